@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 namespace Zentrib.WembriTools.Runtime.Signals;
 
 /// <summary>The event object of a model: a signal without arguments, run in ascending order value.</summary>
@@ -36,7 +37,7 @@ public sealed class Signal
                 }
                 catch (Exception e)
                 {
-                    SignalFailures.Report(e);
+                    Log.Exception(e, "[Signal] A listener failed");
                 }
             }
         }

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Cronos;
 using Newtonsoft.Json;
 
@@ -32,7 +33,7 @@ public sealed class CronString
             _expression = TryParse(_cron);
             if (_expression is null)
             {
-                ToolkitLog.Warning("Invalid cron string: " + _cron);
+                Log.Warning("Invalid cron string: " + _cron);
             }
         }
     }
@@ -82,7 +83,7 @@ public sealed class CronString
 
         if (from > to)
         {
-            ToolkitLog.Error("From date must be before to date");
+            Log.Error("From date must be before to date");
             return null;
         }
 
