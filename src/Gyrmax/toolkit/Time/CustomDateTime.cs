@@ -1,10 +1,15 @@
+using Gyrmax.Engine;
+
 namespace Zentrib.WembriTools.Runtime;
 
 /// <summary>The game clock: the device clock plus a debug offset that only the time cheat changes.</summary>
-/// <remarks>Main thread only. The offset starts at zero every run and is never saved.</remarks>
+/// <remarks>
+/// Main thread only. The device's UTC time comes from the engine's <see cref="WallClock"/>, which tests replace
+/// with a manual clock; <see cref="LocalZone"/> gives the local time. The offset starts at zero and is never saved.
+/// </remarks>
 public static class CustomDateTime
 {
-    private static IDeviceClock _clock = SystemDeviceClock.Shared;
+    private static TimeZoneInfo _localZone = TimeZoneInfo.Local;
 
     /// <summary>Raised by every <see cref="SetOffset"/>, also when the value is unchanged.</summary>
     /// <remarks>Listeners run in subscription order; one that throws stops the rest and reaches the caller.</remarks>
@@ -13,11 +18,11 @@ public static class CustomDateTime
     /// <summary>The debug offset; writing it directly raises nothing.</summary>
     public static TimeSpan Offset { get; set; }
 
-    /// <summary>The device clock read by the game clock; tests install a <see cref="FixedDeviceClock"/>.</summary>
-    public static IDeviceClock Clock
+    /// <summary>The device's time zone; tests set a fixed one.</summary>
+    public static TimeZoneInfo LocalZone
     {
-        get => _clock;
-        set => _clock = value ?? SystemDeviceClock.Shared;
+        get => _localZone;
+        set => _localZone = value ?? TimeZoneInfo.Local;
     }
 
     /// <summary>The device's local time plus the offset (local kind).</summary>
@@ -25,8 +30,7 @@ public static class CustomDateTime
     {
         get
         {
-            var clock = _clock;
-            var local = TimeZoneInfo.ConvertTimeFromUtc(clock.UtcNow, clock.LocalZone);
+            var local = TimeZoneInfo.ConvertTimeFromUtc(DeviceUtcNow, _localZone);
             return DateTime.SpecifyKind(local + Offset, DateTimeKind.Local);
         }
     }
@@ -35,7 +39,9 @@ public static class CustomDateTime
     public static DateTimeOffset OffsetUtcNow => new(UtcNow.Ticks, TimeSpan.Zero);
 
     /// <summary>The device's UTC time plus the offset (UTC kind).</summary>
-    public static DateTime UtcNow => DateTime.SpecifyKind(_clock.UtcNow + Offset, DateTimeKind.Utc);
+    public static DateTime UtcNow => DateTime.SpecifyKind(DeviceUtcNow + Offset, DateTimeKind.Utc);
+
+    private static DateTime DeviceUtcNow => DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc);
 
     /// <summary>Stores the offset, then raises <see cref="OffsetChanged"/>.</summary>
     public static void SetOffset(TimeSpan offset)
@@ -57,10 +63,10 @@ public static class CustomDateTime
     /// <summary>Day of the year of <see cref="Now"/>, 1 to 366.</summary>
     public static int GetDayOfYear() => Now.DayOfYear;
 
-    /// <summary>Back to the real clock, a zero offset and no listeners. For tests.</summary>
+    /// <summary>Back to the device's zone, a zero offset and no listeners. For tests.</summary>
     public static void Reset()
     {
-        _clock = SystemDeviceClock.Shared;
+        _localZone = TimeZoneInfo.Local;
         Offset = TimeSpan.Zero;
         OffsetChanged = null;
     }

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Zentrib.WembriTools.Runtime.Signals;
 
 namespace Gyrmax.Tests.Toolkit.Events;
@@ -98,6 +99,7 @@ public sealed class SignalTests
     [Fact]
     public void Fire_ListenerThrows_OthersStillRunAndItRunsAgainNextTime()
     {
+        using var capture = Log.Capture();
         var signal = new Signal<int>();
         var failures = 0;
         signal.Subscribe(v => _calls.Add($"before {v}"), -1);
@@ -113,6 +115,7 @@ public sealed class SignalTests
 
         Assert.Equal(["before 1", "after 1", "before 2", "after 2"], _calls);
         Assert.Equal(2, failures);
+        Assert.Equal(2, capture.Count(LogLevel.Error, "listener failed"));
     }
 
     [Fact]

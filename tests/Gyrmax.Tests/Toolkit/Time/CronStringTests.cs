@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Toolkit.Time;
@@ -56,7 +57,10 @@ public sealed class CronStringTests
     [InlineData("not a cron")]
     public void InvalidText_IsRejectedKeptAndAnswersNone(string text)
     {
+        using var capture = Log.Capture();
         var cron = new CronString(text);
+
+        Assert.Equal(1, capture.Count(LogLevel.Warning, "Invalid cron string: " + text));
 
         Assert.False(CronString.IsValid(text));
         Assert.Equal(text, cron.Cron);
@@ -85,7 +89,10 @@ public sealed class CronStringTests
             [Utc(2028, 2, 28), Utc(2028, 2, 29), Utc(2028, 3, 1)],
             daily.GetOccurrences(Utc(2028, 2, 28), Utc(2028, 3, 2))!);
         Assert.Empty(daily.GetOccurrences(Utc(2028, 2, 28), Utc(2028, 2, 28))!);
+
+        using var capture = Log.Capture();
         Assert.Null(daily.GetOccurrences(Utc(2028, 3, 2), Utc(2028, 2, 28)));
+        Assert.True(capture.Contains(LogLevel.Error, "From date must be before to date"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Toolkit.Time;
@@ -7,15 +8,21 @@ public sealed class CustomDateTimeTests : IDisposable
     private static readonly TimeZoneInfo PlusTwo =
         TimeZoneInfo.CreateCustomTimeZone("Test+2", TimeSpan.FromHours(2), "Test+2", "Test+2");
 
-    private readonly FixedDeviceClock _clock = new(new DateTime(2028, 2, 28, 21, 0, 0, DateTimeKind.Utc), PlusTwo);
+    private readonly ManualWallClock _clock = new(new DateTime(2028, 2, 28, 21, 0, 0, DateTimeKind.Utc));
+    private readonly IWallClock _previous = WallClock.Source;
 
     public CustomDateTimeTests()
     {
         CustomDateTime.Reset();
-        CustomDateTime.Clock = _clock;
+        CustomDateTime.LocalZone = PlusTwo;
+        WallClock.Source = _clock;
     }
 
-    public void Dispose() => CustomDateTime.Reset();
+    public void Dispose()
+    {
+        WallClock.Source = _previous;
+        CustomDateTime.Reset();
+    }
 
     [Fact]
     public void ZeroOffset_ReadsTheDeviceClockInUtcAndLocalTime()
