@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Gyrmax.Engine.Tweens;
+
+/// <summary>
+/// The pooled state behind a <see cref="Tween"/> or <see cref="Sequence"/> handle. Handles carry the
+/// version they were issued with, so a handle to a finished and recycled core is simply dead.
+/// </summary>
+internal sealed partial class TweenCore
+{
+    internal int Version;
+    internal bool Alive;
+    internal bool Paused;
+    internal TweenKind Kind;
+    internal object? Target;
+
+    internal TweenAccessor? Accessor;
+    internal Delegate? ValueCallback;
+    internal Vector4 Start;
+    internal Vector4 End;
+    internal Quaternion StartRotation;
+    internal Quaternion EndRotation;
+    internal bool HasStart;
+    internal bool Entered;
+
+    internal float StartDelay;
+    internal float EndDelay;
+    internal float CycleDuration;
+    internal int Cycles = 1;
+    internal CycleMode Mode;
+    internal Ease Ease;
+    internal AnimationCurve? Curve;
+    internal float Vibrato = 10f;
+    internal float Elasticity = 1f;
+    internal bool Falloff = true;
+    internal bool Unscaled;
+
+    internal float Elapsed;
+    internal TweenCore? Parent;
+    internal float StartInParent;
+    internal readonly List<TweenCore> Children = [];
+    internal float LastLocal = -1f;
+    internal int LastCycle = -1;
+
+    internal CompleteInvoker? CompleteInvoker;
+    internal Delegate? CompleteCallback;
+    internal object? CompleteTarget;
+    internal readonly List<Action> Continuations = [];
+
+    /// <summary>Seconds from start to end, including delays; infinite when cycling for ever.</summary>
+    internal float Total => Cycles < 0 ? float.PositiveInfinity : StartDelay + (CycleDuration * Cycles) + EndDelay;
+
+    /// <summary>Advances a root tween by its frame delta; returns false once it has finished.</summary>
+    internal void Advance(float scaledDelta, float unscaledDelta)
+    {
+        if (Paused)
+        {
+            return;
+        }
+
+        Elapsed += Unscaled ? unscaledDelta : scaledDelta;
+        float total = Total;
+        if (Elapsed >= total)
+        {
+            Evaluate(total, false);
+            Finish();
+        }
+        else
+        {
+            Evaluate(Elapsed, false);
+        }
+    }
+
+    /// <summary>Jumps to the end (one cycle's end for endless tweens), then finishes as if it had played out.</summary>
+    internal void CompleteNow()
+    {
+        if (!Alive)
+        {
+            return;
+        }
+
+        if (Cycles < 0)
+        {
+            Cycles = Math.Max(1, CurrentCycle() + 1);
+        }
+
+        Evaluate(Total, false);
+        Finish();
+    }
+
+    /// <summary>Ends without applying anything more; awaiters resume, the completion callback does not run.</summary>
+    internal void Stop()
+    {
+        if (!Alive)
+        {
+            return;
+        }
+
+        Alive = false;
+        RunContinuations();
+    }
+
+    private void Finish()
+    {
+        Alive = false;
+        try
+        {
+            CompleteInvoker?.Invoke(this);
+        }
+        finally
+        {
+            RunContinuations();
+        }
+    }
+
+    private void RunContinuations()
+    {
+        if (Continuations.Count == 0)
+        {
+            return;
+        }
+
+        // Copy out first: a continuation may start new tweens that reuse this core.
+        Action[] pending = [.. Continuations];
+        Continuations.Clear();
+        foreach (Action continuation in pending)
+        {
+            continuation();
+        }
+    }
+
+    private int CurrentCycle()
+    {
+        float tau = Elapsed - StartDelay;
+        return CycleDuration <= 0f || tau <= 0f ? 0 : (int)(tau / CycleDuration);
+    }
+
+    /// <summary>Clears everything for reuse; the version bump kills outstanding handles.</summary>
+    internal void Reset()
+    {
+        Version++;
+        Alive = false;
+        Paused = false;
+        Kind = TweenKind.Value;
+        Target = null;
+        Accessor = null;
+        ValueCallback = null;
+        Start = default;
+        End = default;
+        StartRotation = Quaternion.Identity;
+        EndRotation = Quaternion.Identity;
+        HasStart = false;
+        Entered = false;
+        StartDelay = 0f;
+        EndDelay = 0f;
+        CycleDuration = 0f;
+        Cycles = 1;
+        Mode = CycleMode.Restart;
+        Ease = Ease.Default;
+        Curve = null;
+        Vibrato = 10f;
+        Elasticity = 1f;
+        Falloff = true;
+        Unscaled = false;
+        Elapsed = 0f;
+        Parent = null;
+        StartInParent = 0f;
+        Children.Clear();
+        LastLocal = -1f;
+        LastCycle = -1;
+        CompleteInvoker = null;
+        CompleteCallback = null;
+        CompleteTarget = null;
+        Continuations.Clear();
+    }
+}

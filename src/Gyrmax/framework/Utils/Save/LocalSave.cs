@@ -1,0 +1,159 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// A string-keyed store held in one JSON file, "&lt;data folder&gt;/[subFolder/]fileName.data".
+/// </summary>
+/// <remarks>
+/// The whole file is read when the store is created and rewritten on <see cref="SaveData"/>.
+/// Values handed to <see cref="SetData"/> are kept as live objects and serialised only when
+/// saved, so changes made to them meanwhile reach the file. Writes are atomic; a file that
+/// cannot be read is kept aside as "&lt;file&gt;.bad-&lt;UTC ticks&gt;" before the store starts empty.
+/// Main thread only.
+/// </remarks>
+public sealed partial class LocalSave
+{
+    public const string Extension = ".data";
+
+    private readonly string _fileName;
+    private readonly string _subFolder;
+    private readonly JsonSerializerSettings? _settings;
+    private readonly JsonSerializer _serializer;
+    private readonly OrderedDictionary<string, object?> _datas = new(StringComparer.Ordinal);
+
+    public LocalSave(string fileName, string subFolder, JsonSerializerSettings? settings)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(fileName);
+        _fileName = fileName;
+        _subFolder = subFolder ?? "";
+        _settings = settings;
+        _serializer = CreateSerializer(settings);
+        Load();
+    }
+
+    /// <summary>The file's full path.</summary>
+    public string Path => FolderPart() + _fileName + Extension;
+
+    /// <summary>The folder that holds the file: the data folder plus "/" plus the sub-folder.</summary>
+    private string FolderPath => SaveEnvironment.PersistentDataPath + "/" + _subFolder;
+
+    private string FolderPart() => _subFolder.Length == 0
+        ? SaveEnvironment.PersistentDataPath + "/"
+        : SaveEnvironment.PersistentDataPath + "/" + _subFolder + "/";
+
+    /// <summary>True when the key is present and its value is not null.</summary>
+    public bool HasData(string key) =>
+        _datas.TryGetValue(key, out var value) && value is not null && value is not JValue { Type: JTokenType.Null };
+
+    /// <summary>The stored value: a live object or the JSON value read from the file.</summary>
+    public object GetData(string key)
+    {
+        if (!HasData(key))
+        {
+            throw MissingKey();
+        }
+        return _datas[key]!;
+    }
+
+    /// <summary>The stored value read as T with this store's settings.</summary>
+    public T GetDataOfType<T>(string key)
+    {
+        var value = GetData(key);
+        if (value is T typed && value is not JToken)
+        {
+            return typed;
+        }
+        var token = value as JToken ?? JToken.FromObject(value, _serializer);
+        return token.ToObject<T>(_serializer)!;
+    }
+
+    /// <summary>Sets or adds a value in memory; nothing is written.</summary>
+    public void SetData(string key, object? value) => _datas[key] = value;
+
+    /// <summary>Removes a key from memory; nothing is written.</summary>
+    public void RemoveData(string key) => _datas.Remove(key);
+
+    /// <summary>Writes the whole store to <see cref="Path"/>, atomically.</summary>
+    /// <remarks>While a frame-end flush is running the text is taken now and written at the frame's end.</remarks>
+    public void SaveData()
+    {
+        var text = GetRawData();
+        if (SaveFlush.IsDeferring)
+        {
+            SaveFlush.Enqueue(this, text);
+            return;
+        }
+        WriteNow(text);
+    }
+
+    internal void WriteNow(string text)
+    {
+        Directory.CreateDirectory(FolderPath);
+        AtomicFile.Write(Path, text);
+    }
+
+    /// <summary>Deletes the file; memory stays as it is.</summary>
+    public void DeleteSave()
+    {
+        SaveFlush.Forget(this);
+        var path = Path;
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+            SaveEnvironment.Info("File deleted at " + path);
+        }
+        else
+        {
+            SaveEnvironment.Info("No save file to delete");
+        }
+    }
+
+    /// <summary>The store as <see cref="SaveData"/> would write it now (memory, not the file).</summary>
+    public string GetRawData()
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None })
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _datas)
+            {
+                writer.WritePropertyName(key);
+                _serializer.Serialize(writer, value);
+            }
+            writer.WriteEndObject();
+        }
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Copies the current file aside as "&lt;file&gt;.bad-&lt;UTC ticks&gt;" (a record in it could not be
+    /// read and is about to be replaced); answers the copy's path, or null when there is no file.
+    /// </summary>
+    public string? KeepFileAside()
+    {
+        var path = Path;
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+        SaveFlush.FlushPending(this);
+        var aside = AtomicFile.KeepAside(path, SaveEnvironment.Clock.GetUtcNow().UtcDateTime, copy: true);
+        SaveEnvironment.Warning("Unreadable save kept aside as " + aside);
+        return aside;
+    }
+
+    private InvalidOperationException MissingKey() => new InvalidOperationException(
+        "The " + _fileName + "DataManager does not contains this key. Use HasData() method before calling GetData()");
+
+    private static JsonSerializer CreateSerializer(JsonSerializerSettings? settings)
+    {
+        var serializer = settings is null ? JsonSerializer.CreateDefault() : JsonSerializer.Create(settings);
+        serializer.Formatting = Formatting.None;
+        // Type names in a file are never honoured, whatever the caller's settings say.
+        serializer.TypeNameHandling = TypeNameHandling.None;
+        return serializer;
+    }
+}

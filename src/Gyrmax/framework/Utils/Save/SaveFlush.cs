@@ -1,0 +1,99 @@
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// Store writes asked for during a frame, written once at the frame's end, on pause and on quit.
+/// </summary>
+/// <remarks>
+/// Each store's text is taken when its save is asked for, so the file ends up holding exactly
+/// what the last write-through of the frame would have written. Deferring is on only while a
+/// flusher drives the queue; otherwise every save writes at once. Main thread only.
+/// </remarks>
+public static class SaveFlush
+{
+    private static readonly List<LocalSave> Order = [];
+    private static readonly Dictionary<LocalSave, string> Pending = new(ReferenceEqualityComparer.Instance);
+    private static int _deferrers;
+
+    /// <summary>True while a flusher is active: saves are queued instead of written.</summary>
+    public static bool IsDeferring => _deferrers > 0;
+
+    /// <summary>Number of stores waiting for the next flush.</summary>
+    public static int PendingCount => Order.Count;
+
+    /// <summary>Starts deferring; every call is answered by <see cref="EndDeferring"/>.</summary>
+    public static void BeginDeferring() => _deferrers++;
+
+    /// <summary>Stops deferring for one flusher and writes what is pending.</summary>
+    public static void EndDeferring()
+    {
+        if (_deferrers > 0)
+        {
+            _deferrers--;
+        }
+        if (_deferrers == 0)
+        {
+            FlushAll();
+        }
+    }
+
+    internal static void Enqueue(LocalSave store, string text)
+    {
+        if (!Pending.ContainsKey(store))
+        {
+            Order.Add(store);
+        }
+        Pending[store] = text;
+    }
+
+    internal static void Forget(LocalSave store)
+    {
+        if (Pending.Remove(store))
+        {
+            Order.Remove(store);
+        }
+    }
+
+    internal static void FlushPending(LocalSave store)
+    {
+        if (Pending.Remove(store, out var text))
+        {
+            Order.Remove(store);
+            store.WriteNow(text);
+        }
+    }
+
+    /// <summary>Writes every pending store, in the order their first save was asked for.</summary>
+    /// <remarks>A store whose write fails is logged and dropped so the others still reach disk.</remarks>
+    public static void FlushAll()
+    {
+        if (Order.Count == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < Order.Count; i++)
+        {
+            var store = Order[i];
+            if (!Pending.Remove(store, out var text))
+            {
+                continue;
+            }
+            try
+            {
+                store.WriteNow(text);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                SaveEnvironment.Error("Failed to write save file at " + store.Path + ": " + ex.Message);
+            }
+        }
+        Order.Clear();
+    }
+
+    /// <summary>Drops everything pending and stops deferring (test set-up only).</summary>
+    internal static void Reset()
+    {
+        Order.Clear();
+        Pending.Clear();
+        _deferrers = 0;
+    }
+}
