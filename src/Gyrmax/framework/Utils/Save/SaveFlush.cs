@@ -53,6 +53,14 @@ public static class SaveFlush
         }
     }
 
+    /// <summary>Writes a store at once, dropping any pending text for it (force-saves bypass the frame batch).</summary>
+    public static void WriteNow(LocalSave store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        Forget(store);
+        store.WriteNow(store.GetRawData());
+    }
+
     internal static void FlushPending(LocalSave store)
     {
         if (Pending.Remove(store, out var text))
