@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zentrib.Orvo.Runtime;
+using Gyrmax.Engine;
 
 namespace Zentrib.Tutorial.Runtime;
 
@@ -9,11 +9,11 @@ internal static class TutorialProgress
     private const string FinishedPrefix = "Tutorial_Finished_";
 
     public static bool IsFinished(int tutorialId) =>
-        FrameworkPrefs.GetInt(FinishedPrefix + tutorialId.ToString(CultureInfo.InvariantCulture), 0) == 1;
+        StoredPrefs.GetInt(FinishedPrefix + tutorialId.ToString(CultureInfo.InvariantCulture), 0) == 1;
 
     public static void MarkFinished(int tutorialId)
     {
-        FrameworkPrefs.SetInt(FinishedPrefix + tutorialId.ToString(CultureInfo.InvariantCulture), 1);
-        FrameworkPrefs.Save();
+        StoredPrefs.SetInt(FinishedPrefix + tutorialId.ToString(CultureInfo.InvariantCulture), 1);
+        StoredPrefs.Save();
     }
 }

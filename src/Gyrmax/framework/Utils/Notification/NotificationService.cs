@@ -22,7 +22,7 @@ public sealed class NotificationService : IInitialized
     public Func<INotificationPlatform> PlatformFactory { get; set; } = () => new DesktopNotificationPlatform();
 
     /// <summary>Permission requests over all runs.</summary>
-    public static int PermissionRequestCount => FrameworkPrefs.GetInt(PermissionRequestCountKey, 0);
+    public static int PermissionRequestCount => StoredPrefs.GetInt(PermissionRequestCountKey, 0);
 
     /// <summary>The platform, readied on first use.</summary>
     public INotificationPlatform Platform => Ready();
@@ -46,8 +46,8 @@ public sealed class NotificationService : IInitialized
             return false;
         }
         _permissionRequestedThisSession = true;
-        FrameworkPrefs.SetInt(PermissionRequestCountKey, PermissionRequestCount + 1);
-        FrameworkPrefs.Save();
+        StoredPrefs.SetInt(PermissionRequestCountKey, PermissionRequestCount + 1);
+        StoredPrefs.Save();
         return await Ready().RequestPermission();
     }
 
