@@ -5,7 +5,8 @@ namespace Zentrib.Tutorial.Runtime;
 /// <summary>One step: actions awaited in order, then an optional wait; an optional skip test first.</summary>
 public sealed class TutorialStep
 {
-    public string debugSummary = "Use this field to store information on the step";
+    [Newtonsoft.Json.JsonProperty("debugSummary")]
+    private string _debugSummary = "Use this field to store information on the step";
 
     public AAction[] actions = [];
 
@@ -15,5 +16,6 @@ public sealed class TutorialStep
     /// <summary>When it passes at the start of the step, the actions and the wait are skipped.</summary>
     public ACondition? skipCondition;
 
-    public string DebugSummary => debugSummary;
+    [Newtonsoft.Json.JsonIgnore]
+    public string DebugSummary => _debugSummary;
 }

@@ -55,7 +55,7 @@ public sealed class NotificationScheduler : Behaviour
         }
         var now = CustomDateTime.Now;
         var from = new DateTimeOffset(DateTime.SpecifyKind(now, DateTimeKind.Unspecified),
-            CustomDateTime.Clock.LocalZone.GetUtcOffset(now));
+            CustomDateTime.LocalZone.GetUtcOffset(now));
         foreach (var entry in Config.Entries)
         {
             var occurrences = entry.cron?.GetOccurrences(from, from + Window);

@@ -121,12 +121,12 @@ public sealed class DesktopNotificationPlatform : INotificationPlatform
     /// <summary>A UTC fire time against the device's UTC now, a local one against its local now.</summary>
     private static bool IsInFuture(DateTime fireTime)
     {
-        var clock = CustomDateTime.Clock;
+        var utcNow = DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc);
         if (fireTime.Kind == DateTimeKind.Utc)
         {
-            return fireTime > clock.UtcNow;
+            return fireTime > utcNow;
         }
-        var localNow = TimeZoneInfo.ConvertTimeFromUtc(clock.UtcNow, clock.LocalZone);
+        var localNow = TimeZoneInfo.ConvertTimeFromUtc(utcNow, CustomDateTime.LocalZone);
         return DateTime.SpecifyKind(fireTime, DateTimeKind.Unspecified) > localNow;
     }
 
