@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Gyrmax.Engine;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
@@ -5,6 +6,7 @@ using Zentrib.WembriTools.Runtime.Injection;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Shows an object only while a resource's stored amount passes a threshold (badges, locks).</summary>
+[SuppressMessage("Naming", "CA1708", Justification = "The scene contract names the field condition and its type Condition.")]
 public sealed class SetActiveOnResource : InjectableBehaviour
 {
     /// <summary>How the stored amount is compared with the threshold.</summary>
