@@ -1,7 +1,10 @@
+using Zentrib.Orvo.Runtime;
+
 namespace Quorlin.Gyrmax;
 
 /// <summary>The balancing rows of every manager that exists in the game, in list order.</summary>
-public sealed class ManagerKPISettings
+[ContentType]
+public sealed class ManagerKPISettings : SettingsAsset
 {
     public List<ManagerKPI> managers = [];
 
@@ -27,4 +30,15 @@ public sealed class ManagerKPISettings
     public IReadOnlyList<ManagerKPI> GetAll() => managers;
 
     public void SetManagers(List<ManagerKPI> rows) => managers = rows;
+
+    public override void Validate(ContentValidation validation)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        validation.RequireValue(managers, nameof(managers));
+        var seen = new HashSet<int>();
+        for (var i = 0; i < managers.Count; i++)
+        {
+            validation.Require(seen.Add(managers[i].id), $"managers[{i}].id", $"manager id {managers[i].id} is listed twice");
+        }
+    }
 }

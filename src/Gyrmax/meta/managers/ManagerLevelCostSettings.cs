@@ -1,8 +1,11 @@
+using Zentrib.Orvo.Runtime;
+
 namespace Quorlin.Gyrmax;
 
 /// <summary>Medal cost per level and card cost per palier, shared by every manager.</summary>
 /// <remarks>The lists are read-only once loaded; <see cref="SetCosts"/> is the only way to change them.</remarks>
-public sealed class ManagerLevelCostSettings
+[ContentType]
+public sealed class ManagerLevelCostSettings : SettingsAsset
 {
     /// <summary>Entry L: medals to go from level L to L + 1.</summary>
     public List<int>? medalCostPerLevel = [];

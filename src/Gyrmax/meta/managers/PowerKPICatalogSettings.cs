@@ -1,7 +1,10 @@
+using Zentrib.Orvo.Runtime;
+
 namespace Quorlin.Gyrmax;
 
 /// <summary>The catalogue of passive powers that manager rows refer to.</summary>
-public sealed class PowerKPICatalogSettings
+[ContentType]
+public sealed class PowerKPICatalogSettings : SettingsAsset
 {
     public List<PassivePowerEntry>? passivePowers = [];
 
