@@ -15,6 +15,15 @@ public sealed class RaylibBackend : IBackend
     public RaylibBackend(RaylibOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+
+        // raylib carries on after a failed GLFW start and crashes in native code; refuse before that.
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set).");
+        }
+
         RaylibLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, options.Title);

@@ -53,4 +53,24 @@ public class DesktopSmokeTests
             }
         }
     }
+
+    [Fact]
+    public void Window_WithoutADisplay_ExitsWithAClearError()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "gyrmax-smoke", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (exitCode, output) = DisplayRunner.RunDesktop(
+                ["--frames", "5", "--data-dir", folder], TimeSpan.FromSeconds(60), withDisplay: false);
+            Assert.Equal(1, exitCode);
+            Assert.Contains("Run with --headless", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
 }
