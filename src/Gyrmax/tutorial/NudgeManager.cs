@@ -11,6 +11,9 @@ public sealed class NudgeManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    /// <summary>Forgets the instance (test set-up: a new host drops the old objects without destroying them).</summary>
+    internal static void ResetInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))

@@ -25,6 +25,9 @@ public sealed class TutorialManager : Behaviour
         SceneManager.KeepAcrossScenes(SceneObject);
     }
 
+    /// <summary>Forgets the instance (test set-up: a new host drops the old objects without destroying them).</summary>
+    internal static void ResetInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
