@@ -54,12 +54,19 @@ public class SceneTests
         Assert.Equal("Level", SceneManager.ActiveScene.Name);
         Assert.Equal(2, SceneObject.FindObjectsOfType<Probe>().Count);
 
+        var changes = new List<string>();
+        SceneManager.ActiveSceneChanged += (from, to) => changes.Add($"{from.Name}>{to.Name}");
+        SceneManager.SetActiveScene(ui);
+        Assert.Same(ui, new SceneObject("Hud").Scene);
+        SceneManager.SetActiveScene(SceneManager.GetSceneByName("Level")!);
+
         harness.Await(SceneManager.UnloadSceneAsync("Level"));
 
         Assert.Equal(["Ui"], SceneManager.LoadedScenes.Select(s => s.Name));
         Assert.Same(ui, SceneManager.ActiveScene);
         Assert.Contains("Level.OnDestroy", journal);
         Assert.DoesNotContain("Ui.OnDestroy", journal);
+        Assert.Equal(["Level>Ui", "Ui>Level", "Level>Ui"], changes);
     }
 
     [Fact]
