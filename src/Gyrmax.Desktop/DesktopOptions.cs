@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Gyrmax.Desktop;
+
+/// <summary>The command line of the desktop build.</summary>
+internal sealed record DesktopOptions
+{
+    public const string Usage = """
+        Usage: Gyrmax.Desktop [options]
+          --headless                 run without a window
+          --frames N                 exit after N frames
+          --screenshot PATH          save the last frame as a PNG (needs a window)
+          --data-dir DIR             folder for saves and the log (default: $GYRMAX_DATA_DIR or ~/.local/share/gyrmax)
+          --debug                    allow the debug tools on this device
+          --notification-intent JSON start as if opened from a notification carrying JSON
+          --help                     show this text
+        """;
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Debug { get; init; }
+
+    public string? NotificationIntent { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Parses <paramref name="args"/>; the error is null on success.</summary>
+    public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--debug":
+                    options = options with { Debug = true };
+                    break;
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--frames":
+                    var text = Value();
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        return (options, $"--frames needs a positive whole number, not '{text}'.");
+                    }
+
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } path)
+                    {
+                        return (options, "--screenshot needs a file path.");
+                    }
+
+                    options = options with { ScreenshotPath = path };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir)
+                    {
+                        return (options, "--data-dir needs a folder.");
+                    }
+
+                    options = options with { DataDir = dir };
+                    break;
+                case "--notification-intent":
+                    if (Value() is not { } json)
+                    {
+                        return (options, "--notification-intent needs a JSON text.");
+                    }
+
+                    options = options with { NotificationIntent = json };
+                    break;
+                default:
+                    return (options, $"Unknown option '{arg}'.");
+            }
+        }
+
+        return (options, null);
+    }
+}

@@ -1,0 +1,165 @@
+using Gyrmax.Engine.Backend;
+
+namespace Gyrmax.Engine;
+
+/// <summary>
+/// Owns the frame loop and the process-wide engine state. Creating a host resets that state, installs the
+/// main-thread synchronization context, the wall clock and the log file; disposing it quits (OnApplicationQuit,
+/// <see cref="Application.Quitting"/>) and restores the previous context.
+/// </summary>
+/// <remarks>
+/// Frame order: poll input, Start of new behaviours, Update, async pump, <see cref="FramePhase.AfterUpdate"/>
+/// (tweens), LateUpdate, <see cref="FramePhase.AfterLateUpdate"/>, deferred destroys, draw (world, UI, overlay),
+/// present, <see cref="FramePhase.EndOfFrame"/>. One host at a time, on one thread.
+/// </remarks>
+public sealed partial class GameHost : IDisposable
+{
+    private readonly SynchronizationContext? _previousContext;
+    private readonly FileLogSink? _logFile;
+    private bool _disposed;
+    private bool _quitDone;
+    private string? _screenshotRequest;
+
+    /// <summary>Creates the host, resetting all engine state.</summary>
+    public GameHost(HostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        Backend = options.Backend;
+
+        ResetGlobalState();
+        Directory.CreateDirectory(options.DataFolder);
+        if (options.LogToFile)
+        {
+            _logFile = new FileLogSink(Path.Combine(options.DataFolder, "gyrmax.log"));
+            Log.AddSink(_logFile);
+        }
+
+        WallClock.Source = options.WallClock ?? new SystemWallClock();
+        Application.Configure(options, Backend);
+        Screen.Set(Backend.Window.Width, Backend.Window.Height);
+
+        Context = new MainThreadContext();
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        Current = this;
+
+        Starting?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Raised by every new host after the engine state is reset: systems with static state reset themselves and
+    /// register their frame hooks here.
+    /// </summary>
+    public static event Action<GameHost>? Starting;
+
+    /// <summary>The running host, or null.</summary>
+    public static GameHost? Current { get; private set; }
+
+    /// <summary>The options the host was created with.</summary>
+    public HostOptions Options { get; }
+
+    /// <summary>The backend in use.</summary>
+    public IBackend Backend { get; }
+
+    /// <summary>The main-thread context pumped every frame.</summary>
+    public MainThreadContext Context { get; }
+
+    /// <summary>Whether the loop should stop: quit asked, window closed, or the frame limit reached.</summary>
+    public bool ShouldStop =>
+        Application.IsQuitting || Backend.Window.CloseRequested
+        || (Options.MaxFrames is { } max && GameTime.FrameCount >= max);
+
+    /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotRequest = path;
+
+    /// <summary>Runs frames until <see cref="ShouldStop"/>, then quits. Returns the process exit code.</summary>
+    public int Run()
+    {
+        while (!ShouldStop)
+        {
+            if (Options.ScreenshotPath is { } path && Options.MaxFrames is { } max && GameTime.FrameCount == max - 1)
+            {
+                RequestScreenshot(path);
+            }
+
+            RunFrame();
+        }
+
+        Quit();
+        return 0;
+    }
+
+    /// <summary>Runs the quit callbacks once (OnApplicationQuit, then <see cref="Application.Quitting"/>).</summary>
+    public void Quit()
+    {
+        if (_quitDone)
+        {
+            return;
+        }
+
+        _quitDone = true;
+        Application.Quit();
+        BroadcastToRunning(Behaviour.Callback.Quit);
+        try
+        {
+            Application.RaiseQuitting();
+        }
+#pragma warning disable CA1031 // Quitting must finish even if one listener fails.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            Log.Error($"[Engine] A quit listener threw: {exception}");
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Quit();
+        if (ReferenceEquals(SynchronizationContext.Current, Context))
+        {
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+
+        if (ReferenceEquals(Current, this))
+        {
+            Current = null;
+        }
+
+        if (_logFile is not null)
+        {
+            Log.RemoveSink(_logFile);
+            _logFile.Dispose();
+        }
+    }
+
+    /// <summary>Clears every piece of process-wide engine state (objects, scenes, waits, hooks, time, input).</summary>
+    public static void ResetGlobalState()
+    {
+        EngineState.Reset();
+        SceneManager.Reset();
+        Frames.Reset();
+        FrameLoop.Reset();
+        GameTime.Reset();
+        Input.Reset();
+        Application.Reset();
+        Current = null;
+    }
+
+    private static void BroadcastToRunning(Behaviour.Callback callback)
+    {
+        var running = EngineState.Running;
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            running[i]?.Invoke(callback);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using Newtonsoft.Json;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// Reads the authored settings under the content folder into their settings types.
+/// </summary>
+/// <remarks>
+/// Each file is read once and shared: every "$asset" reference to it yields the same instance.
+/// Polymorphic members carry a "$class" tag resolved against the <see cref="ContentTypes"/>
+/// allow-list. Unknown members, unknown tags, missing files and failed checks stop loading with
+/// a <see cref="ContentException"/> naming the file and the field.
+/// </remarks>
+public sealed class ContentLoader
+{
+    public const string FileExtension = ".json";
+
+    private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+    private readonly Stack<string> _loading = new();
+    private readonly JsonSerializerSettings _settings;
+
+    public ContentLoader(string root, ContentTypes types)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(types);
+        Root = Path.GetFullPath(root);
+        Types = types;
+        _settings = new JsonSerializerSettings
+        {
+            TypeNameHandling = TypeNameHandling.None,
+            MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+            MissingMemberHandling = MissingMemberHandling.Error,
+            DateParseHandling = DateParseHandling.None,
+            Converters = { new TaggedContentConverter(this), new ContentBigNumberConverter() },
+        };
+    }
+
+    /// <summary>The content folder.</summary>
+    public string Root { get; }
+
+    /// <summary>The allow-list of tagged classes.</summary>
+    public ContentTypes Types { get; }
+
+    /// <summary>The file being read, relative to the root; "" between loads.</summary>
+    internal string CurrentFile => _loading.Count > 0 ? _loading.Peek() : "";
+
+    /// <summary>Reads a content file ("meta/rate" or "meta/rate.json") as T, once.</summary>
+    /// <exception cref="ContentException">The file is missing, malformed or fails its checks.</exception>
+    public T Load<T>(string path)
+        where T : class => (T)Load(path, typeof(T));
+
+    /// <summary>Reads a content file as the given type, once; later calls answer the same instance.</summary>
+    public object Load(string path, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        var file = Normalise(path);
+        if (_loaded.TryGetValue(file, out var cached))
+        {
+            return type.IsInstanceOfType(cached)
+                ? cached
+                : throw new ContentException(CurrentFileOr(file), "",
+                    $"asset '{file}' is a {cached.GetType().Name}, not a {type.Name}");
+        }
+        if (_loading.Contains(file))
+        {
+            throw new ContentException(file, "", "the asset refers back to itself through its references");
+        }
+
+        var full = Path.Combine(Root, file);
+        if (!File.Exists(full))
+        {
+            throw new ContentException(CurrentFileOr(file), "", $"content file '{file}' does not exist");
+        }
+
+        _loading.Push(file);
+        try
+        {
+            var value = Read(file, full, type);
+            if (value is SettingsAsset asset)
+            {
+                asset.Name = file[..^FileExtension.Length];
+            }
+            _loaded[file] = value;
+            return value;
+        }
+        finally
+        {
+            _loading.Pop();
+        }
+    }
+
+    private object Read(string file, string full, Type type)
+    {
+        try
+        {
+            using var text = File.OpenText(full);
+            using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
+            var value = CreateSerializer().Deserialize(reader, type)
+                        ?? throw new ContentException(file, "", "the file holds no value");
+            if (reader.Read() && reader.TokenType != JsonToken.Comment)
+            {
+                throw new ContentException(file, reader.Path, "unexpected content after the value");
+            }
+            return value;
+        }
+        catch (JsonReaderException ex)
+        {
+            throw new ContentException(file, ex.Path ?? "", Problem(ex), ex);
+        }
+        catch (JsonSerializationException ex)
+        {
+            throw new ContentException(file, ex.Path ?? "", Problem(ex), ex);
+        }
+    }
+
+    /// <summary>The library's message without its own position suffix (the field is named separately).</summary>
+    internal static string Problem(JsonException ex)
+    {
+        var message = ex.Message;
+        var at = message.IndexOf(" Path '", StringComparison.Ordinal);
+        return at > 0 ? message[..at] : message;
+    }
+
+    /// <summary>True when the content file exists ("meta/rate" or "meta/rate.json").</summary>
+    public bool Exists(string path) => File.Exists(Path.Combine(Root, Normalise(path)));
+
+    /// <summary>
+    /// A serializer per nesting level: the library's error bookkeeping breaks when one instance
+    /// sees an error rethrown from a nested read.
+    /// </summary>
+    internal JsonSerializer CreateSerializer() => JsonSerializer.Create(_settings);
+
+    private string CurrentFileOr(string file) => _loading.Count > 0 ? _loading.Peek() : file;
+
+    private static string Normalise(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var file = path.Replace('\\', '/');
+        if (!file.EndsWith(FileExtension, StringComparison.Ordinal))
+        {
+            file += FileExtension;
+        }
+        if (Path.IsPathRooted(file) || file.Split('/').Any(part => part is ".." or "." or ""))
+        {
+            throw new ContentException(file, "", "content paths are relative to the content folder, without '..'");
+        }
+        return file;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// Builds settings assets and polymorphic members of content: "$asset" reads a shared asset
+/// file, "$class" picks an allow-listed class by simple name; anything else is refused.
+/// </summary>
+internal sealed class TaggedContentConverter : JsonConverter
+{
+    public const string ClassTag = "$class";
+    public const string AssetTag = "$asset";
+
+    private readonly ContentLoader _loader;
+
+    // Members are read from a re-rooted token, whose paths start again at the object: keep the
+    // object's own path per file so errors name the whole field.
+    private readonly Stack<(string File, string Path)> _prefixes = new();
+
+    public TaggedContentConverter(ContentLoader loader)
+    {
+        _loader = loader;
+    }
+
+    public override bool CanWrite => false;
+
+    /// <summary>Settings assets, abstract bases, interfaces and plain object members.</summary>
+    public override bool CanConvert(Type objectType)
+    {
+        if (objectType == typeof(string) || objectType.IsValueType || objectType.IsArray ||
+            typeof(IEnumerable).IsAssignableFrom(objectType))
+        {
+            return false;
+        }
+        return objectType == typeof(object) || objectType.IsAbstract || objectType.IsInterface ||
+               typeof(SettingsAsset).IsAssignableFrom(objectType);
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException("Content is authored, not written.");
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+        {
+            return null;
+        }
+        var path = FullPath(reader.Path);
+        if (reader.TokenType != JsonToken.StartObject)
+        {
+            if (objectType == typeof(object))
+            {
+                return JToken.Load(reader) is JValue plain ? plain.Value : null;
+            }
+            throw Fail(path, $"expected an object for {objectType.Name}, found {reader.TokenType}");
+        }
+
+        var obj = JObject.Load(reader);
+        if (obj[AssetTag] is { } assetToken)
+        {
+            if (obj.Count != 1 || assetToken.Type != JTokenType.String)
+            {
+                throw Fail(path, $"an asset reference holds only \"{AssetTag}\": \"<content path>\"");
+            }
+            var reference = (string)assetToken!;
+            if (!_loader.Exists(reference))
+            {
+                throw Fail(path, $"content file '{reference}' does not exist");
+            }
+            return _loader.Load(reference, objectType);
+        }
+
+        var concrete = objectType;
+        if (obj[ClassTag] is { } classToken)
+        {
+            if (classToken.Type != JTokenType.String)
+            {
+                throw Fail(path + "." + ClassTag, "a type tag is a class name");
+            }
+            if (!_loader.Types.TryResolve((string)classToken!, objectType, out concrete, out var problem))
+            {
+                throw Fail(path + "." + ClassTag, problem);
+            }
+            obj.Remove(ClassTag);
+        }
+        else if (objectType.IsAbstract || objectType.IsInterface || objectType == typeof(object))
+        {
+            throw Fail(path, $"a {(objectType == typeof(object) ? "settings asset" : objectType.Name)} needs a \"{ClassTag}\" type tag");
+        }
+
+        var instance = Activator.CreateInstance(concrete, nonPublic: true)!;
+        _prefixes.Push((_loader.CurrentFile, path));
+        try
+        {
+            using var members = obj.CreateReader();
+            _loader.CreateSerializer().Populate(members, instance);
+        }
+        catch (JsonException ex)
+        {
+            var inner = ex is JsonSerializationException s ? s.Path : (ex as JsonReaderException)?.Path;
+            throw Fail(Combine(path, inner ?? ""), ContentLoader.Problem(ex));
+        }
+        finally
+        {
+            _prefixes.Pop();
+        }
+        if (instance is SettingsAsset asset)
+        {
+            asset.Validate(new ContentValidation(_loader.CurrentFile));
+        }
+        return instance;
+    }
+
+    private string FullPath(string relative)
+    {
+        if (_prefixes.Count == 0 || _prefixes.Peek().File != _loader.CurrentFile)
+        {
+            return relative;
+        }
+        return Combine(_prefixes.Peek().Path, relative);
+    }
+
+    private static string Combine(string prefix, string relative)
+    {
+        if (prefix.Length == 0)
+        {
+            return relative;
+        }
+        if (relative.Length == 0)
+        {
+            return prefix;
+        }
+        return relative[0] == '[' ? prefix + relative : prefix + "." + relative;
+    }
+
+    private ContentException Fail(string field, string problem) =>
+        new(_loader.CurrentFile, field, problem);
+}
