@@ -13,7 +13,7 @@ public sealed class ShaderProperties
     /// <summary>The uniforms by name.</summary>
     public IReadOnlyDictionary<string, ShaderValue> Values => _values;
 
-    public void SetFloat(string name, float value) => Set(name, new ShaderValue(ShaderValueKind.Float, new Vector4(value, 0f, 0f, 0f), null, null, null));
+    public void SetFloat(string name, float value) => Set(name, new ShaderValue(ShaderValueKind.Scalar, new Vector4(value, 0f, 0f, 0f), null, null, null));
 
     public void SetVector(string name, Vector4 value) => Set(name, new ShaderValue(ShaderValueKind.Vector, value, null, null, null));
 
@@ -40,7 +40,7 @@ public sealed class ShaderProperties
     }
 
     public float GetFloat(string name, float fallback = 0f) =>
-        _values.TryGetValue(name, out ShaderValue v) && v.Kind == ShaderValueKind.Float ? v.Float : fallback;
+        _values.TryGetValue(name, out ShaderValue v) && v.Kind == ShaderValueKind.Scalar ? v.Scalar : fallback;
 
     public Vector4 GetVector(string name) =>
         _values.TryGetValue(name, out ShaderValue v) && v.Kind == ShaderValueKind.Vector ? v.Vector : default;

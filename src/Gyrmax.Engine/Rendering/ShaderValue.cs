@@ -5,6 +5,6 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>One uniform value: a float, a 4-vector, an array of either, or a texture.</summary>
 public readonly record struct ShaderValue(ShaderValueKind Kind, Vector4 Vector, float[]? Floats, Vector4[]? Vectors, Texture? Texture)
 {
-    /// <summary>The float of a <see cref="ShaderValueKind.Float"/> value.</summary>
-    public float Float => Vector.X;
+    /// <summary>The float of a scalar value.</summary>
+    public float Scalar => Vector.X;
 }

@@ -3,7 +3,7 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>The kinds of uniform a material or the shader globals can hold.</summary>
 public enum ShaderValueKind
 {
-    Float,
+    Scalar,
     Vector,
     FloatArray,
     VectorArray,
