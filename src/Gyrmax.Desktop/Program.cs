@@ -1,6 +1,8 @@
+using Gyrmax.Desktop.Placeholder;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Backend.Headless;
+using Gyrmax.Engine.Raylib;
 
 namespace Gyrmax.Desktop;
 
@@ -15,17 +17,52 @@ internal static class Program
             return error is null ? 0 : 2;
         }
 
-        using IBackend backend = new HeadlessBackend();
+        var content = ContentFolder.Locate();
+        using var backend = CreateBackend(options, content);
+        if (backend is null)
+        {
+            return 1;
+        }
+
         using var host = new GameHost(new HostOptions
         {
             Backend = backend,
             DataFolder = DataFolder.Resolve(options.DataDir),
+            ContentFolder = content,
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             Debug = options.Debug,
             NotificationIntent = options.NotificationIntent,
         });
         Log.Info($"[Desktop] Gyrmax {Application.Version} starting, data in {Application.PersistentDataPath}");
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            Log.Warning("[Desktop] --screenshot needs a window; no picture is saved with --headless");
+        }
+
+        // Until the game's own scenes are wired in, show a plain board.
+        PlaceholderBoard.Create();
         return host.Run();
+    }
+
+    private static IBackend? CreateBackend(DesktopOptions options, string? content)
+    {
+        if (options.Headless)
+        {
+            return new HeadlessBackend();
+        }
+
+        try
+        {
+            return new RaylibBackend(new RaylibOptions
+            {
+                FontPath = content is null ? null : Path.Combine(content, "fonts", "DejaVuSans.ttf"),
+            });
+        }
+        catch (InvalidOperationException exception)
+        {
+            Log.Error($"[Desktop] {exception.Message} Run with --headless to play without a window.");
+            return null;
+        }
     }
 }

@@ -7,7 +7,12 @@ public sealed partial class GameHost
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         var window = Backend.Window;
-        var delta = Math.Clamp(window.NextFrameDelta(), 0f, Options.MaxFrameDelta);
+        var delta = window.NextFrameDelta();
+        if (!Backend.IsHeadless)
+        {
+            delta = Math.Clamp(delta, 0f, Options.MaxFrameDelta);
+        }
+
         GameTime.BeginFrame(delta);
         Screen.Set(window.Width, window.Height);
 
@@ -19,6 +24,7 @@ public sealed partial class GameHost
         RunUpdates(lateUpdate: false);
         Context.Pump();
         Frames.Tick();
+        Tweens.TweenRunner.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
         FrameLoop.Run(FramePhase.AfterUpdate);
         RunUpdates(lateUpdate: true);
         FrameLoop.Run(FramePhase.AfterLateUpdate);
@@ -120,5 +126,9 @@ public sealed partial class GameHost
         }
 
         Log.Info(paused ? "[Engine] Application paused" : "[Engine] Application resumed");
+        if (paused)
+        {
+            StoredPrefs.Save();
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace Gyrmax.Engine;
 /// </summary>
 /// <remarks>
 /// Frame order: poll input, Start of new behaviours, Update, async pump, <see cref="FramePhase.AfterUpdate"/>
-/// (tweens), LateUpdate, <see cref="FramePhase.AfterLateUpdate"/>, deferred destroys, draw (world, UI, overlay),
+/// (after the tweens advance), LateUpdate, <see cref="FramePhase.AfterLateUpdate"/>, deferred destroys, draw (world, UI, overlay),
 /// present, <see cref="FramePhase.EndOfFrame"/>. One host at a time, on one thread.
 /// </remarks>
 public sealed partial class GameHost : IDisposable
@@ -73,16 +73,27 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotRequest = path;
 
-    /// <summary>Runs frames until <see cref="ShouldStop"/>, then quits. Returns the process exit code.</summary>
+    /// <summary>
+    /// Runs frames until <see cref="ShouldStop"/>, then quits. With a screenshot path the last frame is saved: the
+    /// frame limit's last frame, or one more frame drawn after a quit or close request. Returns the exit code.
+    /// </summary>
     public int Run()
     {
+        var shot = Options.ScreenshotPath;
         while (!ShouldStop)
         {
-            if (Options.ScreenshotPath is { } path && Options.MaxFrames is { } max && GameTime.FrameCount == max - 1)
+            if (shot is not null && Options.MaxFrames is { } max && GameTime.FrameCount == max - 1)
             {
-                RequestScreenshot(path);
+                RequestScreenshot(shot);
+                shot = null;
             }
 
+            RunFrame();
+        }
+
+        if (shot is not null)
+        {
+            RequestScreenshot(shot);
             RunFrame();
         }
 
@@ -111,6 +122,8 @@ public sealed partial class GameHost : IDisposable
         {
             Log.Error($"[Engine] A quit listener threw: {exception}");
         }
+
+        StoredPrefs.Save();
     }
 
     /// <inheritdoc />
@@ -150,6 +163,10 @@ public sealed partial class GameHost : IDisposable
         GameTime.Reset();
         Input.Reset();
         Application.Reset();
+        StoredPrefs.Reset();
+        Tweens.TweenRunner.Reset();
+        Tweens.TweenRunner.CallbackFailed += static exception =>
+            Log.Error($"[Tweens] A tween callback threw: {exception}");
         Current = null;
     }
 

@@ -38,6 +38,6 @@ public sealed record HostOptions
     /// <summary>The colour each frame is cleared to.</summary>
     public Color ClearColor { get; init; } = Color.FromBytes(0x1E, 0x24, 0x2B);
 
-    /// <summary>The longest frame step in seconds; longer stalls (a dragged window) are cut to it.</summary>
+    /// <summary>The longest frame step of a window in seconds; longer stalls (a dragged window) are cut to it. Headless steps are taken as they are.</summary>
     public float MaxFrameDelta { get; init; } = 0.25f;
 }

@@ -58,6 +58,12 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Cancelled when this behaviour is destroyed: pass it to the waits of async work the behaviour owns.</summary>
+    public CancellationToken DestroyCancellationToken =>
+        IsDestroyed ? new CancellationToken(canceled: true) : (_destroyed ??= new CancellationTokenSource()).Token;
+
+    private CancellationTokenSource? _destroyed;
+
     /// <summary>Enabled, active in the hierarchy and not being destroyed.</summary>
     public bool IsActiveAndEnabled => _enabled && !Dying && !IsDestroyed && IsAttached && SceneObject.ActiveInHierarchy;
 
@@ -161,6 +167,28 @@ public abstract class Behaviour : Component
             EngineState.Running.Remove(this);
             Invoke(Callback.OnDisable);
         }
+    }
+
+    internal void CancelDestroyToken()
+    {
+        if (_destroyed is null)
+        {
+            return;
+        }
+
+        try
+        {
+            _destroyed.Cancel();
+        }
+#pragma warning disable CA1031 // A failing cancellation callback must not stop the destroy pass.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            Log.Error($"[Engine] Cancelling the work of {GetType().Name} on {Path} threw: {exception}");
+        }
+
+        _destroyed.Dispose();
+        _destroyed = null;
     }
 
     internal void RunStart()

@@ -84,6 +84,14 @@ public sealed partial class SceneObject
             }
         }
 
+        foreach (var item in tree)
+        {
+            for (var i = 0; i < item._components.Count; i++)
+            {
+                (item._components[i] as Behaviour)?.CancelDestroyToken();
+            }
+        }
+
         if (obj.Transform.Parent is null)
         {
             obj.LeaveSceneRoots();
@@ -120,6 +128,7 @@ public sealed partial class SceneObject
 
         component.IsDestroyed = true;
         component.SceneObject._components.Remove(component);
+        (component as Behaviour)?.CancelDestroyToken();
     }
 
     /// <summary>Runs the destroys that are due: those of this frame and the delayed ones whose time came.</summary>

@@ -2,7 +2,7 @@ using Zentrib.Orvo.Runtime;
 
 namespace Zentrib.Tutorial.Runtime;
 
-/// <summary>The hints offered between tutorials.</summary>
+/// <summary>The hints offered between tutorials; no nudge trigger kind exists, so none is shown.</summary>
 public sealed class NudgeSettings : SettingsAsset
 {
 }

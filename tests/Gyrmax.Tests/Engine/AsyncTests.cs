@@ -155,4 +155,20 @@ public class AsyncTests
         Assert.True(harness.Log.Contains(LogLevel.Error, "async void"));
         Assert.Equal(2, later);
     }
+
+    [Fact]
+    public void DestroyCancellationToken_EndsTheBehavioursWaitsWhenItIsDestroyed()
+    {
+        using var harness = new GameHarness();
+        var probe = new SceneObject("View").AddComponent<Probe>();
+        var wait = Frames.Delay(10, cancellationToken: probe.DestroyCancellationToken);
+        harness.RunFrame();
+        Assert.False(wait.IsCompleted);
+
+        SceneObject.Destroy(probe.SceneObject);
+        harness.RunFrame();
+
+        Assert.True(wait.IsCanceled);
+        Assert.True(probe.DestroyCancellationToken.IsCancellationRequested);
+    }
 }

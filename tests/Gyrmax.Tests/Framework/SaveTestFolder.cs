@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Framework;
@@ -11,15 +12,22 @@ internal sealed class SaveTestFolder : IDisposable
         Directory.CreateDirectory(Root);
         SaveFlush.Reset();
         SaveEnvironment.DataFolderOverride = Root;
-        SaveEnvironment.InfoSink = m => Infos.Add(m);
-        SaveEnvironment.WarningSink = m => Warnings.Add(m);
-        SaveEnvironment.ErrorSink = m => Errors.Add(m);
+        _consoleWas = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        Capture = Log.Capture();
     }
 
+    private readonly bool _consoleWas;
+
+    public LogCapture Capture { get; }
+
     public string Root { get; }
-    public List<string> Infos { get; } = [];
-    public List<string> Warnings { get; } = [];
-    public List<string> Errors { get; } = [];
+    public List<string> Infos => Lines(LogLevel.Info);
+    public List<string> Warnings => Lines(LogLevel.Warning);
+    public List<string> Errors => Lines(LogLevel.Error);
+
+    private List<string> Lines(LogLevel level) =>
+        Capture.Entries.Where(e => e.Level == level).Select(e => e.Message).ToList();
 
     public string FileOf(string key) => Root + "/" + key + ".data";
 
@@ -33,9 +41,8 @@ internal sealed class SaveTestFolder : IDisposable
     {
         SaveFlush.Reset();
         SaveEnvironment.DataFolderOverride = null;
-        SaveEnvironment.InfoSink = null;
-        SaveEnvironment.WarningSink = null;
-        SaveEnvironment.ErrorSink = null;
+        Capture.Dispose();
+        Log.ConsoleEnabled = _consoleWas;
         SaveEnvironment.Clock = TimeProvider.System;
         try
         {

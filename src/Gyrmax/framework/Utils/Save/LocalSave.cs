@@ -31,6 +31,7 @@ public sealed partial class LocalSave
         _subFolder = subFolder ?? "";
         _settings = settings;
         _serializer = CreateSerializer(settings);
+        SaveFlush.AttachToHost();
         Load();
     }
 
@@ -86,6 +87,8 @@ public sealed partial class LocalSave
             SaveFlush.Enqueue(this, text);
             return;
         }
+        // An older frame's text must never land after this one.
+        SaveFlush.Forget(this);
         WriteNow(text);
     }
 

@@ -1,3 +1,5 @@
+using Gyrmax.Engine;
+
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Where save files live, the log they report to and the clock that stamps kept-aside files.</summary>
@@ -8,16 +10,13 @@ internal static class SaveEnvironment
 
     internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
-    internal static Action<string>? InfoSink { get; set; }
-    internal static Action<string>? WarningSink { get; set; }
-    internal static Action<string>? ErrorSink { get; set; }
+    /// <summary>The running host's data folder; without a host, the folder the desktop build would use.</summary>
+    internal static string PersistentDataPath => DataFolderOverride
+        ?? (Application.PersistentDataPath.Length > 0 ? Application.PersistentDataPath : DataFolder.Resolve(null));
 
-    internal static string PersistentDataPath => DataFolderOverride ?? Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "gyrmax");
+    internal static void Info(string message) => Log.Info(message);
 
-    internal static void Info(string message) => InfoSink?.Invoke(message);
+    internal static void Warning(string message) => Log.Warning(message);
 
-    internal static void Warning(string message) => WarningSink?.Invoke(message);
-
-    internal static void Error(string message) => ErrorSink?.Invoke(message);
+    internal static void Error(string message) => Log.Error(message);
 }

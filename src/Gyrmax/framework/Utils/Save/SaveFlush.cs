@@ -1,3 +1,5 @@
+using Gyrmax.Engine;
+
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>
@@ -6,16 +8,47 @@ namespace Zentrib.Orvo.Runtime;
 /// <remarks>
 /// Each store's text is taken when its save is asked for, so the file ends up holding exactly
 /// what the last write-through of the frame would have written. Deferring is on only while a
-/// flusher drives the queue; otherwise every save writes at once. Main thread only.
+/// running host drives the flush (or a caller brackets it with <see cref="BeginDeferring"/>);
+/// without one, and once the app is quitting, every save writes at once. Main thread only.
 /// </remarks>
 public static class SaveFlush
 {
     private static readonly List<LocalSave> Order = [];
     private static readonly Dictionary<LocalSave, string> Pending = new(ReferenceEqualityComparer.Instance);
     private static int _deferrers;
+    private static GameHost? _host;
 
     /// <summary>True while a flusher is active: saves are queued instead of written.</summary>
-    public static bool IsDeferring => _deferrers > 0;
+    public static bool IsDeferring =>
+        _deferrers > 0 || (_host is not null && ReferenceEquals(GameHost.Current, _host) && !Application.IsQuitting);
+
+    /// <summary>
+    /// Lets the running host flush pending saves at the end of every frame, when the app pauses
+    /// and when it quits. Stores call it when they open; calling it again is harmless.
+    /// </summary>
+    public static void AttachToHost()
+    {
+        var host = GameHost.Current;
+        if (host is null || ReferenceEquals(host, _host))
+        {
+            return;
+        }
+        FlushAll();
+        _host = host;
+        FrameLoop.Register(FramePhase.EndOfFrame, "SaveFlush", FlushAll, order: int.MaxValue);
+        Application.PauseChanged -= OnPauseChanged;
+        Application.PauseChanged += OnPauseChanged;
+        Application.Quitting -= FlushAll;
+        Application.Quitting += FlushAll;
+    }
+
+    private static void OnPauseChanged(bool paused)
+    {
+        if (paused)
+        {
+            FlushAll();
+        }
+    }
 
     /// <summary>Number of stores waiting for the next flush.</summary>
     public static int PendingCount => Order.Count;
@@ -51,6 +84,14 @@ public static class SaveFlush
         {
             Order.Remove(store);
         }
+    }
+
+    /// <summary>Writes a store at once, dropping any pending text for it (force-saves bypass the frame batch).</summary>
+    public static void WriteNow(LocalSave store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        Forget(store);
+        store.WriteNow(store.GetRawData());
     }
 
     internal static void FlushPending(LocalSave store)
@@ -95,5 +136,6 @@ public static class SaveFlush
         Order.Clear();
         Pending.Clear();
         _deferrers = 0;
+        _host = null;
     }
 }

@@ -1,0 +1,71 @@
+using Gyrmax.Engine.Backend;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Gyrmax.Engine.Raylib;
+
+internal sealed partial class RaylibRenderer
+{
+    // Latin-1 plus the symbols the UI uses (bullets, arrows, ticks, multiplication sign, ellipsis, euro).
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    public FontHandle LoadFont(string path, int baseSize)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var font = LoadFontEx(path, baseSize, Codepoints, Codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        {
+            Log.Error($"[Raylib] Could not load the font {path}; using the built-in font");
+            return new FontHandle(BuiltInFontId);
+        }
+
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        var id = _nextId++;
+        _fonts[id] = font;
+        Log.Info($"[Raylib] Loaded font {Path.GetFileName(path)} at {baseSize}px");
+        return new FontHandle(id);
+    }
+
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Expected {width}×{height} RGBA pixels ({width * height * 4} bytes), got {rgba.Length}.");
+        }
+
+        var image = GenImageColor(width, height, Raylib_cs.Color.Blank);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        UpdateTexture(texture, rgba);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        var id = _nextId++;
+        _textures[id] = texture;
+        return new TextureHandle(id, width, height);
+    }
+
+    public void DestroyTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out var native))
+        {
+            UnloadTexture(native);
+        }
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c <= 255; c++)
+        {
+            list.Add(c);
+        }
+
+        list.AddRange([0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x20AC, 0x2605, 0x2212]);
+        return [.. list];
+    }
+}

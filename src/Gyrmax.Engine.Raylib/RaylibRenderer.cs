@@ -1,0 +1,187 @@
+using System.Numerics;
+using Gyrmax.Engine.Backend;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Gyrmax.Engine.Raylib;
+
+/// <summary>Draws the frame with raylib: 3D passes per camera, then 2D commands in the game's screen space.</summary>
+internal sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int BuiltInFontId = 0;
+
+    private readonly Dictionary<int, Font> _fonts = [];
+    private readonly Dictionary<int, Texture2D> _textures = [];
+    private readonly Stack<Rect> _scissors = new();
+    private int _nextId = 1;
+
+    public RaylibRenderer(RaylibOptions options)
+    {
+        _fonts[BuiltInFontId] = GetFontDefault();
+        DefaultFont = new FontHandle(BuiltInFontId);
+        if (options.FontPath is { } path && File.Exists(path))
+        {
+            DefaultFont = LoadFont(path, options.FontBaseSize);
+        }
+        else
+        {
+            Log.Warning($"[Raylib] Font {options.FontPath ?? "(none)"} not found; using the built-in font");
+        }
+    }
+
+    public FontHandle DefaultFont { get; }
+
+    public void BeginFrame(Engine.Color clear)
+    {
+        BeginDrawing();
+        ClearBackground(ToRaylib(clear));
+        _scissors.Clear();
+    }
+
+    public void EndFrame()
+    {
+        if (_scissors.Count > 0)
+        {
+            EndScissorMode();
+            _scissors.Clear();
+        }
+
+        EndDrawing();
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        // Flush the batch so the read-back sees everything drawn so far, before the buffers swap.
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void BeginCamera(in CameraView camera)
+    {
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(new Camera3D
+        {
+            Position = camera.Position,
+            Target = camera.Target,
+            Up = camera.Up,
+            FovY = camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        });
+    }
+
+    public void EndCamera() => EndMode3D();
+
+    public void FillRect(Rect rect, Engine.Color color) => DrawRectangleRec(ScreenSpace.ToRaylib(rect), ToRaylib(color));
+
+    public void FillRoundedRect(Rect rect, float radius, Engine.Color color)
+    {
+        var shortest = MathF.Min(rect.Width, rect.Height);
+        if (radius <= 0f || shortest <= 0f)
+        {
+            FillRect(rect, color);
+            return;
+        }
+
+        var roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
+        DrawRectangleRounded(ScreenSpace.ToRaylib(rect), roundness, 8, ToRaylib(color));
+    }
+
+    public void DrawRectOutline(Rect rect, float thickness, Engine.Color color) =>
+        DrawRectangleLinesEx(ScreenSpace.ToRaylib(rect), thickness, ToRaylib(color));
+
+    public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Engine.Color tint)
+    {
+        if (!_textures.TryGetValue(texture.Id, out var native))
+        {
+            return;
+        }
+
+        var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        DrawTexturePro(native, src, ScreenSpace.ToRaylib(destination), Vector2.Zero, 0f, ToRaylib(tint));
+    }
+
+    public void DrawText(FontHandle font, string text, Vector2 topLeft, float size, Engine.Color color)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var native = FontOf(font);
+        DrawTextEx(native, text, new Vector2(topLeft.X, ScreenSpace.FlipY(topLeft.Y)), size, Spacing(size), ToRaylib(color));
+    }
+
+    public Vector2 MeasureText(FontHandle font, string text, float size)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return MeasureTextEx(FontOf(font), text, size, Spacing(size));
+    }
+
+    public void PushScissor(Rect rect)
+    {
+        var clip = _scissors.Count > 0 ? Rect.Intersect(_scissors.Peek(), rect) : rect;
+        if (_scissors.Count > 0)
+        {
+            EndScissorMode();
+        }
+
+        _scissors.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    public void PopScissor()
+    {
+        if (_scissors.Count == 0)
+        {
+            throw new InvalidOperationException("PopScissor without a matching PushScissor.");
+        }
+
+        _scissors.Pop();
+        EndScissorMode();
+        if (_scissors.Count > 0)
+        {
+            ApplyScissor(_scissors.Peek());
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (id, font) in _fonts)
+        {
+            if (id != BuiltInFontId)
+            {
+                UnloadFont(font);
+            }
+        }
+
+        foreach (var texture in _textures.Values)
+        {
+            UnloadTexture(texture);
+        }
+
+        _fonts.Clear();
+        _textures.Clear();
+    }
+
+    private static float Spacing(float size) => size / 32f;
+
+    private static void ApplyScissor(Rect clip)
+    {
+        var r = ScreenSpace.ToRaylib(clip);
+        BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static RlColor ToRaylib(Engine.Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new RlColor(r, g, b, a);
+    }
+
+    private Font FontOf(FontHandle handle) =>
+        _fonts.TryGetValue(handle.Id, out var font) ? font : _fonts[BuiltInFontId];
+}

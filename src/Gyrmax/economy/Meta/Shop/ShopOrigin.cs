@@ -1,0 +1,7 @@
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>Where the shop was opened from (read by analytics).</summary>
+public enum ShopOrigin
+{
+    Shop = 0,
+}

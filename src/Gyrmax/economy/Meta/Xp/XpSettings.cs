@@ -1,0 +1,12 @@
+using Zentrib.WembriTools.Runtime;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>The experience timeline, the resource that counts as experience and the level-up popup, in the meta bundle.</summary>
+[ContentType]
+public sealed class XpSettings : SettingsAsset
+{
+    public RewardTimelineData RewardTimelineData = new();
+    public DynamicEnum XpType;
+    public DynamicEnum LevelUPPopup;
+}

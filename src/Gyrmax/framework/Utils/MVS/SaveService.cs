@@ -1,0 +1,139 @@
+using Gyrmax.Engine;
+using Newtonsoft.Json;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// Base of the services that own one saved record: one save key, one "&lt;key&gt;.data" file
+/// holding {"&lt;key&gt;": record}, read at start-up and written through after each change.
+/// </summary>
+/// <remarks>
+/// The store keeps the model's own record, so a later write carries every change made to it.
+/// While saving is switched off, saves only update memory; switching it on writes at once.
+/// An unreadable record is logged, its file kept aside as "&lt;key&gt;.data.bad-&lt;UTC ticks&gt;",
+/// and the default record used. Main thread only.
+/// </remarks>
+public abstract class SaveService<T> : InjectableClass, IInitialized
+{
+    private LocalSave? _dataManager;
+    private bool _saveEnabled = true;
+
+    /// <summary>The JSON settings of this service's store, built by <see cref="InitJsonSerializerSettings"/>.</summary>
+    public JsonSerializerSettings JsonSerializerSettings { get; protected set; } = SaveJsonSettings.Create();
+
+    /// <summary>The key under which the record is stored; also the file name.</summary>
+    public abstract string SaveKey { get; }
+
+    /// <summary>Whether saves reach the file.</summary>
+    public bool IsSaveEnabled => _saveEnabled;
+
+    /// <summary>The service's store; available once <see cref="Initialize"/> ran.</summary>
+    protected LocalSave DataManager =>
+        _dataManager ?? throw new InvalidOperationException($"{GetType().Name} is used before Initialize.");
+
+    /// <summary>Builds the store's settings: the four save converters, in their fixed order.</summary>
+    protected virtual void InitJsonSerializerSettings() => JsonSerializerSettings = SaveJsonSettings.Create();
+
+    /// <summary>The save switch; switching it on writes the store at once.</summary>
+    public virtual void SetSaveEnabled(bool enabled)
+    {
+        _saveEnabled = enabled;
+        if (enabled && _dataManager is not null)
+        {
+            WriteNow();
+        }
+    }
+
+    /// <summary>Opens the store, reads the record (or a default, written at once) and hands it to the model.</summary>
+    public virtual Task Initialize()
+    {
+        InitJsonSerializerSettings();
+        _dataManager = new LocalSave(SaveKey, "", JsonSerializerSettings);
+        SetDataToModel(LoadData());
+        InitializeInternal();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Runs at the end of <see cref="Initialize"/>, once the model holds the record.</summary>
+    protected virtual void InitializeInternal()
+    {
+    }
+
+    /// <summary>Runs before every <see cref="SaveData"/>.</summary>
+    protected virtual void PreSave(T data)
+    {
+    }
+
+    /// <summary>Runs after every <see cref="SaveData"/>, written or not.</summary>
+    protected virtual void PostSave(T data)
+    {
+    }
+
+    protected abstract void SetDataToModel(T data);
+
+    protected abstract T GetDataFromModel();
+
+    /// <summary>A fresh record for a first start or an unreadable file.</summary>
+    protected abstract T GetDefaultData();
+
+    /// <summary>Stores the record and writes it while saving is on.</summary>
+    /// <remarks>Asked many times in one frame, the file is written once at the frame's end with the last text.</remarks>
+    protected void SaveData(T data)
+    {
+        PreSave(data);
+        DataManager.SetData(SaveKey, data);
+        if (_saveEnabled)
+        {
+            DataManager.SaveData();
+        }
+        PostSave(data);
+    }
+
+    /// <summary>The stored record, or a default one (saved at once) when there is none or it cannot be read.</summary>
+    protected T LoadData()
+    {
+        var store = DataManager;
+        if (store.HasData(SaveKey))
+        {
+            try
+            {
+                return store.GetDataOfType<T>(SaveKey);
+            }
+            catch (Exception ex) when (IsUnreadableRecord(ex))
+            {
+                Log.Error($"[{GetType().Name}] Unreadable {SaveKey} record, using the default: {ex.Message}");
+                store.KeepFileAside();
+            }
+        }
+        var data = GetDefaultData();
+        SaveData(data);
+        return data;
+    }
+
+    /// <summary>Writes the model's record, whatever the save switch says.</summary>
+    public void ForceSave()
+    {
+        DataManager.SetData(SaveKey, GetDataFromModel());
+        WriteNow();
+    }
+
+    /// <summary>Deletes the file and rebuilds the default record, saved while saving is on.</summary>
+    public void ClearData()
+    {
+        var store = DataManager;
+        store.DeleteSave();
+        store.RemoveData(SaveKey);
+        SetDataToModel(LoadData());
+    }
+
+    /// <summary>The whole store as it would be written now.</summary>
+    public string GetRawData() => DataManager.GetRawData();
+
+    private void WriteNow() => SaveFlush.WriteNow(DataManager);
+
+    private static bool IsUnreadableRecord(Exception ex) =>
+        ex is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException
+            or InvalidDataException or NullReferenceException;
+}

@@ -1,0 +1,41 @@
+namespace Zentrib.WembriTools.Runtime;
+
+#pragma warning disable CA1000 // Static members per flag type are the whole point of a flag set.
+/// <summary>A process-wide set of flags of one enumeration type, with a change event. Not saved.</summary>
+public static class FlagManager<T>
+    where T : struct
+{
+    private static readonly HashSet<T> _flagsCache = [];
+
+    /// <summary>Raised once per <see cref="SetFlag"/>, also when nothing changed.</summary>
+    /// <remarks>Listeners run in subscription order; one that throws stops the rest and reaches the caller.</remarks>
+    public static event Action? OnFlagChanged;
+
+    /// <summary>Adds (enabled) or removes every given flag, then raises <see cref="OnFlagChanged"/> once.</summary>
+    public static void SetFlag(bool enabled, params T[] flags)
+    {
+        foreach (var flag in flags ?? [])
+        {
+            if (enabled)
+            {
+                _flagsCache.Add(flag);
+            }
+            else
+            {
+                _flagsCache.Remove(flag);
+            }
+        }
+
+        OnFlagChanged?.Invoke();
+    }
+
+    public static bool GetFlag(T flag) => _flagsCache.Contains(flag);
+
+    /// <summary>Clears every flag and listener. For tests.</summary>
+    public static void Reset()
+    {
+        _flagsCache.Clear();
+        OnFlagChanged = null;
+    }
+}
+#pragma warning restore CA1000

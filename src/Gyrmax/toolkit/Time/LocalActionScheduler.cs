@@ -1,0 +1,161 @@
+using System.Globalization;
+using Gyrmax.Engine;
+
+namespace Zentrib.WembriTools.Runtime;
+
+/// <summary>Runs tagged callbacks once their time on the game clock has passed, checking every few seconds of game time.</summary>
+/// <remarks>
+/// Main thread only; the component lives on its own object that survives scene loads. Times are compared by tick
+/// value with <see cref="CustomDateTime.OffsetUtcNow"/>, whatever the kind of the stored date-time. Each due entry is
+/// removed before its callback runs; a callback that throws is logged and dropped, and the check goes on with the
+/// others, so one failing entry never holds back the rest.
+/// </remarks>
+public sealed class LocalActionScheduler : Behaviour
+{
+    public const string DefaultTag = "default";
+
+    private static LocalActionScheduler? _instance;
+    private static long _nextId;
+
+    private readonly List<ScheduledAction> _scheduledActions = [];
+    private readonly List<ScheduledAction> _checkBuffer = [];
+    private double _last;
+
+    /// <summary>The live scheduler, created on its own kept object when there is none.</summary>
+    public static LocalActionScheduler Instance
+    {
+        get
+        {
+            if (!IsAlive(_instance))
+            {
+                var holder = new SceneObject(nameof(LocalActionScheduler));
+                SceneManager.KeepAcrossScenes(holder);
+                holder.AddComponent<LocalActionScheduler>();
+            }
+
+            return _instance!;
+        }
+    }
+
+    /// <summary>Seconds of scaled game time between checks.</summary>
+    public float RefreshRate { get; set; } = 10f;
+
+    /// <summary>The pending entries, in scheduling order.</summary>
+    public IReadOnlyList<ScheduledAction> ScheduledActions => _scheduledActions;
+
+    /// <summary>Adds an entry; one already due fires at the next check.</summary>
+    public static void ScheduleAction(DateTime time, Action action, string tag = DefaultTag)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Schedule action with tag {0} at {1}", tag, time));
+        Instance._scheduledActions.Add(new ScheduledAction(time, action, tag) { Id = ++_nextId });
+    }
+
+    /// <summary>Removes every entry whose tag equals <paramref name="tag"/> exactly.</summary>
+    public static void CancelAllActionsByTag(string tag)
+    {
+        Log.Info("CancelAllActionByTag");
+        var entries = Instance._scheduledActions;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (string.Equals(entries[i].tag, tag, StringComparison.Ordinal))
+            {
+                entries.RemoveAt(i);
+            }
+        }
+    }
+
+    public static void CancelAllActions() => Instance._scheduledActions.Clear();
+
+    /// <summary>Moves every entry earlier by <paramref name="timeSpan"/>, then checks at once.</summary>
+    public static void RemoveTimeForAllAction(TimeSpan timeSpan)
+    {
+        var scheduler = Instance;
+        var entries = scheduler._scheduledActions;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i] = entries[i] with { time = entries[i].time - timeSpan };
+        }
+
+        scheduler.Check();
+    }
+
+    /// <summary>Forgets the live scheduler. For tests, after the engine state was reset.</summary>
+    internal static void ResetInstance() => _instance = null;
+
+    /// <summary>Fires every due entry, from the last scheduled to the first.</summary>
+    internal void Check()
+    {
+        var now = CustomDateTime.OffsetUtcNow.DateTime;
+
+        // Walk a copy: callbacks may schedule or cancel, and entries they add wait for the next check.
+        _checkBuffer.Clear();
+        _checkBuffer.AddRange(_scheduledActions);
+        for (var i = _checkBuffer.Count - 1; i >= 0; i--)
+        {
+            var entry = _checkBuffer[i];
+            if (entry.time.Ticks > now.Ticks || !Remove(entry.Id))
+            {
+                continue;
+            }
+
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "scheduled action with tag {0} fired at {1}", entry.tag, now));
+            try
+            {
+                entry.action();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, string.Format(CultureInfo.InvariantCulture, "[LocalActionScheduler] Action with tag {0} failed and was dropped", entry.tag));
+            }
+        }
+
+        _checkBuffer.Clear();
+    }
+
+    protected override void Awake()
+    {
+        if (IsAlive(_instance) && !ReferenceEquals(_instance, this))
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+
+        _instance = this;
+        SceneManager.KeepAcrossScenes(SceneObject);
+        _last = GameTime.Time;
+    }
+
+    protected override void Update()
+    {
+        if (GameTime.Time - _last < RefreshRate)
+        {
+            return;
+        }
+
+        _last = GameTime.Time;
+        Check();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+
+    private bool Remove(long id)
+    {
+        for (var i = _scheduledActions.Count - 1; i >= 0; i--)
+        {
+            if (_scheduledActions[i].Id == id)
+            {
+                _scheduledActions.RemoveAt(i);
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Zentrib.WembriTools.Runtime.Tools;
+
+/// <summary>Quaternion smoothing.</summary>
+public static class QuaternionTools
+{
+    private const float RadToDeg = 57.29578f;
+
+    /// <summary>Moves <paramref name="current"/> towards <paramref name="target"/> with critically damped smoothing.</summary>
+    /// <param name="current">The rotation now.</param>
+    /// <param name="target">The rotation to reach.</param>
+    /// <param name="angularVelocity">Kept by the caller between frames, in degrees per second.</param>
+    /// <param name="smoothTime">Roughly the time to reach the target.</param>
+    /// <param name="deltaTime">The frame's time step.</param>
+    public static Quaternion SmoothDamp(Quaternion current, Quaternion target, ref float angularVelocity, float smoothTime, float deltaTime)
+    {
+        var dot = MathF.Min(MathF.Abs(Quaternion.Dot(current, target)), 1f);
+        if (dot > 0.999999f)
+        {
+            return target;
+        }
+
+        var angle = 2f * MathF.Acos(dot) * RadToDeg;
+        if (angle == 0f)
+        {
+            return target;
+        }
+
+        var newAngle = SmoothDampValue(angle, 0f, ref angularVelocity, smoothTime, deltaTime);
+        return Quaternion.Slerp(current, target, 1f - (newAngle / angle));
+    }
+
+    /// <summary>The standard critically damped spring towards <paramref name="target"/>, without a speed limit.</summary>
+    internal static float SmoothDampValue(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var change = current - target;
+        var temp = (velocity + (omega * change)) * deltaTime;
+        velocity = (velocity - (omega * temp)) * decay;
+        var output = target + ((change + temp) * decay);
+
+        // Never overshoot the target.
+        if ((target - current > 0f) == (output > target))
+        {
+            output = target;
+            velocity = deltaTime > 0f ? (output - target) / deltaTime : 0f;
+        }
+
+        return output;
+    }
+}

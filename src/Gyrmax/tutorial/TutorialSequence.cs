@@ -1,0 +1,11 @@
+using Zentrib.Orvo.Runtime;
+
+namespace Zentrib.Tutorial.Runtime;
+
+/// <summary>The steps of one tutorial.</summary>
+public sealed class TutorialSequence : SettingsAsset
+{
+    public TutorialStep[] steps = [];
+
+    public int StepCount => steps.Length;
+}

@@ -1,0 +1,218 @@
+using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Framework;
+
+internal sealed class CounterData
+{
+    public int count;
+    public BigNumber gold;
+    public DateTime when;
+}
+
+internal sealed class CounterService : SaveService<CounterData>
+{
+    public CounterData? Model { get; private set; }
+    public int PreSaves { get; private set; }
+    public int PostSaves { get; private set; }
+
+    public override string SaveKey => "CounterData";
+
+    public void Add(int amount)
+    {
+        Model!.count += amount;
+        SaveData(Model);
+    }
+
+    protected override void PreSave(CounterData data) => PreSaves++;
+
+    protected override void PostSave(CounterData data) => PostSaves++;
+
+    protected override void SetDataToModel(CounterData data) => Model = data;
+
+    protected override CounterData GetDataFromModel() => Model!;
+
+    protected override CounterData GetDefaultData() => new() { gold = 100, when = new DateTime(1, DateTimeKind.Utc) };
+}
+
+public sealed class SaveServiceTests : IDisposable
+{
+    private const string DefaultFile = """{"CounterData":{"count":0,"gold":{"m":1.0,"e":2},"when":1}}""";
+    private readonly SaveTestFolder _folder = new();
+
+    public SaveServiceTests() => Injector.Instance.Reset();
+
+    public void Dispose()
+    {
+        Injector.Instance.Reset();
+        _folder.Dispose();
+    }
+
+    private static CounterService Started()
+    {
+        var service = new CounterService();
+        Assert.True(service.Initialize().IsCompletedSuccessfully);
+        return service;
+    }
+
+    [Fact]
+    public void FirstStart_WritesTheDefaultRecordUnderTheSaveKey()
+    {
+        var service = Started();
+        Assert.Equal(DefaultFile, _folder.Read("CounterData"));
+        Assert.Equal((BigNumber)100, service.Model!.gold);
+        Assert.True(service.Initialize().IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void SavedRecord_SurvivesARestart()
+    {
+        Started().Add(5);
+        var again = Started();
+        Assert.Equal(5, again.Model!.count);
+        Assert.Equal(DateTimeKind.Utc, again.Model.when.Kind);
+    }
+
+    [Theory]
+    [InlineData("""{"CounterData":{"count":"many"}}""")]
+    [InlineData("""{"CounterData":{"gold":{"m":1.5}}}""")]
+    [InlineData("""{"CounterData":{"when":"2026-01-01"}}""")]
+    [InlineData("""{"CounterData":{"count":1""")]
+    public void UnreadableRecord_IsKeptAsideAndReplacedByTheDefault(string text)
+    {
+        _folder.Write("CounterData", text);
+        var service = Started();
+
+        Assert.Equal(0, service.Model!.count);
+        Assert.Equal(DefaultFile, _folder.Read("CounterData"));
+        var aside = Assert.Single(_folder.KeptAside("CounterData"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.NotEmpty(_folder.Errors);
+        Assert.Contains(_folder.Warnings, w => w.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SavingOff_KeepsChangesInMemoryUntilSwitchedOn()
+    {
+        var service = Started();
+        service.SetSaveEnabled(false);
+        service.Add(1);
+        service.Add(2);
+        Assert.Equal(DefaultFile, _folder.Read("CounterData"));
+        Assert.Equal(2, service.PostSaves - 1); // one save wrote the default at start-up
+        Assert.Contains("\"count\":3", service.GetRawData(), StringComparison.Ordinal);
+
+        service.SetSaveEnabled(true);
+        Assert.Contains("\"count\":3", _folder.Read("CounterData"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ForceSave_WritesWhileSavingIsOff()
+    {
+        var service = Started();
+        service.SetSaveEnabled(false);
+        service.Model!.count = 9;
+        service.ForceSave();
+        Assert.Contains("\"count\":9", _folder.Read("CounterData"), StringComparison.Ordinal);
+        Assert.False(service.IsSaveEnabled);
+    }
+
+    [Fact]
+    public void ClearData_WhileSavingIsOff_DeletesTheFileAndResetsTheModel()
+    {
+        var service = Started();
+        service.Add(4);
+        service.SetSaveEnabled(false);
+        service.ClearData();
+        Assert.False(File.Exists(_folder.FileOf("CounterData")));
+        Assert.Equal(0, service.Model!.count);
+
+        service.SetSaveEnabled(true);
+        Assert.Equal(DefaultFile, _folder.Read("CounterData"));
+    }
+
+    [Fact]
+    public void SwitchingOnRightAfterStart_RewritesTheRecordAsLoaded()
+    {
+        const string loaded = """{"CounterData":{"count":7,"gold":{"m":15,"e":0},"when":3}}""";
+        _folder.Write("CounterData", loaded);
+        var service = Started();
+        Assert.Equal(new BigNumber(1.5, 1), service.Model!.gold);
+        File.Delete(_folder.FileOf("CounterData"));
+        service.SetSaveEnabled(true);
+        Assert.Equal(loaded, _folder.Read("CounterData"));
+    }
+}
+
+public sealed class SaveFlushFrameTests : IDisposable
+{
+    private readonly GameHarness _harness;
+
+    public SaveFlushFrameTests()
+    {
+        Injector.Instance.Reset();
+        SaveFlush.Reset();
+        _harness = new GameHarness();
+    }
+
+    public void Dispose()
+    {
+        _harness.Dispose();
+        SaveFlush.Reset();
+        Injector.Instance.Reset();
+    }
+
+    private string FilePath => Path.Combine(_harness.DataFolder, "CounterData.data");
+
+    private CounterService Started()
+    {
+        var service = new CounterService();
+        _harness.Await(service.Initialize());
+        return service;
+    }
+
+    [Fact]
+    public void ManySavesInOneFrame_ReachDiskOnceAtTheFrameEnd()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        var before = File.ReadAllText(FilePath);
+
+        for (var i = 0; i < 50; i++)
+        {
+            service.Add(1);
+        }
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Equal(1, SaveFlush.PendingCount);
+
+        _harness.RunFrame();
+        Assert.Contains("\"count\":50", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.Equal(0, SaveFlush.PendingCount);
+    }
+
+    [Fact]
+    public void PendingSave_ReachesDiskOnQuit_AndLaterWritesAreNotOverwritten()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        service.Add(2);
+        _harness.Host.Quit();
+        Assert.Contains("\"count\":2", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.False(SaveFlush.IsDeferring);
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
+    public void ForceSave_InTheSameFrame_IsNotUndoneByAnOlderPendingText()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        service.Add(1);
+        service.Model!.count = 10;
+        service.ForceSave();
+        _harness.RunFrame();
+        Assert.Contains("\"count\":10", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace Gyrmax.Tests.Harness;
+
+/// <summary>Starts the real desktop executable, on the current display or under xvfb-run.</summary>
+public static class DisplayRunner
+{
+    /// <summary>Whether a display is set.</summary>
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>The path of xvfb-run, or null.</summary>
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    /// <summary>Runs Gyrmax.Desktop from the test output with <paramref name="arguments"/>; returns the exit code and output.</summary>
+    /// <param name="arguments">The command line.</param>
+    /// <param name="timeout">How long it may run.</param>
+    /// <param name="withDisplay">Give it a display (the current one or xvfb-run); false runs it with none at all.</param>
+    public static (int ExitCode, string Output) RunDesktop(IReadOnlyList<string> arguments, TimeSpan timeout, bool withDisplay = true)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var dll = Path.Combine(AppContext.BaseDirectory, "Gyrmax.Desktop.dll");
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (!withDisplay)
+        {
+            start.FileName = dotnet;
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else if (HasDisplay)
+        {
+            start.FileName = dotnet;
+        }
+        else
+        {
+            start.FileName = XvfbRun ?? throw new InvalidOperationException("No display and no xvfb-run.");
+            foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
+            {
+                start.ArgumentList.Add(arg);
+            }
+        }
+
+        start.ArgumentList.Add(dll);
+        foreach (var arg in arguments)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Gyrmax.Desktop did not exit within {timeout}.");
+        }
+
+        return (process.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (folder.Length > 0 && File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}

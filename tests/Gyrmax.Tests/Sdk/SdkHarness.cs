@@ -1,0 +1,91 @@
+using Gyrmax.Tests.Harness;
+using Quorlin.Mirabon;
+using Quorlin.Mirabon.RemoteConfig;
+using Quorlin.Mirabon.Segmentation;
+using Quorlin.Mirabon.Vendor;
+
+namespace Gyrmax.Tests.Sdk;
+
+/// <summary>
+/// A headless host with the SDK facade over recording providers and a fake mediation SDK. Resets the
+/// SDK's process-wide state before and after. Change <see cref="Settings"/> before <see cref="Start"/>.
+/// </summary>
+internal sealed class SdkHarness : IDisposable
+{
+    public SdkHarness(float fixedDelta = 0.25f, DateTime? startUtc = null)
+    {
+        ResetSdkState();
+        Game = new GameHarness(fixedDelta: fixedDelta, startUtc: startUtc);
+        VendorSdks.Mediation = Mediation;
+        Remote = new FakeRemoteConfigProvider(Calls);
+        Rewarded = new RecordingRewarded(Calls);
+        Interstitial = new RecordingInterstitial(Calls);
+        Settings = new MirabonSettings
+        {
+            consentProvider = new RecordingConsent(Calls, ConsentStatus.Obtained),
+            crashReportingProvider = new RecordingCrash(Calls),
+            analyticsProviders = [new RecordingAnalytics(Calls, "a1")],
+            remoteConfigProvider = Remote,
+            remoteConfigDefaults = [Defaults()],
+            mmpProvider = new RecordingMmp(Calls),
+            rewardedProvider = Rewarded,
+            interstitialProvider = Interstitial,
+            bannerProvider = new RecordingBanner(Calls),
+            userSegmentationSettings = new UserSegmentationSettings { rows = [new UserSegmentationRow { segmentName = "default" }] },
+        };
+    }
+
+    public GameHarness Game { get; }
+
+    public CallLog Calls { get; } = new();
+
+    public FakeMediationSdk Mediation { get; } = new();
+
+    public FakeRemoteConfigProvider Remote { get; set; }
+
+    public RecordingRewarded Rewarded { get; }
+
+    public RecordingInterstitial Interstitial { get; }
+
+    public MirabonSettings Settings { get; }
+
+    public MirabonSDK Sdk { get; private set; } = null!;
+
+    /// <summary>The seven keys with the shipped values, but a 30 s capping.</summary>
+    public static DefaultRemoteConfigSettings Defaults() => new()
+    {
+        bools = [new() { key = "show_interstitial", value = true }, new() { key = "show_banner", value = false }],
+        floats = [new() { key = "capping", value = 30 }],
+        ints = [new() { key = "interstitial_level", value = 30 }],
+        strings = [new() { key = "ab_test_id", value = "" }, new() { key = "ab_variant_id", value = "" }],
+        objects = [new WhiteListDevice { key = "whitelist_cheat" }],
+    };
+
+    public MirabonSDK Wake()
+    {
+        var holder = new Gyrmax.Engine.SceneObject("MirabonSDK");
+        Sdk = holder.AddComponent<MirabonSDK>(sdk => sdk.platformSettings = new MirabonPlatformSettings { android = Settings });
+        return Sdk;
+    }
+
+    /// <summary>Wakes the facade and runs frames until its start-up has finished (rethrowing its failure).</summary>
+    public void Start(int maxFrames = 600)
+    {
+        Wake();
+        Game.Await(Sdk.Initialize(), maxFrames);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        ResetSdkState();
+    }
+
+    private static void ResetSdkState()
+    {
+        VendorSdks.Reset();
+        MirabonSDK.ResetForTests();
+        UserSegmentationEngine.Unload();
+        DesktopDevice.Reset();
+    }
+}
