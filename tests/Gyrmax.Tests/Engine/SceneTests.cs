@@ -95,4 +95,25 @@ public class SceneTests
         Assert.Throws<InvalidOperationException>(() => harness.Await(SceneManager.UnloadSceneAsync(SceneManager.StartSceneName)));
         Assert.Throws<InvalidOperationException>(() => harness.Await(SceneManager.UnloadSceneAsync("Nowhere")));
     }
+
+    [Fact]
+    public void FailingBuilder_FailsTheLoad_ButNewObjectsStillJoinALoadedScene()
+    {
+        using var harness = new GameHarness();
+        SceneManager.RegisterScene("Broken", scene =>
+        {
+            var half = new SceneObject("Half");
+            throw new InvalidOperationException($"bad content after {half.Name} in {scene.Name}");
+        });
+
+        var load = SceneManager.LoadSceneAsync("Broken");
+        Assert.Throws<InvalidOperationException>(() => harness.Await(load));
+
+        Assert.True(harness.Log.Contains(LogLevel.Error, "[Scenes] Building Broken failed"));
+        Assert.Equal("Broken", SceneManager.ActiveScene.Name);
+        Assert.True(SceneManager.ActiveScene.IsLoaded);
+        var later = new SceneObject("Later");
+        Assert.Equal(["Half", "Later"], SceneManager.ActiveScene.GetRootObjects().Select(o => o.Name));
+        Assert.Same(SceneManager.ActiveScene, later.Scene);
+    }
 }
