@@ -112,7 +112,12 @@ internal sealed class RecordingAnalytics(CallLog log, string name, StartMode mod
 
     public override void TrackAdFailedShow(MirabonAdType adType, string placement) => log.Add(name + ".adFailedShow");
 
-    public override void TrackAdRewardReceived(string placement) => log.Add(name + ".reward:" + placement);
+    public override void TrackAdRewardReceived(string placement)
+    {
+        if (mode == StartMode.Throws)
+            throw new InvalidOperationException(name + " down");
+        log.Add(name + ".reward:" + placement);
+    }
 
     public override void TrackMissionCompleted(int worldId, int level, int missionIndex, string missionTypeSlot, float playtime, string missionCategory, int slotIndex) =>
         log.Add(name + ".mission");
@@ -160,6 +165,12 @@ internal sealed class RecordingRewarded(CallLog log, StartMode mode = StartMode.
     }
 
     public void Finish(bool earned) => _show!.SetResult(earned);
+
+    public void SetReady(bool ready)
+    {
+        Ready = ready;
+        FireReadyChanged(ready);
+    }
 
     public void Fail(Exception error) => _show!.SetException(error);
 }

@@ -1,0 +1,72 @@
+using Gyrmax.Engine;
+using Quorlin.Mirabon;
+using Quorlin.Mirabon.Ads;
+using Quorlin.Mirabon.Desktop;
+
+namespace Gyrmax.Tests.Sdk;
+
+/// <summary>The window presentation of the desktop ad stand-in, driven frame by frame on the headless host.</summary>
+public sealed class AdOverlayTests : IDisposable
+{
+    private readonly SdkHarness _sdk = new();
+    private readonly OverlayAdPresenter _presenter = new();
+
+    public AdOverlayTests()
+    {
+        DesktopVendorSdks.Install(_sdk.Game.DataFolder, _sdk.Game.DataFolder, new DesktopSdkSettings { adSeconds = 5 }, _presenter);
+        _sdk.Settings.rewardedProvider = new MaxRewardedProvider { settings = new MaxRewardedSettings { adUnitId = "r" } };
+        _sdk.Start();
+    }
+
+    public void Dispose() => _sdk.Dispose();
+
+    private void ClickClose()
+    {
+        _sdk.Game.Input.PointerPosition = AdOverlay.CloseButton.Center;
+        _sdk.Game.Input.SetButton(0, true);
+        _sdk.Game.RunFrame();
+        _sdk.Game.Input.SetButton(0, false);
+        _sdk.Game.RunFrame();
+    }
+
+    [Fact]
+    public void RewardedAd_WhileTheOverlayShows_ScaledTimeStopsAndThePointerIsClaimed()
+    {
+        var rewarded = MirabonSDK.ShowRewarded("boost");
+        var scaledBefore = GameTime.Time;
+
+        _sdk.Game.RunFor(60);
+
+        Assert.True(_presenter.Overlay.IsShowing);
+        Assert.Equal(scaledBefore, GameTime.Time);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.True(Input.IsPointerOverUi);
+        // The provider's 45 s time-out runs on scaled time, so a minute of real time does not end the ad.
+        Assert.False(rewarded.IsCompleted);
+
+        ClickClose();
+
+        Assert.True(_sdk.Game.Await(rewarded));
+        Assert.False(_presenter.Overlay.IsShowing);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.False(Input.IsPointerOverUi);
+        Assert.True(GameTime.Time > scaledBefore);
+    }
+
+    [Fact]
+    public void Close_BeforeTheCountdownEnds_IsRefused()
+    {
+        var rewarded = MirabonSDK.ShowRewarded("boost");
+        _sdk.Game.RunFor(2);
+
+        ClickClose();
+        Assert.True(_presenter.Overlay.IsShowing);
+        Assert.Equal(2.5f, _presenter.Overlay.Remaining, 0.01f); // the two frames of the click count too
+
+        _sdk.Game.RunFor(2.25);
+        Assert.False(_presenter.Overlay.TryClose());
+        _sdk.Game.RunFrame();
+        Assert.True(_presenter.Overlay.TryClose());
+        Assert.True(_sdk.Game.Await(rewarded));
+    }
+}

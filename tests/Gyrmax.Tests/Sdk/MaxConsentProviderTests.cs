@@ -1,0 +1,41 @@
+using Quorlin.Mirabon;
+using Quorlin.Mirabon.Consent;
+using Quorlin.Mirabon.Vendor;
+
+namespace Gyrmax.Tests.Sdk;
+
+public sealed class MaxConsentProviderTests : IDisposable
+{
+    private readonly FakeMediationSdk _sdk = new();
+
+    public MaxConsentProviderTests()
+    {
+        VendorSdks.Reset();
+        VendorSdks.Mediation = _sdk;
+    }
+
+    public void Dispose() => VendorSdks.Reset();
+
+    [Theory]
+    [InlineData(ConsentGeography.Other, false, false, ConsentStatus.Obtained, true)]
+    [InlineData(ConsentGeography.Gdpr, true, true, ConsentStatus.Obtained, true)]
+    [InlineData(ConsentGeography.Gdpr, true, false, ConsentStatus.Denied, false)]
+    [InlineData(ConsentGeography.Gdpr, false, true, ConsentStatus.Denied, false)]
+    // Before the mediation start has a configuration the geography is unknown: no consent until it is known.
+    [InlineData(null, true, true, ConsentStatus.Unknown, false)]
+    public async Task RequestConsent_GeographyAndAnswer_DecideTheStatusAndTheSdkFlags(
+        ConsentGeography? geography, bool answered, bool given, ConsentStatus expected, bool consent)
+    {
+        _sdk.Configuration = geography is { } g ? new MediationConfiguration("DE", g) : null;
+        _sdk.HasUserConsentBeenSet = answered;
+        _sdk.UserConsentGiven = given;
+        var provider = new MaxConsentProvider();
+
+        var status = await provider.RequestConsent();
+
+        Assert.Equal(expected, status);
+        Assert.Equal(consent, provider.HasConsent);
+        Assert.Equal(consent, _sdk.HasUserConsent);
+        Assert.Equal(!consent, _sdk.DoNotSell);
+    }
+}
