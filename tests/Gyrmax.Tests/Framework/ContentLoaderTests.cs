@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Framework;
 
@@ -19,6 +20,9 @@ internal sealed class NotAllowedRewardFixture : ARewardFixture;
 
 internal sealed class ShopFixtureSettings : SettingsAsset
 {
+    public DynamicEnum currency = new(-1, null);
+    public DynamicEnum[] popups = [];
+    public DynamicEnumSettings? names = null!;
     public ARewardFixture[] rewards = [];
     public BigNumber price = BigNumber.Zero;
     public int maxItems = 1;
@@ -95,6 +99,35 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.StartsWith(field, error.Field, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         Assert.StartsWith("shop.json: ", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void EnumerationValues_AreTiedToTheSharedEnumerationAsset()
+    {
+        Write("enums/popups.json", """{"name":"Popups","enums":[{"id":4,"name":"Rate"},{"id":9,"name":"Shop"}]}""");
+        Write("shop.json", """
+            {"currency":{"id":2},"names":{"$asset":"enums/popups"},
+             "popups":[{"enum":"enums/popups","name":"Shop"},{"enum":"enums/popups","id":4}]}
+            """);
+        var loader = Loader();
+        var shop = loader.Load<ShopFixtureSettings>("shop");
+        var popups = loader.Load<DynamicEnumSettings>("enums/popups");
+        Assert.Equal(new DynamicEnum(2, null), shop.currency);
+        Assert.Equal([new DynamicEnum(9, popups), new DynamicEnum(4, popups)], shop.popups);
+        Assert.Same(popups, shop.names);
+    }
+
+    [Theory]
+    [InlineData("""{"popups":[{"enum":"enums/popups","name":"Gone"}]}""", "popups[0]", "'Gone' is not an entry of enums/popups")]
+    [InlineData("""{"popups":[{"enum":"enums/popups","id":5}]}""", "popups[0]", "5 is not an id of enums/popups")]
+    [InlineData("""{"rewards":[{"$class":"CoinRewardFixture"}],"popups":[{"enum":"enums/missing","id":5}]}""", "popups[0]", "'enums/missing' does not exist")]
+    public void BrokenEnumerationValue_FailsNamingTheField(string json, string field, string problem)
+    {
+        Write("enums/popups.json", """{"name":"Popups","enums":[{"id":4,"name":"Rate"}]}""");
+        Write("shop.json", json);
+        var error = LoadFails("shop");
+        Assert.Equal(field, error.Field);
+        Assert.Contains(problem, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -31,7 +31,12 @@ public sealed class ContentLoader
             MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
             MissingMemberHandling = MissingMemberHandling.Error,
             DateParseHandling = DateParseHandling.None,
-            Converters = { new TaggedContentConverter(this), new ContentBigNumberConverter() },
+            Converters =
+            {
+                new TaggedContentConverter(this),
+                new ContentBigNumberConverter(),
+                new ContentDynamicEnumConverter(this),
+            },
         };
     }
 
@@ -129,6 +134,14 @@ public sealed class ContentLoader
     /// sees an error rethrown from a nested read.
     /// </summary>
     internal JsonSerializer CreateSerializer() => JsonSerializer.Create(_settings);
+
+    /// <summary>A reader path made whole: members are read from re-rooted tokens (see <see cref="TaggedContentConverter"/>).</summary>
+    internal string FullPath(string relative) => PathPrefix is { } prefix && prefix.File == CurrentFile
+        ? TaggedContentConverter.Combine(prefix.Path, relative)
+        : relative;
+
+    /// <summary>The path of the object being populated in the current file, set by the tagged converter.</summary>
+    internal (string File, string Path)? PathPrefix { get; set; }
 
     private string CurrentFileOr(string file) => _loading.Count > 0 ? _loading.Peek() : file;
 

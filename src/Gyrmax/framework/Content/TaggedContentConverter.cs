@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Zentrib.WembriTools.Runtime;
 
 namespace Zentrib.Orvo.Runtime;
 
@@ -16,9 +17,6 @@ internal sealed class TaggedContentConverter : JsonConverter
 
     private readonly ContentLoader _loader;
 
-    // Members are read from a re-rooted token, whose paths start again at the object: keep the
-    // object's own path per file so errors name the whole field.
-    private readonly Stack<(string File, string Path)> _prefixes = new();
 
     public TaggedContentConverter(ContentLoader loader)
     {
@@ -36,7 +34,7 @@ internal sealed class TaggedContentConverter : JsonConverter
             return false;
         }
         return objectType == typeof(object) || objectType.IsAbstract || objectType.IsInterface ||
-               typeof(SettingsAsset).IsAssignableFrom(objectType);
+               typeof(SettingsAsset).IsAssignableFrom(objectType) || objectType == typeof(DynamicEnumSettings);
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
@@ -92,7 +90,10 @@ internal sealed class TaggedContentConverter : JsonConverter
         }
 
         var instance = Activator.CreateInstance(concrete, nonPublic: true)!;
-        _prefixes.Push((_loader.CurrentFile, path));
+        // Members are read from a re-rooted token whose paths start again at the object: keep the
+        // object's own path so errors name the whole field.
+        var outer = _loader.PathPrefix;
+        _loader.PathPrefix = (_loader.CurrentFile, path);
         try
         {
             using var members = obj.CreateReader();
@@ -105,7 +106,7 @@ internal sealed class TaggedContentConverter : JsonConverter
         }
         finally
         {
-            _prefixes.Pop();
+            _loader.PathPrefix = outer;
         }
         if (instance is SettingsAsset asset)
         {
@@ -114,16 +115,9 @@ internal sealed class TaggedContentConverter : JsonConverter
         return instance;
     }
 
-    private string FullPath(string relative)
-    {
-        if (_prefixes.Count == 0 || _prefixes.Peek().File != _loader.CurrentFile)
-        {
-            return relative;
-        }
-        return Combine(_prefixes.Peek().Path, relative);
-    }
+    private string FullPath(string relative) => _loader.FullPath(relative);
 
-    private static string Combine(string prefix, string relative)
+    internal static string Combine(string prefix, string relative)
     {
         if (prefix.Length == 0)
         {
