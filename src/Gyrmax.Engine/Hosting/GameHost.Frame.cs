@@ -24,6 +24,7 @@ public sealed partial class GameHost
         RunUpdates(lateUpdate: false);
         Context.Pump();
         Frames.Tick();
+        Tweens.TweenRunner.Advance(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
         FrameLoop.Run(FramePhase.AfterUpdate);
         RunUpdates(lateUpdate: true);
         FrameLoop.Run(FramePhase.AfterLateUpdate);

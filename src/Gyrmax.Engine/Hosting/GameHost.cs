@@ -9,7 +9,7 @@ namespace Gyrmax.Engine;
 /// </summary>
 /// <remarks>
 /// Frame order: poll input, Start of new behaviours, Update, async pump, <see cref="FramePhase.AfterUpdate"/>
-/// (tweens, hooked by their module), LateUpdate, <see cref="FramePhase.AfterLateUpdate"/>, deferred destroys, draw (world, UI, overlay),
+/// (after the tweens advance), LateUpdate, <see cref="FramePhase.AfterLateUpdate"/>, deferred destroys, draw (world, UI, overlay),
 /// present, <see cref="FramePhase.EndOfFrame"/>. One host at a time, on one thread.
 /// </remarks>
 public sealed partial class GameHost : IDisposable
@@ -165,6 +165,8 @@ public sealed partial class GameHost : IDisposable
         Application.Reset();
         StoredPrefs.Reset();
         Tweens.TweenRunner.Reset();
+        Tweens.TweenRunner.CallbackFailed += static exception =>
+            Log.Error($"[Tweens] A tween callback threw: {exception}");
         Current = null;
     }
 
