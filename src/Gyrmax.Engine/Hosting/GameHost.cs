@@ -73,16 +73,27 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotRequest = path;
 
-    /// <summary>Runs frames until <see cref="ShouldStop"/>, then quits. Returns the process exit code.</summary>
+    /// <summary>
+    /// Runs frames until <see cref="ShouldStop"/>, then quits. With a screenshot path the last frame is saved: the
+    /// frame limit's last frame, or one more frame drawn after a quit or close request. Returns the exit code.
+    /// </summary>
     public int Run()
     {
+        var shot = Options.ScreenshotPath;
         while (!ShouldStop)
         {
-            if (Options.ScreenshotPath is { } path && Options.MaxFrames is { } max && GameTime.FrameCount == max - 1)
+            if (shot is not null && Options.MaxFrames is { } max && GameTime.FrameCount == max - 1)
             {
-                RequestScreenshot(path);
+                RequestScreenshot(shot);
+                shot = null;
             }
 
+            RunFrame();
+        }
+
+        if (shot is not null)
+        {
+            RequestScreenshot(shot);
             RunFrame();
         }
 

@@ -115,16 +115,22 @@ public static class SceneManager
                 build(scene);
             }
         }
+        catch (Exception exception)
+        {
+            Log.Error($"[Scenes] Building {name} failed; the scene keeps what was built before the failure: {exception}");
+            throw;
+        }
         finally
         {
             _building = previousBuilding;
-        }
 
-        if (mode == LoadSceneMode.Single || !Loaded.Contains(_active))
-        {
-            var old = _active;
-            _active = scene;
-            ActiveSceneChanged?.Invoke(old, scene);
+            // Even a failed build leaves a loaded scene; new objects must never land in an unloaded one.
+            if (mode == LoadSceneMode.Single || !Loaded.Contains(_active))
+            {
+                var old = _active;
+                _active = scene;
+                ActiveSceneChanged?.Invoke(old, scene);
+            }
         }
 
         Log.Info($"[Scenes] Loaded {name} ({mode})");

@@ -54,12 +54,19 @@ public class SceneTests
         Assert.Equal("Level", SceneManager.ActiveScene.Name);
         Assert.Equal(2, SceneObject.FindObjectsOfType<Probe>().Count);
 
+        var changes = new List<string>();
+        SceneManager.ActiveSceneChanged += (from, to) => changes.Add($"{from.Name}>{to.Name}");
+        SceneManager.SetActiveScene(ui);
+        Assert.Same(ui, new SceneObject("Hud").Scene);
+        SceneManager.SetActiveScene(SceneManager.GetSceneByName("Level")!);
+
         harness.Await(SceneManager.UnloadSceneAsync("Level"));
 
         Assert.Equal(["Ui"], SceneManager.LoadedScenes.Select(s => s.Name));
         Assert.Same(ui, SceneManager.ActiveScene);
         Assert.Contains("Level.OnDestroy", journal);
         Assert.DoesNotContain("Ui.OnDestroy", journal);
+        Assert.Equal(["Level>Ui", "Ui>Level", "Level>Ui"], changes);
     }
 
     [Fact]
@@ -87,5 +94,26 @@ public class SceneTests
         Assert.Throws<InvalidOperationException>(() => harness.Await(SceneManager.LoadSceneAsync("Nowhere")));
         Assert.Throws<InvalidOperationException>(() => harness.Await(SceneManager.UnloadSceneAsync(SceneManager.StartSceneName)));
         Assert.Throws<InvalidOperationException>(() => harness.Await(SceneManager.UnloadSceneAsync("Nowhere")));
+    }
+
+    [Fact]
+    public void FailingBuilder_FailsTheLoad_ButNewObjectsStillJoinALoadedScene()
+    {
+        using var harness = new GameHarness();
+        SceneManager.RegisterScene("Broken", scene =>
+        {
+            var half = new SceneObject("Half");
+            throw new InvalidOperationException($"bad content after {half.Name} in {scene.Name}");
+        });
+
+        var load = SceneManager.LoadSceneAsync("Broken");
+        Assert.Throws<InvalidOperationException>(() => harness.Await(load));
+
+        Assert.True(harness.Log.Contains(LogLevel.Error, "[Scenes] Building Broken failed"));
+        Assert.Equal("Broken", SceneManager.ActiveScene.Name);
+        Assert.True(SceneManager.ActiveScene.IsLoaded);
+        var later = new SceneObject("Later");
+        Assert.Equal(["Half", "Later"], SceneManager.ActiveScene.GetRootObjects().Select(o => o.Name));
+        Assert.Same(SceneManager.ActiveScene, later.Scene);
     }
 }

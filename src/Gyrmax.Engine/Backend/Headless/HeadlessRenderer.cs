@@ -42,8 +42,15 @@ public sealed class HeadlessRenderer : IRenderer
         FramesPresented++;
     }
 
+    /// <summary>The path of the last screenshot asked for and the frame (1-based) it was asked in; nothing is written.</summary>
+    public (string Path, int Frame)? LastScreenshotRequest { get; private set; }
+
     /// <inheritdoc />
-    public bool SaveScreenshot(string path) => false;
+    public bool SaveScreenshot(string path)
+    {
+        LastScreenshotRequest = (path, FramesPresented + 1);
+        return false;
+    }
 
     /// <inheritdoc />
     public void BeginCamera(in CameraView camera) => _camerasThisFrame++;

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Gyrmax.Engine.Rendering.Mesh;
+
+namespace Gyrmax.Engine.Raylib.Rendering;
+
+/// <summary>Uploads engine meshes once (and again when their version changes) and keeps the GPU copy.</summary>
+internal sealed unsafe class RaylibMeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version)> _meshes = [];
+
+    public Raylib_cs.Mesh Get(EngineMesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var entry))
+        {
+            if (entry.Version == mesh.Version)
+            {
+                return entry.Gpu;
+            }
+
+            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+        }
+
+        Raylib_cs.Mesh gpu = Upload(mesh);
+        _meshes[mesh] = (gpu, mesh.Version);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _meshes.Values)
+        {
+            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+        }
+
+        _meshes.Clear();
+    }
+
+    private static Raylib_cs.Mesh Upload(EngineMesh source)
+    {
+        source.Validate();
+        Vector3[] positions = source.Positions;
+        int[] indices = source.Indices;
+        int n = positions.Length;
+        var mesh = new Raylib_cs.Mesh
+        {
+            VertexCount = n,
+            TriangleCount = indices.Length / 3,
+        };
+
+        // Raylib frees these with its own allocator when the mesh is unloaded.
+        mesh.Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+        for (int i = 0; i < n; i++)
+        {
+            mesh.Vertices[(i * 3) + 0] = positions[i].X;
+            mesh.Vertices[(i * 3) + 1] = positions[i].Y;
+            mesh.Vertices[(i * 3) + 2] = positions[i].Z;
+        }
+
+        if (source.Normals is { } normals)
+        {
+            mesh.Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+            for (int i = 0; i < n; i++)
+            {
+                mesh.Normals[(i * 3) + 0] = normals[i].X;
+                mesh.Normals[(i * 3) + 1] = normals[i].Y;
+                mesh.Normals[(i * 3) + 2] = normals[i].Z;
+            }
+        }
+
+        if (source.Uvs is { } uvs)
+        {
+            mesh.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
+            for (int i = 0; i < n; i++)
+            {
+                mesh.TexCoords[(i * 2) + 0] = uvs[i].X;
+                mesh.TexCoords[(i * 2) + 1] = uvs[i].Y;
+            }
+        }
+
+        mesh.Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(n * 4));
+        for (int i = 0; i < n; i++)
+        {
+            (byte r, byte g, byte b, byte a) = source.Colors is { } colors ? colors[i].ToBytes() : ((byte)255, (byte)255, (byte)255, (byte)255);
+            mesh.Colors[(i * 4) + 0] = r;
+            mesh.Colors[(i * 4) + 1] = g;
+            mesh.Colors[(i * 4) + 2] = b;
+            mesh.Colors[(i * 4) + 3] = a;
+        }
+
+        if (indices.Length > 0)
+        {
+            mesh.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
+            for (int i = 0; i < indices.Length; i++)
+            {
+                mesh.Indices[i] = (ushort)indices[i];
+            }
+        }
+
+        Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

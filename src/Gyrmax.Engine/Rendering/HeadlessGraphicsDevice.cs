@@ -1,0 +1,63 @@
+using System.Numerics;
+using Gyrmax.Engine.Effects;
+
+namespace Gyrmax.Engine.Rendering;
+
+/// <summary>Draws nothing and counts what it was asked to draw, so headless tests can check the draw pass.</summary>
+public sealed class HeadlessGraphicsDevice : IGraphicsDevice
+{
+    /// <summary>Textures and triangle lists drawn.</summary>
+    public int SpriteDraws { get; private set; }
+
+    /// <summary>Triangles drawn through <see cref="DrawTriangles"/>.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Meshes drawn.</summary>
+    public int MeshDraws { get; private set; }
+
+    /// <summary>Lines and billboards drawn.</summary>
+    public int LineDraws { get; private set; }
+
+    /// <summary>Post-processed frames and overlays drawn.</summary>
+    public int EffectDraws { get; private set; }
+
+    /// <summary>The last material a mesh was drawn with.</summary>
+    public Material? LastMaterial { get; private set; }
+
+    /// <summary>Whether a render texture is bound now.</summary>
+    public bool InRenderTexture { get; private set; }
+
+    public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) => SpriteDraws++;
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices)
+    {
+        SpriteDraws++;
+        Triangles += vertices.Length / 3;
+    }
+
+    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        MeshDraws++;
+        LastMaterial = material;
+    }
+
+    public void DrawLine3D(Vector3 start, Vector3 finish, Color color) => LineDraws++;
+
+    public void DrawBillboard(Texture texture, Vector3 center, float size, Color tint) => LineDraws++;
+
+    public void BeginRenderTexture(RenderTexture target) => InRenderTexture = true;
+
+    public void EndRenderTexture() => InRenderTexture = false;
+
+    public void DrawPostProcessed(RenderTexture source, PostProcessSettings settings) => EffectDraws++;
+
+    public void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight) => EffectDraws++;
+
+    /// <summary>Zeroes the counters.</summary>
+    public void ResetCounters()
+    {
+        SpriteDraws = Triangles = MeshDraws = LineDraws = EffectDraws = 0;
+        LastMaterial = null;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Gyrmax.Engine.Effects;
+
+namespace Gyrmax.Engine.Rendering;
+
+/// <summary>
+/// The drawing the engine's UI, mesh and effect layers need beyond the renderer's basic 2-D commands:
+/// engine textures, textured triangles, meshes with materials, lines, render textures and the two effect
+/// passes. Screen coordinates are pixels from the bottom left, y up.
+/// </summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Draws the <paramref name="source"/> part (texture pixels, top-left origin) of a texture into <paramref name="destination"/>.</summary>
+    void DrawTexture(Texture texture, Rect source, Rect destination, Color tint);
+
+    /// <summary>Draws a triangle list; a null texture fills with the vertex colours.</summary>
+    void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices);
+
+    /// <summary>Draws a mesh in the current camera pass.</summary>
+    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
+
+    /// <summary>Draws a line in the current camera pass.</summary>
+    void DrawLine3D(Vector3 start, Vector3 finish, Color color);
+
+    /// <summary>Draws a camera-facing textured square in the current camera pass.</summary>
+    void DrawBillboard(Texture texture, Vector3 center, float size, Color tint);
+
+    /// <summary>Sends later drawing of the frame into <paramref name="target"/> until <see cref="EndRenderTexture"/>.</summary>
+    void BeginRenderTexture(RenderTexture target);
+
+    /// <summary>Returns to drawing into the window.</summary>
+    void EndRenderTexture();
+
+    /// <summary>Draws a render texture's picture into the window through the post-process pass.</summary>
+    void DrawPostProcessed(RenderTexture source, PostProcessSettings settings);
+
+    /// <summary>Draws the dimming overlay with its highlight holes over the whole screen.</summary>
+    void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight);
+}

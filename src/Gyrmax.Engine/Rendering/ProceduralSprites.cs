@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Gyrmax.Engine.Rendering;
+
+/// <summary>
+/// White shapes made in code, tinted by the drawing colour, so the UI needs no art files. Each is made
+/// once per size and kept.
+/// </summary>
+public static class ProceduralSprites
+{
+    private static readonly Dictionary<(string Kind, int A, int B), Sprite> _cache = [];
+
+    /// <summary>A rounded rectangle sliced so its corners keep their radius at any size.</summary>
+    public static Sprite RoundedRect(int radius = 24)
+    {
+        radius = Math.Max(1, radius);
+        return Cached("rounded", radius, 0, () =>
+        {
+            int size = (radius * 2) + 4;
+            var canvas = new PixelCanvas(size, size);
+            canvas.FillRoundedRect(0f, 0f, size, size, radius, Color.White);
+            float b = radius + 1;
+            return new Sprite(canvas.ToTexture($"rounded-{radius}"), new Vector4(b, b, b, b));
+        });
+    }
+
+    /// <summary>A filled circle of the given diameter.</summary>
+    public static Sprite Circle(int diameter = 64)
+    {
+        diameter = Math.Max(2, diameter);
+        return Cached("circle", diameter, 0, () =>
+        {
+            var canvas = new PixelCanvas(diameter, diameter);
+            canvas.FillCircle(new Vector2(diameter / 2f), diameter / 2f, Color.White);
+            return new Sprite(canvas.ToTexture($"circle-{diameter}"));
+        });
+    }
+
+    /// <summary>A ring (circle outline) of the given diameter and stroke.</summary>
+    public static Sprite Ring(int diameter = 64, int stroke = 6)
+    {
+        diameter = Math.Max(2, diameter);
+        return Cached("ring", diameter, stroke, () =>
+        {
+            var canvas = new PixelCanvas(diameter, diameter);
+            canvas.StrokeCircle(new Vector2(diameter / 2f), (diameter / 2f) - (stroke / 2f) - 0.5f, stroke, Color.White);
+            return new Sprite(canvas.ToTexture($"ring-{diameter}-{stroke}"));
+        });
+    }
+
+    /// <summary>A square white pixel block for plain rectangles.</summary>
+    public static Sprite Square => Cached("square", 4, 0, () =>
+    {
+        var canvas = new PixelCanvas(4, 4);
+        canvas.FillRoundedRect(-1f, -1f, 6f, 6f, 0f, Color.White);
+        return new Sprite(canvas.ToTexture("square"));
+    });
+
+    /// <summary>An icon painted by <paramref name="paint"/> on a canvas of <paramref name="size"/> pixels, kept under <paramref name="name"/>.</summary>
+    public static Sprite Icon(string name, int size, Action<PixelCanvas> paint)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(paint);
+        return Cached("icon:" + name, size, 0, () =>
+        {
+            var canvas = new PixelCanvas(size, size);
+            paint(canvas);
+            return new Sprite(canvas.ToTexture(name));
+        });
+    }
+
+    private static Sprite Cached(string kind, int a, int b, Func<Sprite> make)
+    {
+        if (!_cache.TryGetValue((kind, a, b), out Sprite? sprite))
+        {
+            sprite = make();
+            _cache[(kind, a, b)] = sprite;
+        }
+
+        return sprite;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Gyrmax.Engine.Rendering;
+
+/// <summary>
+/// Named shaders that materials and effects refer to. The engine registers its own ("lit", the post-process
+/// and the highlight overlay); the game may add more. The backend compiles each on first use.
+/// </summary>
+public static class ShaderLibrary
+{
+    private static readonly Dictionary<string, ShaderSource> _shaders = new(StringComparer.Ordinal);
+
+    static ShaderLibrary() => RegisterBuiltIns();
+
+    /// <summary>Adds or replaces a shader.</summary>
+    public static void Register(ShaderSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _shaders[source.Name] = source;
+    }
+
+    /// <summary>The shader called <paramref name="name"/>, if registered.</summary>
+    public static bool TryGet(string name, out ShaderSource source) => _shaders.TryGetValue(name, out source!);
+
+    /// <summary>The shader called <paramref name="name"/>.</summary>
+    /// <exception cref="KeyNotFoundException">No shader has that name.</exception>
+    public static ShaderSource Get(string name) =>
+        _shaders.TryGetValue(name, out ShaderSource? source) ? source : throw new KeyNotFoundException($"No shader is registered as '{name}'.");
+
+    private static void RegisterBuiltIns()
+    {
+        Register(BuiltInShaders.Lit);
+        Register(BuiltInShaders.PostProcess);
+        Register(BuiltInShaders.HighlightHole);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Buffers.Binary;
+
+namespace Gyrmax.Engine.Rendering;
+
+/// <summary>
+/// An engine-neutral image: either RGBA pixels made in code (rows top first) or a PNG file read by the
+/// backend. The backend uploads it on first use and again whenever <see cref="Version"/> changes.
+/// </summary>
+public sealed class Texture
+{
+    private Texture(string name, int width, int height, byte[]? pixels, string? path)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        Path = path;
+    }
+
+    /// <summary>A name for logs.</summary>
+    public string Name { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>RGBA bytes, rows top first, for code-made textures; null for files.</summary>
+    public byte[]? Pixels { get; }
+
+    /// <summary>The PNG file for loaded textures; null for code-made ones.</summary>
+    public string? Path { get; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/> so the backend uploads the pixels again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whether textures are sampled smoothly (true) or as hard pixels.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Wraps RGBA pixels (not copied).</summary>
+    public static Texture FromPixels(string name, int width, int height, byte[] pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (pixels.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Texture '{name}' needs {width * height * 4} bytes for {width}x{height} RGBA, got {pixels.Length}.", nameof(pixels));
+        }
+
+        return new Texture(name, width, height, pixels, null);
+    }
+
+    /// <summary>Refers to a PNG file; its size is read from the file's header now, its pixels by the backend.</summary>
+    /// <exception cref="InvalidDataException">The file is not a PNG.</exception>
+    public static Texture FromPngFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        Span<byte> header = stackalloc byte[24];
+        using (FileStream stream = File.OpenRead(path))
+        {
+            stream.ReadExactly(header);
+        }
+
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!header[..8].SequenceEqual(signature))
+        {
+            throw new InvalidDataException($"'{path}' is not a PNG file.");
+        }
+
+        int width = BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
+        return new Texture(System.IO.Path.GetFileNameWithoutExtension(path), width, height, null, path);
+    }
+
+    /// <summary>Tells the backend the pixels were edited.</summary>
+    public void MarkChanged() => Version++;
+}

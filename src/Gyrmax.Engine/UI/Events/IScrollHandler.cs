@@ -1,0 +1,7 @@
+namespace Gyrmax.Engine.UI.Events;
+
+/// <summary>Told about wheel movement over it.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Gyrmax.Engine.UI.Layout;
+
+/// <summary>Lays children out left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => false;
+}

@@ -1,0 +1,196 @@
+using System.Globalization;
+using System.Numerics;
+using Gyrmax.Engine.UI.Typography;
+
+namespace Gyrmax.Engine.UI;
+
+/// <summary>
+/// A label: TTF text at a size and colour, aligned and optionally wrapped inside its rect. Its preferred size
+/// is the measured text, so fitters and layouts can size to it. <see cref="SetFormat"/> fills "{0}"-style
+/// placeholders with the invariant culture.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly TextLayout _layout = new();
+    private readonly List<string> _lineTexts = [];
+    private string _value = string.Empty;
+    private Font _font = Font.Default;
+    private float _fontSize = 40f;
+    private TextAnchor _alignment = TextAnchor.MiddleCenter;
+    private bool _wrap = true;
+    private float _lineSpacing = 1f;
+    private Vector2 _laidOutFor = new(-1f, -1f);
+    private bool _dirty = true;
+    private float _unwrappedWidth = -1f;
+
+    public Text() => RaycastTarget = false;
+
+    /// <summary>Raised after the shown text changed.</summary>
+    public event Action<Text>? TextChanged;
+
+    /// <summary>The text shown.</summary>
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= string.Empty;
+            if (value == _value)
+            {
+                return;
+            }
+
+            _value = value;
+            _dirty = true;
+            _unwrappedWidth = -1f;
+            TextChanged?.Invoke(this);
+        }
+    }
+
+    public Font Font
+    {
+        get => _font;
+        set => Change(ref _font, value ?? Font.Default);
+    }
+
+    /// <summary>Line height in canvas units.</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Change(ref _fontSize, MathF.Max(1f, value));
+    }
+
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set => Change(ref _alignment, value);
+    }
+
+    /// <summary>Whether lines break at spaces to fit the width.</summary>
+    public bool Wrap
+    {
+        get => _wrap;
+        set => Change(ref _wrap, value);
+    }
+
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => Change(ref _lineSpacing, value);
+    }
+
+    /// <summary>The lines as laid out for the current rect.</summary>
+    public IReadOnlyList<TextLine> Lines
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.Lines;
+        }
+    }
+
+    /// <summary>The size of the laid-out text block in canvas units.</summary>
+    public Vector2 TextSize
+    {
+        get
+        {
+            EnsureLayout();
+            return new Vector2(_layout.Width, _layout.Height);
+        }
+    }
+
+    public float MinWidth => 0f;
+
+    /// <summary>The width of the text without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if (_unwrappedWidth < 0f || _dirty)
+            {
+                var probe = new TextLayout();
+                probe.Layout(_value, _font, _fontSize, float.MaxValue, 0f, TextAnchor.UpperLeft, false, UiFonts.Metrics, _lineSpacing);
+                _unwrappedWidth = probe.Width;
+            }
+
+            return _unwrappedWidth;
+        }
+    }
+
+    public float FlexibleWidth => -1f;
+
+    public float MinHeight => 0f;
+
+    /// <summary>The height of the text wrapped at the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            EnsureLayout();
+            return _layout.Height;
+        }
+    }
+
+    public float FlexibleHeight => -1f;
+
+    /// <summary>Shows <paramref name="format"/> with its placeholders filled (invariant culture).</summary>
+    public void SetFormat(string format, params object?[] args) =>
+        Value = string.Format(CultureInfo.InvariantCulture, format, args);
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    protected internal override void Paint(UiPainter painter, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(painter);
+        EnsureLayout();
+        RectTransform rt = RectTransform;
+        Rect r = rt.Rect;
+        Matrix4x4 m = rt.LocalToWorldMatrix;
+        float scale = new Vector2(m.M21, m.M22).Length();
+        IReadOnlyList<TextLine> lines = _layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            TextLine line = lines[i];
+
+            // Layout runs y down from the rect's top; the screen runs y up.
+            Vector3 topLeft = Vector3.Transform(new Vector3(r.X + line.X, r.YMax - line.Y, 0f), m);
+            painter.TextLine(_font, _lineTexts[i], new Vector2(topLeft.X, topLeft.Y), _fontSize * scale, tint);
+        }
+    }
+
+    private void EnsureLayout()
+    {
+        Vector2 size = RectTransform.Size;
+        if (!_dirty && size == _laidOutFor)
+        {
+            return;
+        }
+
+        _dirty = false;
+        _laidOutFor = size;
+        _layout.Layout(_value, _font, _fontSize, size.X, size.Y, _alignment, _wrap, UiFonts.Metrics, _lineSpacing);
+        _lineTexts.Clear();
+        foreach (TextLine line in _layout.Lines)
+        {
+            _lineTexts.Add(_value.Substring(line.Start, line.Length));
+        }
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        _dirty = true;
+        _unwrappedWidth = -1f;
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Gyrmax.Engine.Backend;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI.Typography;
+
+namespace Gyrmax.Engine.UI;
+
+/// <summary>
+/// Turns graphics' local shapes into draw calls: axis-aligned quads go to the renderer as rectangles and
+/// textures, turned or non-rectangular shapes as triangles. Keeps the scissor in step with each graphic's clip.
+/// One painter per frame loop; its buffers are reused, so painting allocates nothing.
+/// </summary>
+public sealed class UiPainter
+{
+    private UiVertex[] _vertices = new UiVertex[64];
+    private int _vertexCount;
+    private bool _scissorOn;
+    private Rect _scissor;
+
+    /// <summary>The renderer of the frame being drawn.</summary>
+    public IRenderer Renderer { get; private set; } = null!;
+
+    /// <summary>The graphics device of the frame being drawn.</summary>
+    public IGraphicsDevice Device { get; private set; } = null!;
+
+    /// <summary>Draw calls issued since <see cref="Begin"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts painting into <paramref name="renderer"/> and <paramref name="device"/>.</summary>
+    public void Begin(IRenderer renderer, IGraphicsDevice device)
+    {
+        Renderer = renderer;
+        Device = device;
+        DrawCalls = 0;
+        _scissorOn = false;
+    }
+
+    /// <summary>Releases the scissor if one is still set.</summary>
+    public void End() => SetClip(false, default);
+
+    /// <summary>Clips later painting to <paramref name="clip"/> (or stops clipping).</summary>
+    public void SetClip(bool clipped, Rect clip)
+    {
+        if (clipped == _scissorOn && (!clipped || clip == _scissor))
+        {
+            return;
+        }
+
+        if (_scissorOn)
+        {
+            Renderer.PopScissor();
+        }
+
+        _scissorOn = clipped;
+        _scissor = clip;
+        if (clipped)
+        {
+            Renderer.PushScissor(clip);
+        }
+    }
+
+    /// <summary>Paints a local rect of <paramref name="rect"/> with a region of a sprite's texture (or a flat colour).</summary>
+    /// <param name="rect">Whose local space <paramref name="local"/> is in.</param>
+    /// <param name="local">The quad in local units.</param>
+    /// <param name="texture">The texture, or null for a flat colour.</param>
+    /// <param name="source">The texture region in pixels (top-left origin).</param>
+    /// <param name="tint">The colour.</param>
+    public void Quad(RectTransform rect, Rect local, Texture? texture, Rect source, Color tint)
+    {
+        if (local.Width <= 0f || local.Height <= 0f || tint.A <= 0f)
+        {
+            return;
+        }
+
+        Matrix4x4 m = rect.LocalToWorldMatrix;
+        if (IsAxisAligned(m))
+        {
+            Vector3 a = Vector3.Transform(new Vector3(local.X, local.Y, 0f), m);
+            Vector3 b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), m);
+            var destination = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            DrawCalls++;
+            if (texture is null)
+            {
+                Renderer.FillRect(destination, tint);
+            }
+            else
+            {
+                Device.DrawTexture(texture, source, destination, tint);
+            }
+
+            return;
+        }
+
+        BeginTriangles();
+        Vector2 uv0 = Uv(texture, source.X, source.YMax);
+        Vector2 uv1 = Uv(texture, source.XMax, source.Y);
+        Vertex(m, new Vector2(local.X, local.Y), new Vector2(uv0.X, uv0.Y), tint);
+        Vertex(m, new Vector2(local.XMax, local.Y), new Vector2(uv1.X, uv0.Y), tint);
+        Vertex(m, new Vector2(local.XMax, local.YMax), new Vector2(uv1.X, uv1.Y), tint);
+        Vertex(m, new Vector2(local.X, local.Y), new Vector2(uv0.X, uv0.Y), tint);
+        Vertex(m, new Vector2(local.XMax, local.YMax), new Vector2(uv1.X, uv1.Y), tint);
+        Vertex(m, new Vector2(local.X, local.YMax), new Vector2(uv0.X, uv1.Y), tint);
+        FlushTriangles(texture);
+    }
+
+    /// <summary>
+    /// Paints a fan from <paramref name="center"/> through <paramref name="rim"/> (local points), texturing by
+    /// mapping <paramref name="bounds"/> onto <paramref name="source"/>.
+    /// </summary>
+    public void Fan(RectTransform rect, Vector2 center, ReadOnlySpan<Vector2> rim, Rect bounds, Texture? texture, Rect source, Color tint)
+    {
+        if (rim.Length < 2 || tint.A <= 0f)
+        {
+            return;
+        }
+
+        Matrix4x4 m = rect.LocalToWorldMatrix;
+        BeginTriangles();
+        for (int i = 0; i + 1 < rim.Length; i++)
+        {
+            Vertex(m, center, MapUv(center, bounds, texture, source), tint);
+            Vertex(m, rim[i], MapUv(rim[i], bounds, texture, source), tint);
+            Vertex(m, rim[i + 1], MapUv(rim[i + 1], bounds, texture, source), tint);
+        }
+
+        FlushTriangles(texture);
+    }
+
+    /// <summary>Draws one line of text with its top-left at <paramref name="topLeft"/> in screen pixels.</summary>
+    public void TextLine(Font font, string text, Vector2 topLeft, float pixelSize, Color tint)
+    {
+        if (text.Length == 0 || tint.A <= 0f)
+        {
+            return;
+        }
+
+        DrawCalls++;
+        Renderer.DrawText(UiFonts.Handle(font, Renderer), text, topLeft, pixelSize, tint);
+    }
+
+    private static bool IsAxisAligned(in Matrix4x4 m) =>
+        MathF.Abs(m.M12) < 1e-6f && MathF.Abs(m.M21) < 1e-6f && m.M11 > 0f && m.M22 > 0f;
+
+    private static Vector2 Uv(Texture? texture, float x, float y) =>
+        texture is null ? Vector2.Zero : new Vector2(x / texture.Width, y / texture.Height);
+
+    private static Vector2 MapUv(Vector2 local, Rect bounds, Texture? texture, Rect source)
+    {
+        if (texture is null || bounds.Width <= 0f || bounds.Height <= 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        float fx = (local.X - bounds.X) / bounds.Width;
+        float fy = (local.Y - bounds.Y) / bounds.Height;
+        return Uv(texture, source.X + (fx * source.Width), source.YMax - (fy * source.Height));
+    }
+
+    private void BeginTriangles() => _vertexCount = 0;
+
+    private void Vertex(in Matrix4x4 m, Vector2 local, Vector2 uv, Color tint)
+    {
+        if (_vertexCount == _vertices.Length)
+        {
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        }
+
+        Vector3 world = Vector3.Transform(new Vector3(local, 0f), m);
+        _vertices[_vertexCount++] = new UiVertex(new Vector2(world.X, world.Y), uv, tint);
+    }
+
+    private void FlushTriangles(Texture? texture)
+    {
+        if (_vertexCount == 0)
+        {
+            return;
+        }
+
+        DrawCalls++;
+        Device.DrawTriangles(texture, _vertices.AsSpan(0, _vertexCount));
+        _vertexCount = 0;
+    }
+}
