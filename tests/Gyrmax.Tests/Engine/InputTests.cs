@@ -64,4 +64,23 @@ public class InputTests
         Assert.True(Input.IsPointerOverUi);
         Assert.False(Input.IsOverUi(new Vector2(5, 10)));
     }
+
+    [Fact]
+    public void HarnessDrag_PressesMovesAndReleases_InThatOrder()
+    {
+        using var harness = new GameHarness();
+        var seen = new List<string>();
+        using var hook = FrameLoop.Register(FramePhase.AfterInput, "drag", () =>
+        {
+            if (Input.TouchCount > 0)
+            {
+                var touch = Input.GetTouch(0);
+                seen.Add($"{touch.Phase}@{touch.Position.X}");
+            }
+        });
+
+        harness.DragScreen(new Vector2(0, 100), new Vector2(30, 100), steps: 3);
+
+        Assert.Equal(["Began@0", "Moved@10", "Moved@20", "Moved@30", "Ended@30"], seen);
+    }
 }
