@@ -43,14 +43,17 @@ internal sealed class ShopFixture : IDisposable
     public ShopModel Model => Economy.Get<ShopModel>();
 
     /// <summary>Runs the shop's start-up step with the given store (the desktop store when none).</summary>
-    public void StartShop(IStoreBilling? billing = null)
+    public void StartShop(IStoreBilling? billing = null) => EconomyFixture.Completed(BeginShop(billing));
+
+    /// <summary>Starts the shop's start-up step and returns it unfinished when the store keeps it waiting.</summary>
+    public Task BeginShop(IStoreBilling? billing = null)
     {
         if (billing is not null)
         {
             Economy.Get<StoreBillingModel>().Billing = billing;
         }
         Economy.Get<ShopSettingsModel>().SetSettings(Settings);
-        EconomyFixture.Completed(Shop.Initialize());
+        return Shop.Initialize();
     }
 
     /// <summary>Runs a purchase to its end on the frame loop.</summary>
