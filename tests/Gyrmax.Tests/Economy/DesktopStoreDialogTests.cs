@@ -17,7 +17,7 @@ public sealed class DesktopStoreDialogTests : IDisposable
     [Theory]
     [InlineData(DesktopStoreDialog.BuyName, true, 505)]
     [InlineData(DesktopStoreDialog.CancelName, false, 5)]
-    public async Task Purchase_ThroughTheWindowPanel_FollowsThePlayersAnswer(string button, bool bought, double coins)
+    public void Purchase_ThroughTheWindowPanel_FollowsThePlayersAnswer(string button, bool bought, double coins)
     {
         var store = new DesktopStore(_shop.Store) { ConfirmDialog = DesktopStoreDialog.Ask };
         _shop.StartShop(store);
@@ -28,10 +28,8 @@ public sealed class DesktopStoreDialogTests : IDisposable
         Assert.False(purchase.IsCompleted);
 
         Click(button);
-        _shop.Economy.RunFrames(2);
 
-        Assert.True(purchase.IsCompletedSuccessfully);
-        Assert.Equal(bought, await purchase);
+        Assert.Equal(bought, _shop.Finish(purchase, maxFrames: 3));
         Assert.Equal(new BigNumber(coins, 0), _shop.Economy.Stored(EconomyFixture.CoinsId));
         Assert.Null(Dialog);
     }
