@@ -43,20 +43,25 @@ internal sealed class ShopFixture : IDisposable
     public ShopModel Model => Economy.Get<ShopModel>();
 
     /// <summary>Runs the shop's start-up step with the given store (the desktop store when none).</summary>
-    public void StartShop(IStoreBilling? billing = null)
+    public void StartShop(IStoreBilling? billing = null) => EconomyFixture.Completed(BeginShop(billing));
+
+    /// <summary>Starts the shop's start-up step and returns it unfinished when the store keeps it waiting.</summary>
+    public Task BeginShop(IStoreBilling? billing = null)
     {
         if (billing is not null)
         {
             Economy.Get<StoreBillingModel>().Billing = billing;
         }
         Economy.Get<ShopSettingsModel>().SetSettings(Settings);
-        EconomyFixture.Completed(Shop.Initialize());
+        return Shop.Initialize();
     }
 
     /// <summary>Runs a purchase to its end on the frame loop.</summary>
-    public bool Buy(string skuid, int maxFrames = 10)
+    public bool Buy(string skuid, int maxFrames = 10) => Finish(Shop.TryPurchase(skuid), maxFrames);
+
+    /// <summary>Runs frames until a started purchase ends, and gives its answer.</summary>
+    public bool Finish(Task<bool> purchase, int maxFrames = 10)
     {
-        var purchase = Shop.TryPurchase(skuid);
         for (var i = 0; i < maxFrames && !purchase.IsCompleted; i++)
         {
             Economy.RunFrames(1);

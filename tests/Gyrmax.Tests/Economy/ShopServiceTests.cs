@@ -99,7 +99,7 @@ public sealed class ShopServiceTests : IDisposable
     }
 
     [Fact]
-    public void StorePurchase_Approved_DeliversOnceConfirmsAndReportsRevenue()
+    public void StorePurchase_Approved_DeliversOnceAndConfirms()
     {
         Start();
         using var log = Log.Capture();
@@ -185,7 +185,7 @@ public sealed class ShopServiceTests : IDisposable
     public void StoreOrder_RestartBetweenDeliveryAndConfirmation_IsConfirmedWithoutASecondGrant()
     {
         IAPService.PurchaseTimeout = 0.2f;
-        Start(new InterruptingStore(new DesktopStore(_shop.Store)));
+        Start(new ScriptedStore(new DesktopStore(_shop.Store)) { DieOnConfirm = true });
 
         Assert.False(_shop.Buy("coin_crate", maxFrames: 30));
         Assert.Equal(new BigNumber(505, 0), Fx.Stored(EconomyFixture.CoinsId));
@@ -216,5 +216,32 @@ public sealed class ShopServiceTests : IDisposable
         Assert.False(pack.IsCompleted);
         Assert.Equal(new BigNumber(505, 0), Fx.Stored(EconomyFixture.CoinsId));
         Assert.False(crate.IsCompleted);
+    }
+
+    [Fact]
+    public void StoreThatNeverAnswersTheFetch_StartUpGoesOnAfterTheTimeOutAndStoreItemsFail()
+    {
+        IAPService.FetchTimeout = 0.5f;
+        var startUp = _shop.BeginShop(new ScriptedStore(new DesktopStore(_shop.Store)) { SilentFetch = true });
+        Fx.RunFrames(5);
+        Assert.False(startUp.IsCompleted);
+
+        Fx.RunFrames(40);
+
+        Assert.True(startUp.IsCompleted);
+        Assert.Contains(Fx.Log.Entries, entry => entry.Message == "[IAP] Timed out waiting for store product/ownership fetch.");
+        Assert.False(_shop.Buy("coin_crate"));
+        Assert.True(_shop.Buy("free_coins"));
+    }
+
+    [Fact]
+    public void RestorePurchases_OffApplePlatforms_AnswersFalse()
+    {
+        Start();
+
+        var restored = _shop.Shop.RestorePurchases();
+
+        Assert.False(_shop.Finish(restored, maxFrames: 0));
+        Assert.Contains(Fx.Log.Entries, entry => entry.Message == "[IAP] RestorePurchases is not supported on this platform.");
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
 using Quorlin.Mirabon;
 using Quorlin.Mirabon.Ads;
 using Quorlin.Mirabon.Desktop;
@@ -20,14 +22,17 @@ public sealed class AdOverlayTests : IDisposable
 
     public void Dispose() => _sdk.Dispose();
 
-    private void ClickClose()
+    private void Click(Vector2 point)
     {
-        _sdk.Game.Input.PointerPosition = AdOverlay.CloseButton.Center;
+        _sdk.Game.Input.PointerPosition = point;
         _sdk.Game.Input.SetButton(0, true);
         _sdk.Game.RunFrame();
         _sdk.Game.Input.SetButton(0, false);
         _sdk.Game.RunFrame();
     }
+
+    private void ClickClose() =>
+        Click(((RectTransform)_presenter.Overlay.CloseButton!.Transform).GetWorldRect().Center);
 
     [Fact]
     public void RewardedAd_WhileTheOverlayShows_ScaledTimeStopsAndThePointerIsClaimed()
@@ -49,6 +54,7 @@ public sealed class AdOverlayTests : IDisposable
         Assert.True(_sdk.Game.Await(rewarded));
         Assert.False(_presenter.Overlay.IsShowing);
         Assert.Equal(1f, GameTime.TimeScale);
+        _sdk.Game.RunFrame();
         Assert.False(Input.IsPointerOverUi);
         Assert.True(GameTime.Time > scaledBefore);
     }
@@ -68,5 +74,28 @@ public sealed class AdOverlayTests : IDisposable
         _sdk.Game.RunFrame();
         Assert.True(_presenter.Overlay.TryClose());
         Assert.True(_sdk.Game.Await(rewarded));
+    }
+
+    [Fact]
+    public void Overlay_WhileShowing_CatchesClicksMeantForTheGameUi()
+    {
+        var game = Ui.CreateCanvas("Hud", sortOrder: 100);
+        var button = Ui.CreateButton("Shop", game.Transform, "Shop", Color.White, Color.Black);
+        ((RectTransform)button.Transform).StretchToFill();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        _sdk.Game.RunFrame();
+
+        var rewarded = MirabonSDK.ShowRewarded("boost");
+        _sdk.Game.RunFrame();
+        Click(new Vector2(30, 30));
+        Assert.Equal(0, clicks);
+
+        _sdk.Game.RunFor(5);
+        ClickClose();
+        Assert.True(_sdk.Game.Await(rewarded));
+        _sdk.Game.RunFrame();
+        Click(new Vector2(30, 30));
+        Assert.Equal(1, clicks);
     }
 }

@@ -12,10 +12,19 @@ namespace Gyrmax.Tests.Sdk;
 /// </summary>
 internal sealed class SdkHarness : IDisposable
 {
+    private readonly bool _ownsGame;
+
     public SdkHarness(float fixedDelta = 0.25f, DateTime? startUtc = null)
+        : this(null, fixedDelta, startUtc)
+    {
+    }
+
+    /// <summary>Runs on <paramref name="game"/> when given (the caller disposes it), else on a host of its own.</summary>
+    public SdkHarness(GameHarness? game, float fixedDelta = 0.25f, DateTime? startUtc = null)
     {
         ResetSdkState();
-        Game = new GameHarness(fixedDelta: fixedDelta, startUtc: startUtc);
+        _ownsGame = game == null;
+        Game = game ?? new GameHarness(fixedDelta: fixedDelta, startUtc: startUtc);
         VendorSdks.Mediation = Mediation;
         Remote = new FakeRemoteConfigProvider(Calls);
         Rewarded = new RecordingRewarded(Calls);
@@ -77,15 +86,10 @@ internal sealed class SdkHarness : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        if (_ownsGame)
+            Game.Dispose();
         ResetSdkState();
     }
 
-    private static void ResetSdkState()
-    {
-        VendorSdks.Reset();
-        MirabonSDK.ResetForTests();
-        UserSegmentationEngine.Unload();
-        DesktopDevice.Reset();
-    }
+    private static void ResetSdkState() => SdkModule.Reset();
 }

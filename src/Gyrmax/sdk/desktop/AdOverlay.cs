@@ -1,28 +1,27 @@
 using System.Globalization;
 using System.Numerics;
 using Gyrmax.Engine;
-using Gyrmax.Engine.Backend;
+using Gyrmax.Engine.UI;
 
 namespace Quorlin.Mirabon.Desktop;
 
 /// <summary>
-/// The desktop stand-in of a full-screen phone ad: "Ad", a countdown and a Close button drawn over
-/// everything. While it shows it stops scaled game time and claims the pointer, as a real ad does.
+/// The desktop stand-in of a full-screen phone ad: a canvas above every other one with "Ad", a countdown
+/// and a Close button over a backdrop that catches every click. While it shows, scaled game time stops.
 /// </summary>
 /// <remarks>Main thread only; one ad at a time. The countdown runs on unscaled time.</remarks>
-public sealed class AdOverlay
+public sealed partial class AdOverlay
 {
-    private static readonly Color Backdrop = Color.FromBytes(0x0B, 0x0E, 0x12, 0xF0);
-    private static readonly Color Panel = Color.FromBytes(0x2A, 0x31, 0x3B);
-    private static readonly Color Accent = Color.FromBytes(0xD9, 0xA4, 0x41);
-    private static readonly Color Muted = Color.FromBytes(0x6B, 0x73, 0x7E);
+    /// <summary>Above every game canvas, popups and curtains included.</summary>
+    public const int SortOrder = 30000;
 
     private Action<bool>? _onClosed;
-    private Func<Vector2, bool>? _previousOverUi;
-    private Func<Vector2, bool>? _claimPointer;
     private IDisposable? _tick;
-    private IDisposable? _draw;
     private float _timeScaleBefore = 1f;
+    private int _shownSeconds = -1;
+    private Canvas? _canvas;
+    private Text? _countdown;
+    private Button? _close;
 
     public bool IsShowing { get; private set; }
 
@@ -33,8 +32,8 @@ public sealed class AdOverlay
 
     public bool CanClose => IsShowing && Remaining <= 0f;
 
-    /// <summary>The Close button, in screen pixels (origin bottom left).</summary>
-    public static Rect CloseButton => new((Screen.Width * 0.5f) - 110f, Screen.Height * 0.2f, 220f, 72f);
+    /// <summary>The Close button while the ad shows.</summary>
+    public Button? CloseButton => _close;
 
     /// <summary>Shows the ad; <paramref name="onClosed"/> gets true once it is closed after the countdown.</summary>
     public void Show(string placement, float seconds, Action<bool> onClosed)
@@ -52,11 +51,9 @@ public sealed class AdOverlay
         _onClosed = onClosed;
         _timeScaleBefore = GameTime.TimeScale;
         GameTime.TimeScale = 0f;
-        _previousOverUi = Input.PointerOverUiTest;
-        _claimPointer = static _ => true;
-        Input.PointerOverUiTest = _claimPointer;
+        Build(placement);
+        Refresh();
         _tick = FrameLoop.Register(FramePhase.AfterInput, "ad overlay", Tick);
-        _draw = FrameLoop.RegisterDraw(DrawPass.Overlay, "ad overlay", Draw);
     }
 
     /// <summary>Closes the ad when the countdown is over; answers whether it closed.</summary>
@@ -68,54 +65,40 @@ public sealed class AdOverlay
         return true;
     }
 
-    /// <summary>Advances the countdown and handles a click on Close; the frame loop calls it while the ad shows.</summary>
-    public void Tick()
+    private void Tick()
     {
         if (!IsShowing)
             return;
         Remaining = Math.Max(0f, Remaining - GameTime.UnscaledDeltaTime);
-        if (Input.GetMouseButtonDown(0) && CloseButton.Contains(Input.PointerPosition))
-            TryClose();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        var seconds = (int)MathF.Ceiling(Remaining);
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        if (_countdown != null)
+            _countdown.Value = seconds > 0 ? seconds.ToString(CultureInfo.InvariantCulture) : "";
+        if (_close != null)
+            _close.Interactable = seconds <= 0;
     }
 
     private void Close(bool watchedToEnd)
     {
         IsShowing = false;
         _tick?.Dispose();
-        _draw?.Dispose();
         _tick = null;
-        _draw = null;
+        if (_canvas != null)
+            SceneObject.Destroy(_canvas.SceneObject);
+        _canvas = null;
+        _countdown = null;
+        _close = null;
+        _shownSeconds = -1;
         GameTime.TimeScale = _timeScaleBefore;
-        if (ReferenceEquals(Input.PointerOverUiTest, _claimPointer))
-            Input.PointerOverUiTest = _previousOverUi;
         var onClosed = _onClosed;
         _onClosed = null;
         onClosed?.Invoke(watchedToEnd);
-    }
-
-    private void Draw(IRenderer renderer)
-    {
-        float width = Screen.Width;
-        float height = Screen.Height;
-        renderer.FillRect(new Rect(0, 0, width, height), Backdrop);
-        var panel = new Rect(width * 0.1f, height * 0.3f, width * 0.8f, height * 0.4f);
-        renderer.FillRoundedRect(panel, 24f, Panel);
-        var font = renderer.DefaultFont;
-        DrawCentred(renderer, font, "Ad", panel.YMax - 48f, 64f, Color.White);
-        DrawCentred(renderer, font, Placement, panel.YMax - 140f, 28f, Muted);
-        var countdown = Remaining > 0f ? Math.Ceiling(Remaining).ToString(CultureInfo.InvariantCulture) : "";
-        DrawCentred(renderer, font, countdown, panel.Y + (panel.Height * 0.45f), 96f, Accent);
-
-        var button = CloseButton;
-        renderer.FillRoundedRect(button, 18f, CanClose ? Accent : Muted);
-        DrawCentred(renderer, font, "Close", button.YMax - 18f, 36f, Color.Black);
-    }
-
-    private static void DrawCentred(IRenderer renderer, FontHandle font, string text, float top, float size, Color color)
-    {
-        if (text.Length == 0)
-            return;
-        var measured = renderer.MeasureText(font, text, size);
-        renderer.DrawText(font, text, new Vector2((Screen.Width - measured.X) * 0.5f, top), size, color);
     }
 }

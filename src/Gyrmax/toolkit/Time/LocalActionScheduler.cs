@@ -15,6 +15,7 @@ public sealed class LocalActionScheduler : Behaviour
     public const string DefaultTag = "default";
 
     private static LocalActionScheduler? _instance;
+    private static GameHost? _instanceHost;
     private static long _nextId;
 
     private readonly List<ScheduledAction> _scheduledActions = [];
@@ -26,11 +27,17 @@ public sealed class LocalActionScheduler : Behaviour
     {
         get
         {
-            if (!IsAlive(_instance))
+            if (!IsLive(_instance))
             {
                 var holder = new SceneObject(nameof(LocalActionScheduler));
                 SceneManager.KeepAcrossScenes(holder);
-                holder.AddComponent<LocalActionScheduler>();
+                var created = holder.AddComponent<LocalActionScheduler>();
+
+                // Inside a scene build the component wakes only when the build ends; it is the live one already.
+                if (!IsLive(_instance))
+                {
+                    Register(created);
+                }
             }
 
             return _instance!;
@@ -81,7 +88,11 @@ public sealed class LocalActionScheduler : Behaviour
     }
 
     /// <summary>Forgets the live scheduler. For tests, after the engine state was reset.</summary>
-    internal static void ResetInstance() => _instance = null;
+    internal static void ResetInstance()
+    {
+        _instance = null;
+        _instanceHost = null;
+    }
 
     /// <summary>Fires every due entry, from the last scheduled to the first.</summary>
     internal void Check()
@@ -115,13 +126,13 @@ public sealed class LocalActionScheduler : Behaviour
 
     protected override void Awake()
     {
-        if (IsAlive(_instance) && !ReferenceEquals(_instance, this))
+        if (IsLive(_instance) && !ReferenceEquals(_instance, this))
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
 
-        _instance = this;
+        Register(this);
         SceneManager.KeepAcrossScenes(SceneObject);
         _last = GameTime.Time;
     }
@@ -143,6 +154,16 @@ public sealed class LocalActionScheduler : Behaviour
         {
             _instance = null;
         }
+    }
+
+    /// <summary>Live: not destroyed, and created under the running host (a new host drops every object of the old one).</summary>
+    private static bool IsLive(LocalActionScheduler? scheduler) =>
+        IsAlive(scheduler) && ReferenceEquals(_instanceHost, GameHost.Current);
+
+    private static void Register(LocalActionScheduler scheduler)
+    {
+        _instance = scheduler;
+        _instanceHost = GameHost.Current;
     }
 
     private bool Remove(long id)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gyrmax.Engine;
 
 namespace Zentrib.WembriTools.Runtime.Tools;
 
@@ -6,6 +7,10 @@ namespace Zentrib.WembriTools.Runtime.Tools;
 public static class QuaternionTools
 {
     private const float RadToDeg = 57.29578f;
+
+    /// <summary>Smooths over the frame's scaled time step.</summary>
+    public static Quaternion SmoothDamp(Quaternion current, Quaternion target, ref float angularVelocity, float smoothTime) =>
+        SmoothDamp(current, target, ref angularVelocity, smoothTime, GameTime.DeltaTime);
 
     /// <summary>Moves <paramref name="current"/> towards <paramref name="target"/> with critically damped smoothing.</summary>
     /// <param name="current">The rotation now.</param>

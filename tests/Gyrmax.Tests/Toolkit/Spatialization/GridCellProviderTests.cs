@@ -139,6 +139,17 @@ public sealed class GridCellProviderTests
         Assert.Equal(2, ((ACellProvider)grid).GetEmptyCells().Count);
     }
 
+    [Fact]
+    public void GridPositions_RoundTripThroughJsonAndCompareByValue()
+    {
+        var json = Newtonsoft.Json.JsonConvert.SerializeObject(new Vector2Int(3, -2));
+
+        Assert.Equal("{\"x\":3,\"y\":-2}", json);
+        Assert.Equal(new Vector2Int(3, -2), Newtonsoft.Json.JsonConvert.DeserializeObject<Vector2Int>(json));
+        Assert.Equal(new Vector3Int(1, 2, 3), Newtonsoft.Json.JsonConvert.DeserializeObject<Vector3Int>("{\"x\":1,\"y\":2,\"z\":3}"));
+        Assert.Equal(new Vector2Int(4, 1), new Vector2Int(3, -2) + new Vector2Int(1, 3));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

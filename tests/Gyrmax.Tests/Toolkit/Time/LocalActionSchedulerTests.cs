@@ -151,4 +151,30 @@ public sealed class LocalActionSchedulerTests : IDisposable
         Assert.Same(first, LocalActionScheduler.Instance);
         Assert.Equal("LocalActionScheduler", first.SceneObject.Name);
     }
+
+    [Fact]
+    public void Relaunch_MakesANewLiveSchedulerInsteadOfReusingTheDeadOne()
+    {
+        var before = LocalActionScheduler.Instance;
+        _harness.Restart();
+
+        LocalActionScheduler.ScheduleAction(Now, () => _fired.Add("after relaunch"));
+        _harness.RunFor(10.1);
+
+        Assert.NotSame(before, LocalActionScheduler.Instance);
+        Assert.Equal(["after relaunch"], _fired);
+    }
+
+    [Fact]
+    public void ScheduleAction_WhileASceneBuilds_Works()
+    {
+        using (SceneObject.BeginBuild())
+        {
+            LocalActionScheduler.ScheduleAction(Now, () => _fired.Add("from a builder"));
+        }
+
+        _harness.RunFor(10.1);
+
+        Assert.Equal(["from a builder"], _fired);
+    }
 }

@@ -2,9 +2,15 @@ using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Economy;
 
-/// <summary>The desktop store, except that the app "dies" when it confirms an order.</summary>
-internal sealed class InterruptingStore(DesktopStore inner) : IStoreBilling, IStoreController
+/// <summary>The desktop store with scripted faults: a product fetch that never answers, or an app that "dies" when it confirms.</summary>
+internal sealed class ScriptedStore(DesktopStore inner) : IStoreBilling, IStoreController
 {
+    /// <summary>The product request is never answered.</summary>
+    public bool SilentFetch { get; init; }
+
+    /// <summary>Confirming an order throws, as if the app closed at that moment.</summary>
+    public bool DieOnConfirm { get; init; }
+
     public event Action<IReadOnlyList<StoreProduct>>? ProductsFetched
     {
         add => inner.ProductsFetched += value;
@@ -59,7 +65,13 @@ internal sealed class InterruptingStore(DesktopStore inner) : IStoreBilling, ISt
 
     public Task Connect() => inner.Connect();
 
-    public void FetchProducts(IReadOnlyList<StoreProductDefinition> definitions) => inner.FetchProducts(definitions);
+    public void FetchProducts(IReadOnlyList<StoreProductDefinition> definitions)
+    {
+        if (!SilentFetch)
+        {
+            inner.FetchProducts(definitions);
+        }
+    }
 
     public void FetchPurchases() => inner.FetchPurchases();
 
@@ -67,7 +79,14 @@ internal sealed class InterruptingStore(DesktopStore inner) : IStoreBilling, ISt
 
     public void Purchase(StoreProduct product) => inner.Purchase(product);
 
-    public void ConfirmOrder(StoreOrder order) => throw new InvalidOperationException("the app was closed before confirming");
+    public void ConfirmOrder(StoreOrder order)
+    {
+        if (DieOnConfirm)
+        {
+            throw new InvalidOperationException("the app was closed before confirming");
+        }
+        inner.ConfirmOrder(order);
+    }
 
     public void RestoreTransactions(Action<bool, string> callback) => inner.RestoreTransactions(callback);
 }

@@ -1,0 +1,59 @@
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>Shows a resource's amount (by default the displayed amount, buffer included), name, description and icon.</summary>
+public sealed class DisplayResource : InjectableBehaviour
+{
+    [Inject] private InventoryModel _inventoryModel = null!;
+    [Inject] private MetaSettingsModel _metaSettingsModel = null!;
+
+    private RewardInfo _info;
+
+    public DynamicEnum resource;
+    public Text? label;
+    public Text? name;
+    public Text? description;
+    public Image? image;
+
+    /// <summary>Show the stored amount plus the display buffer, so flights count the label up.</summary>
+    public bool useBuffer = true;
+
+    /// <summary>Turns an icon name of the display entries into a sprite (the UI theme installs it).</summary>
+    public static Func<string, Sprite?>? IconSprites { get; set; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _inventoryModel.Changed.Subscribe(Refresh);
+        _info = _metaSettingsModel.Settings.Get<InventoryViewSettings>().GetItemInfo(resource.Id).info;
+        Refresh();
+        if (image is not null && _info.icon is { Length: > 0 } icon && IconSprites?.Invoke(icon) is { } sprite)
+        {
+            image.Sprite = sprite;
+        }
+        if (name is not null)
+        {
+            name.Value = _info.name ?? string.Empty;
+        }
+        if (description is not null)
+        {
+            description.Value = _info.description ?? string.Empty;
+        }
+    }
+
+    protected override void OnDestroy() => _inventoryModel.Changed.Unsubscribe(Refresh);
+
+    /// <summary>Re-reads the amount into the label.</summary>
+    public void Refresh()
+    {
+        if (label is not null)
+        {
+            label.Value = _info.FormatAmount(_inventoryModel.GetResource(resource.Id, useBuffer), false);
+        }
+    }
+}

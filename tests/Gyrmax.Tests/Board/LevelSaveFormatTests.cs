@@ -1,0 +1,159 @@
+using Newtonsoft.Json;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.Pelto.Runtime;
+using Zentrib.WembriTools.Runtime;
+
+namespace Gyrmax.Tests.Board;
+
+public class LevelSaveFormatTests
+{
+    private const string CogKind =
+        "{\"Settings\":{\"enums\":[{\"id\":0,\"name\":\"Main\"},{\"id\":1,\"name\":\"Helper\"}],\"name\":\"enums/cogs\",\"hideFlags\":0},\"Id\":1}";
+
+    private static JsonSerializerSettings Settings(Func<string, DynamicEnumSettings?>? resolve = null)
+    {
+        JsonSerializerSettings settings = SaveJsonSettings.Create();
+        LevelService.AppendLevelConverters(settings, resolve);
+        return settings;
+    }
+
+    [Fact]
+    public void Write_TwoCellRecordWithOneCog_MatchesTheDocumentedText()
+    {
+        var data = new LevelData(2, 2);
+        data.floor[1] = new FloorCell(FloorType.Staging, 0);
+        data.top[0] = new TopCell(TopType.Cog, 1);
+        data.touched[0] = data.touched[1] = true;
+        data.SetState(1, new CogState { level = 2, type = BoardText.Cog(1) });
+
+        string json = JsonConvert.SerializeObject(data, Settings());
+
+        Assert.Equal(
+            "{\"width\":2,\"floor\":[{\"type\":0,\"id\":0},{\"type\":1,\"id\":0}],\"top\":[{\"type\":1,\"id\":1},{\"type\":0,\"id\":0}]," +
+            "\"touched\":[true,true],\"states\":{\"1\":{\"$cellStateType\":\"CogState\",\"level\":2,\"type\":" + CogKind + "}}," +
+            "\"deepestYReported\":0,\"Count\":2}",
+            json);
+    }
+
+    [Fact]
+    public void Write_GeneratorState_WritesTheEightFieldsInOrder()
+    {
+        var data = new LevelData(1, 1);
+        data.SetState(4, new CogGeneratorState { type = new DynamicEnum(0, null), level = 3, pendingOutputAmount = new BigNumber(1.5, 3) });
+
+        string json = JsonConvert.SerializeObject(data, Settings());
+
+        Assert.Contains(
+            "\"4\":{\"$cellStateType\":\"CogGeneratorState\",\"type\":{\"Settings\":null,\"Id\":0},\"level\":3," +
+            "\"revolutionsAccumulated\":0.0,\"hasOutputReady\":false,\"pendingOutputAmount\":{\"m\":1.5,\"e\":3}," +
+            "\"assignedManager\":-1,\"isAutomated\":false,\"typeOrdinal\":0}",
+            json);
+    }
+
+    [Fact]
+    public void RoundTrip_EveryStateKind_KeepsFieldsAndReattachesAuthoredKinds()
+    {
+        LevelData data = BoardText.Parse(
+            "Cb .m .p",
+            "R. .3 .h");
+        int generatorId = data.GetFloor(new Vector2Int(0, 0)).id;
+        data.GetState<ResourceGeneratorState>(generatorId)!.assignedManager = 7;
+        data.deepestYReported = 3;
+        var gold = new DynamicEnum(3, new DynamicEnumSettings("enums/currencies", new IdNamePair(3, "Gold")));
+        PickupState pickup = data.states.Values.OfType<PickupState>().Single();
+        pickup.reward = new RewardBundle(new InventoryRewardData(new ResourceAmountPair(gold, new BigNumber(2.5, 6)), true));
+        var catalog = AuthoredEnumCatalog.FromRoots([BoardText.CogKinds, BoardText.MinableKinds, BoardText.GeneratorKinds]);
+
+        string json = JsonConvert.SerializeObject(data, Settings());
+        LevelData back = JsonConvert.DeserializeObject<LevelData>(json, Settings(catalog.Find))!;
+
+        Assert.Equal(json, JsonConvert.SerializeObject(back, Settings()));
+        Assert.Equal(data.states.Keys.Order(), back.states.Keys.Order());
+        Assert.Equal(7, back.GetState<ResourceGeneratorState>(generatorId)!.assignedManager);
+        Assert.Equal(3, back.deepestYReported);
+        // Equality of kinds needs the same enumeration object, which the re-attachment restores.
+        CogState cog = back.GetState<CogState>(back.GetTop(new Vector2Int(1, 0)).id)!;
+        Assert.Equal(BoardText.Cog(0), cog.type);
+        Assert.Same(BoardText.MinableKinds, back.GetState<MinableState>(back.GetTop(new Vector2Int(1, 1)).id)!.id.Settings);
+        var reward = (InventoryRewardData)back.states.Values.OfType<PickupState>().Single().reward!.DisplayRewards.Single();
+        Assert.Equal((3, new BigNumber(2.5, 6), true), (reward.ID.Id, reward.Amount, reward.UseBuffer));
+        Assert.Contains("\"$rewardType\":\"InventoryRewardData\"", json, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Read_KindOfUnknownEnumeration_KeepsItsSavedEntries()
+    {
+        string json = "{\"width\":1,\"floor\":[{\"type\":0,\"id\":0}],\"top\":[{\"type\":1,\"id\":1}],\"touched\":[true]," +
+            "\"states\":{\"1\":{\"$cellStateType\":\"CogState\",\"level\":0,\"type\":" + CogKind + "}},\"deepestYReported\":0,\"Count\":1}";
+
+        LevelData back = JsonConvert.DeserializeObject<LevelData>(json, Settings(_ => null))!;
+
+        DynamicEnum kind = back.GetState<CogState>(1)!.type;
+        Assert.Equal(1, kind.Id);
+        Assert.Equal("enums/cogs", kind.Settings!.Name);
+        Assert.Equal("Helper", kind.Settings.GetNameFromValue(1));
+        Assert.NotEqual(BoardText.Cog(1), kind);
+    }
+
+    public static TheoryData<string, Func<LevelData, object?>, object?> ReaderCases => new()
+    {
+        { "{\"$cellStateType\":\"ResourceGeneratorState\",\"level\":2}", d => d.GetState<ResourceGeneratorState>(1)!.assignedManager, -1 },
+        { "{\"$cellStateType\":\"CogState\",\"type\":{\"Settings\":null,\"Id\":1}}", d => d.GetState<CogState>(1)!.level, 0 },
+        { "{\"$cellStateType\":\"CogState\",\"type\":{\"Settings\":null,\"Id\":1},\"extra\":5}", d => d.GetState<CogState>(1)!.type.Id, 1 },
+        { "{\"$cellStateType\":\"CogState\",\"type\":{\"Settings\":null,\"Id\":1}}", d => d.GetState<CogState>(1)!.type.Settings, null },
+        { "{\"$cellStateType\":\"PickupState\",\"reward\":null}", d => d.GetState<PickupState>(1)!.reward, null },
+        { "{\"$cellStateType\":\"PickupState\",\"reward\":[]}", d => d.GetState<PickupState>(1)!.reward!.HasRewards, false },
+        { "null", d => d.states[1], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReaderCases))]
+    public void Read_StateEdgeCases(string state, Func<LevelData, object?> read, object? expected)
+    {
+        string json = "{\"width\":1,\"floor\":[{\"type\":0,\"id\":0}],\"top\":[{\"type\":0,\"id\":0}],\"touched\":[false],\"states\":{\"1\":" + state + "}}";
+
+        LevelData back = JsonConvert.DeserializeObject<LevelData>(json, Settings())!;
+
+        Assert.Equal(expected, read(back));
+    }
+
+    [Theory]
+    [InlineData("{\"$cellStateType\":\"cogState\"}", "cogState")]
+    [InlineData("{\"$cellStateType\":\"LevelData\"}", "LevelData")]
+    [InlineData("{\"level\":1}", "")]
+    [InlineData("{\"$cellStateType\":3}", "")]
+    public void Read_UnknownOrMissingTag_FailsNamingTheTag(string state, string name)
+    {
+        string json = "{\"width\":1,\"states\":{\"1\":" + state + "}}";
+
+        var error = Assert.ThrowsAny<JsonSerializationException>(() => JsonConvert.DeserializeObject<LevelData>(json, Settings()));
+
+        Assert.Contains("Unknown CellState type '" + name + "'.", error.Message + error.InnerException?.Message);
+    }
+
+    [Fact]
+    public void Read_UnknownRewardType_Fails()
+    {
+        string json = "{\"width\":1,\"states\":{\"1\":{\"$cellStateType\":\"PickupState\",\"reward\":[{\"$rewardType\":\"System.IO.File\"}]}}}";
+
+        var error = Assert.ThrowsAny<JsonSerializationException>(() => JsonConvert.DeserializeObject<LevelData>(json, Settings()));
+
+        Assert.Contains("Unknown ARewardData type 'System.IO.File'.", error.Message + error.InnerException?.Message);
+    }
+
+    [Theory]
+    [InlineData("3,4", 3, 4)]
+    [InlineData("(3, 4)", 3, 4)]
+    [InlineData("-1,12", -1, 12)]
+    public void GridPositionKeys_ReadWithOrWithoutParentheses(string key, int x, int y)
+    {
+        string json = "{\"" + key + "\":5}";
+        JsonSerializerSettings settings = Settings();
+
+        var map = JsonConvert.DeserializeObject<Dictionary<Vector2Int, int>>(json, settings)!;
+
+        Assert.Equal(5, map[new Vector2Int(x, y)]);
+        Assert.Equal("{\"" + x + "," + y + "\":5}", JsonConvert.SerializeObject(map, settings));
+    }
+}
