@@ -57,7 +57,7 @@ public sealed partial class MirabonSDK : Behaviour
             Instance = null;
     }
 
-    /// <summary>Forgets the live facade and puts the statics back to their start-of-run values.</summary>
+    /// <summary>Forgets the live facade and puts the statics back to their start-of-run values (a new run).</summary>
     internal static void ResetForTests()
     {
         Instance = null;

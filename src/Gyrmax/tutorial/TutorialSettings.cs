@@ -4,6 +4,7 @@ using Zentrib.WembriTools.Runtime;
 namespace Zentrib.Tutorial.Runtime;
 
 /// <summary>The tutorials to run, in the order they are tried.</summary>
+[ContentType]
 public sealed class TutorialSettings : SettingsAsset
 {
     public TutorialNamePair[]? Tutorials { get; set; } = [];

@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Quorlin.Gyrmax;
+using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Meta;
@@ -57,6 +58,38 @@ public sealed class MetaContentTests : IDisposable
         var pool = ShippedContent().Load<GachaPoolSettings>("meta/gacha/gacha_pool");
 
         Assert.Equal(pool.RollMultiFragment(new SeededGachaRandom(7)), pool.RollMultiFragment(new SeededGachaRandom(7)));
+    }
+
+    [Fact]
+    public void ShippedTracks_LoadWithNamedKeys_AndSevenFreeDailyOffers()
+    {
+        var tracks = ShippedContent().Load<TimeRewardSettings>("meta/timedrewards/time_rewards");
+
+        var daily = tracks.Entries[0];
+        Assert.Equal("daily_rewards", daily.Key.Settings!.GetNameFromValue(daily.Key.Id));
+        Assert.Equal(7, daily.Products.Length);
+        Assert.All(daily.Products, p => Assert.IsType<FreePurchase>(p.Data.purchase));
+        Assert.Null(daily.ResetSchedule); // every day at 00:00 UTC
+    }
+
+    private const string TwoTracks = """
+        {"$class":"TimeRewardSettings","Entries":[
+          {"Key":{"enum":"tracks","name":"a"},"Products":[]},
+          {"Key":{"enum":"tracks","name":"%KEY%"},"Products":[],"ResetSchedule":{"cron":"%CRON%"}}]}
+        """;
+
+    [Theory]
+    [InlineData("a", "0 0 * * *", "Entries[1].Key")]            // two tracks would share one file
+    [InlineData("b", "0 0 30 2 *", "Entries[1].ResetSchedule")] // would reset at every poll
+    [InlineData("b/c", "0 0 * * *", "Entries[1].Key")]          // not a file name
+    public void BrokenTracks_FailNamingTheField(string key, string cron, string field)
+    {
+        File.WriteAllText(Path.Combine(_root, "tracks.json"), """{"name":"tracks","enums":[{"id":1,"name":"a"},{"id":2,"name":"b"},{"id":3,"name":"b/c"}]}""");
+        File.WriteAllText(Path.Combine(_root, "rewards.json"), TwoTracks.Replace("%KEY%", key, StringComparison.Ordinal).Replace("%CRON%", cron, StringComparison.Ordinal));
+
+        var error = Assert.Throws<ContentException>(() => new ContentLoader(_root, ContentTypes.FromGameAssembly()).Load<TimeRewardSettings>("rewards"));
+
+        Assert.Contains(field, error.Message, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string, string> BrokenContent => new()

@@ -91,11 +91,5 @@ internal sealed class SdkHarness : IDisposable
         ResetSdkState();
     }
 
-    private static void ResetSdkState()
-    {
-        VendorSdks.Reset();
-        MirabonSDK.ResetForTests();
-        UserSegmentationEngine.Unload();
-        DesktopDevice.Reset();
-    }
+    private static void ResetSdkState() => SdkModule.Reset();
 }

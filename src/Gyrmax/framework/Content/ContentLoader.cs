@@ -30,6 +30,8 @@ public sealed class ContentLoader
             TypeNameHandling = TypeNameHandling.None,
             MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
             MissingMemberHandling = MissingMemberHandling.Error,
+            // Authored values replace the defaults a settings type builds (lists are not appended to).
+            ObjectCreationHandling = ObjectCreationHandling.Replace,
             DateParseHandling = DateParseHandling.None,
             Converters =
             {
@@ -39,6 +41,12 @@ public sealed class ContentLoader
             },
         };
     }
+
+    /// <summary>A loader over the running app's content folder, allowing the game's marked content types.</summary>
+    public static ContentLoader ForApplication() =>
+        new(Gyrmax.Engine.Application.ContentPath.Length > 0 ? Gyrmax.Engine.Application.ContentPath
+                : Gyrmax.Engine.ContentFolder.Locate() ?? "content",
+            ContentTypes.FromGameAssembly());
 
     /// <summary>The content folder.</summary>
     public string Root { get; }

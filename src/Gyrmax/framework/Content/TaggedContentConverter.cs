@@ -25,16 +25,21 @@ internal sealed class TaggedContentConverter : JsonConverter
 
     public override bool CanWrite => false;
 
-    /// <summary>Settings assets, abstract bases, interfaces and plain object members.</summary>
+    /// <summary>Settings assets, bundles, enumeration assets, abstract bases, interfaces and plain object members.</summary>
     public override bool CanConvert(Type objectType)
     {
+        if (objectType == typeof(MetaConfigData) || objectType == typeof(GameConfigData) ||
+            objectType == typeof(DynamicEnumSettings))
+        {
+            return true;
+        }
         if (objectType == typeof(string) || objectType.IsValueType || objectType.IsArray ||
             typeof(IEnumerable).IsAssignableFrom(objectType))
         {
             return false;
         }
         return objectType == typeof(object) || objectType.IsAbstract || objectType.IsInterface ||
-               typeof(SettingsAsset).IsAssignableFrom(objectType) || objectType == typeof(DynamicEnumSettings);
+               typeof(SettingsAsset).IsAssignableFrom(objectType);
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

@@ -86,7 +86,11 @@ public sealed class Injector
         }
         finally
         {
-            _constructing.RemoveAt(_constructing.Count - 1);
+            // A Reset from inside a constructor may already have emptied the stack.
+            if (_constructing.Count > 0)
+            {
+                _constructing.RemoveAt(_constructing.Count - 1);
+            }
         }
 
         // The constructor may have resolved dependencies; the object itself is stored only now.

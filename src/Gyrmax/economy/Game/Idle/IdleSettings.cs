@@ -31,4 +31,16 @@ public sealed class IdleSettings : SettingsAsset
             return max;
         }
     }
+
+    /// <summary>The offline catch-up reads the first entry: at least one, each with a reward.</summary>
+    public override void Validate(ContentValidation validation)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        validation.Require(Rewards is { Length: > 0 }, nameof(Rewards), "must hold at least one entry");
+        for (var i = 0; i < Rewards!.Length; i++)
+        {
+            validation.RequireValue(Rewards[i]?.reward, $"{nameof(Rewards)}[{i}].reward");
+        }
+        validation.Require(MinMinutesToShowPopup >= 0f, nameof(MinMinutesToShowPopup), "must not be negative");
+    }
 }

@@ -32,4 +32,15 @@ public sealed class InventoryViewSettings : SettingsAsset
         }
         throw new InvalidOperationException($"No display entry for resource {typeId} in {nameof(InventoryViewSettings)}.");
     }
+
+    /// <summary>One entry per resource: a second entry for a resource would never be shown.</summary>
+    public override void Validate(ContentValidation validation)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < Count; i++)
+        {
+            validation.Require(seen.Add(items[i].type.Id), $"items[{i}].type", "names a resource that already has an entry");
+        }
+    }
 }

@@ -9,4 +9,11 @@ public sealed class XpSettings : SettingsAsset
     public RewardTimelineData RewardTimelineData = new();
     public DynamicEnum XpType;
     public DynamicEnum LevelUPPopup;
+
+    public override void Validate(ContentValidation validation)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        validation.RequireValue(RewardTimelineData, nameof(RewardTimelineData));
+        RewardTimelineData.Validate(validation, nameof(RewardTimelineData));
+    }
 }

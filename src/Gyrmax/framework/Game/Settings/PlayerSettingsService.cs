@@ -10,12 +10,11 @@ public sealed class PlayerSettingsService : InjectableClass, IInitialized
     [Inject]
     private PlayerSettingsModel _model = null!;
 
-    private static readonly SoundState DefaultBackEnd = new();
+    /// <summary>The sound back end: the engine's mixer unless a test installs its own.</summary>
+    public ISoundManager SoundManager { get; set; } = new EngineSoundManager();
 
-    /// <summary>The sound back end; the state holder until an audio device is attached.</summary>
-    public ISoundManager SoundManager { get; set; } = DefaultBackEnd;
-
-    public IHaptics Haptics { get; set; } = DefaultBackEnd;
+    /// <summary>A desktop has no vibration motor: the switch is only kept.</summary>
+    public IHaptics Haptics { get; set; } = new SoundState();
 
     /// <summary>Re-applies the stored values; writes nothing since each equals what is stored.</summary>
     public Task Initialize()

@@ -1,6 +1,7 @@
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>The default application configuration and the A/B-tested variants.</summary>
+[ContentType]
 public sealed class ABTestSettings : SettingsAsset
 {
     public AppConfig defaultConfig;

@@ -5,6 +5,7 @@ using Zentrib.WembriTools.Runtime;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>When the rate popup is offered and how often it may ask again.</summary>
+[ContentType]
 public sealed class RateSettings : SettingsAsset
 {
     [JsonProperty(nameof(RatePopup))]

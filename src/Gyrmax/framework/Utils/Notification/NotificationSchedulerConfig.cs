@@ -4,6 +4,7 @@ using Zentrib.WembriTools.Runtime;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>The reminders scheduled while the app is in the background, each on a cron schedule.</summary>
+[ContentType]
 public sealed class NotificationSchedulerConfig : SettingsAsset
 {
     [JsonProperty("entries")]

@@ -82,6 +82,7 @@ public sealed partial class LocalSave
     public void SaveData()
     {
         var text = GetRawData();
+        SaveFlush.AttachToHost();
         if (SaveFlush.IsDeferring)
         {
             SaveFlush.Enqueue(this, text);

@@ -2,7 +2,3 @@ namespace Zentrib.WembriTools.Runtime.Spatialization;
 
 /// <summary>Whether the search may step from <paramref name="start"/> to its neighbour <paramref name="end"/>.</summary>
 public delegate bool ConditionalPath(ACell start, ACell end);
-
-/// <summary>Typed form of <see cref="ConditionalPath"/>.</summary>
-public delegate bool ConditionalPath<T>(Cell<T> start, Cell<T> end)
-    where T : Cell<T>;

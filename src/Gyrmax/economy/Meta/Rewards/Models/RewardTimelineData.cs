@@ -204,4 +204,16 @@ public sealed class RewardTimelineData
         }
         return joined;
     }
+
+    /// <summary>Checks an authored timeline: at least one step, no negative step, a bundle on every step.</summary>
+    public void Validate(ContentValidation validation, string field)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        validation.Require(MaxLevel > 0, field + ".Steps", "must hold at least one step");
+        for (var i = 0; i < MaxLevel; i++)
+        {
+            validation.Require(Steps[i].amountToReachNext >= 0, $"{field}.Steps[{i}].amountToReachNext", "must not be negative");
+            validation.RequireValue(Steps[i].rewardBundle, $"{field}.Steps[{i}].rewardBundle");
+        }
+    }
 }

@@ -9,4 +9,10 @@ public sealed class CyclingRewardSettings : SettingsAsset
     public int Length => rewardSequences?.Length ?? 0;
 
     public RewardSequence GetRewardSequence(int index) => rewardSequences[index];
+
+    public override void Validate(ContentValidation validation)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        validation.Require(Length > 0, nameof(rewardSequences), "must hold at least one sequence");
+    }
 }

@@ -40,4 +40,11 @@ public sealed class RewardTimelineSettings : SettingsAsset
     }
 
     public TimelineStepInfo GetLevelInfo(int xp, int lastClaimed) => RewardTimelineData.GetLastLevelInfo(xp, lastClaimed);
+
+    public override void Validate(ContentValidation validation)
+    {
+        ArgumentNullException.ThrowIfNull(validation);
+        validation.RequireValue(RewardTimelineData, nameof(RewardTimelineData));
+        RewardTimelineData.Validate(validation, nameof(RewardTimelineData));
+    }
 }

@@ -4,6 +4,7 @@ using Newtonsoft.Json;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Tuning of the currency icons' flight: how many fly, how they burst and home in, how the counter reacts.</summary>
+[ContentType]
 public sealed class RewardAnimSettings : SettingsAsset
 {
     public float ScaleDuration { get; set; } = 0.1f;

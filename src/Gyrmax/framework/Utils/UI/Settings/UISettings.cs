@@ -3,6 +3,7 @@ using Zentrib.WembriTools.Runtime;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>The start screen and the two popup sentinels.</summary>
+[ContentType]
 public sealed class UISettings : SettingsAsset
 {
     /// <summary>The screen on which the game is played.</summary>
