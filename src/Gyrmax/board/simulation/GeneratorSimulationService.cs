@@ -10,13 +10,14 @@ namespace Quorlin.Gyrmax;
 /// </summary>
 /// <remarks>Neither cycle progress nor a ready output is written here; the next write of the level record carries them.</remarks>
 [Singleton]
-public partial class GeneratorSimulationService : InjectableClass
+public class GeneratorSimulationService : InjectableClass
 {
     [Inject] private LevelModel _levelModel = null!;
     [Inject] private ChainService _chainService = null!;
     [Inject] private GameSettingsModel _gameSettings = null!;
     [Inject] private UserModel _userModel = null!;
     [Inject] private BoostService _boostService = null!;
+    [Inject] private ManagerMultiplierService _managerMultipliers = null!;
 
     private int _cachedLevel = -1;
     private CogSimulationSettings? _simSettings;
@@ -101,7 +102,7 @@ public partial class GeneratorSimulationService : InjectableClass
 
     // Manager and revenue boost multiply every completed cycle and every projection.
     private BigNumber IncomeMultiplier(Vector2Int position) =>
-        new((double)ManagerIncomeMultiplier(position) * _boostService.GetRevenueMultiplier(), 0);
+        new((double)_managerMultipliers.GetIncomeMultiplier(position) * _boostService.GetRevenueMultiplier(), 0);
 
     private static bool HasLevel(GeneratorConfig row, int level) =>
         level >= 1 && row.income != null && level <= row.income.Length &&
