@@ -205,6 +205,16 @@ public sealed class SaveFlushFrameTests : IDisposable
     }
 
     [Fact]
+    public void KeptAsideFile_IsStampedWithTheWallClockInUtcTicks()
+    {
+        File.WriteAllText(FilePath, "{broken");
+        _ = new LocalSave("CounterData", "", SaveJsonSettings.Create());
+        var expected = FilePath + ".bad-" + _harness.Clock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("{broken", File.ReadAllText(expected));
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
     public void ForceSave_InTheSameFrame_IsNotUndoneByAnOlderPendingText()
     {
         var service = Started();
