@@ -9,6 +9,8 @@ namespace Gyrmax.Engine.Raylib;
 public sealed class RaylibBackend : IBackend
 {
     private readonly RaylibRenderer _renderer;
+    private readonly Rendering.RaylibGraphicsDevice _graphics;
+    private readonly Audio.RaylibSoundOutput _sound;
     private bool _disposed;
 
     /// <summary>Opens the window; raylib's own log lines go to <see cref="Log"/> from here on.</summary>
@@ -42,6 +44,12 @@ public sealed class RaylibBackend : IBackend
         _renderer = new RaylibRenderer(options);
         Input = new RaylibInput();
         Clipboard = new RaylibClipboard();
+
+        // The engine's mesh, effect and sound layers draw and play through these.
+        _graphics = new Rendering.RaylibGraphicsDevice();
+        Engine.Rendering.GraphicsDevice.Current = _graphics;
+        _sound = new Audio.RaylibSoundOutput();
+        Engine.Audio.SoundManager.Current = new Engine.Audio.SoundManager(_sound);
     }
 
     /// <inheritdoc />
@@ -71,6 +79,8 @@ public sealed class RaylibBackend : IBackend
         }
 
         _disposed = true;
+        _graphics.Dispose();
+        _sound.Dispose();
         _renderer.Dispose();
         CloseWindow();
     }

@@ -14,7 +14,7 @@ internal static class AudioModule
     {
         if (host.Backend.IsHeadless)
         {
-            SoundManager.Current = new SoundManager(new HeadlessAudioDevice());
+            SoundManager.Current = new SoundManager(new HeadlessSoundOutput());
         }
 
         FrameLoop.Register(FramePhase.EndOfFrame, "audio", static () => SoundManager.Current.Update());

@@ -2,7 +2,7 @@ namespace Gyrmax.Engine.Audio;
 
 /// <summary>
 /// The mixer the game plays through: music, effect and UI channels with a mute switch and a volume each,
-/// on top of the backend's <see cref="IAudioDevice"/>. Muted channels skip their sounds entirely.
+/// on top of the backend's <see cref="ISoundOutput"/>. Muted channels skip their sounds entirely.
 /// </summary>
 public sealed class SoundManager
 {
@@ -12,17 +12,17 @@ public sealed class SoundManager
     private bool _musicLoop;
 
     /// <summary>Creates a mixer over <paramref name="device"/>.</summary>
-    public SoundManager(IAudioDevice device)
+    public SoundManager(ISoundOutput device)
     {
         ArgumentNullException.ThrowIfNull(device);
         Device = device;
     }
 
     /// <summary>The mixer the game uses; the host installs one over its backend's device.</summary>
-    public static SoundManager Current { get; set; } = new(new HeadlessAudioDevice());
+    public static SoundManager Current { get; set; } = new(new HeadlessSoundOutput());
 
     /// <summary>The backend device.</summary>
-    public IAudioDevice Device { get; }
+    public ISoundOutput Device { get; }
 
     /// <summary>Whether <paramref name="channel"/> is muted.</summary>
     public bool IsMuted(AudioChannel channel) => _muted[(int)channel];

@@ -1,6 +1,6 @@
 namespace Gyrmax.Engine.Rendering;
 
-/// <summary>The engine's own GLSL 330 shaders. Attribute and matrix names are the backend's defaults.</summary>
+/// <summary>The engine's own GLSL 330 shaders. Attribute and matrix names are the backend's defaults; vector uniforms are vec4.</summary>
 public static class BuiltInShaders
 {
     /// <summary>Name of the lit mesh shader materials use when they name none.</summary>
@@ -44,7 +44,7 @@ public static class BuiltInShaders
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 _LightDirection;
+        uniform vec4 _LightDirection;
         uniform vec4 _Ambient;
         out vec4 finalColor;
         void main()
@@ -52,7 +52,7 @@ public static class BuiltInShaders
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float len = length(fragNormal);
             // Meshes without normals draw unlit.
-            float diffuse = len < 0.001 ? 1.0 : max(dot(fragNormal / len, -normalize(_LightDirection)), 0.0);
+            float diffuse = len < 0.001 ? 1.0 : max(dot(fragNormal / len, -normalize(_LightDirection.xyz)), 0.0);
             vec3 light = _Ambient.rgb + (vec3(1.0) - _Ambient.rgb) * diffuse;
             finalColor = vec4(base.rgb * light, base.a);
         }
@@ -72,7 +72,7 @@ public static class BuiltInShaders
         uniform float _Distortion;
         uniform float _Bloom;
         uniform float _BloomThreshold;
-        uniform vec2 _TexelSize;
+        uniform vec4 _TexelSize;
         out vec4 finalColor;
         void main()
         {
@@ -88,7 +88,7 @@ public static class BuiltInShaders
                     float a = 6.2831853 * float(i) / 12.0;
                     for (int k = 1; k <= 2; k++)
                     {
-                        vec2 o = vec2(cos(a), sin(a)) * _TexelSize * float(k) * 4.0;
+                        vec2 o = vec2(cos(a), sin(a)) * _TexelSize.xy * float(k) * 4.0;
                         glow += max(texture(texture0, uv + o).rgb - vec3(_BloomThreshold), 0.0);
                     }
                 }
@@ -112,7 +112,7 @@ public static class BuiltInShaders
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform vec4 _Color;
-        uniform vec2 _ScreenSize;
+        uniform vec4 _ScreenSize;
         uniform float _NTarget;
         uniform vec4 _TargetCenters[8];
         uniform vec4 _TargetSizes[8];
@@ -127,15 +127,15 @@ public static class BuiltInShaders
             float co = cos(-_TargetRotations[i]);
             q = vec2(co * q.x - s * q.y, s * q.x + co * q.y);
             float kind = _TargetCenters[i].z;
-            vec2 half = _TargetSizes[i].xy * 0.5;
-            if (kind < 0.5) return length(q) - half.x;
+            vec2 halfSize = _TargetSizes[i].xy * 0.5;
+            if (kind < 0.5) return length(q) - halfSize.x;
             if (kind < 1.5)
             {
-                float r = min(_TargetSizes[i].z, min(half.x, half.y));
-                vec2 d = abs(q) - half + vec2(r);
+                float r = min(_TargetSizes[i].z, min(halfSize.x, halfSize.y));
+                vec2 d = abs(q) - halfSize + vec2(r);
                 return length(max(d, 0.0)) + min(max(d.x, d.y), 0.0) - r;
             }
-            return abs(q.y) - half.y;
+            return abs(q.y) - halfSize.y;
         }
         void main()
         {
@@ -148,7 +148,7 @@ public static class BuiltInShaders
                 float d = holeDistance(p, i);
                 keep *= clamp(0.5 + d / max(_Smoothness, 1.0), 0.0, 1.0);
             }
-            vec2 uv = p / _ScreenSize - 0.5;
+            vec2 uv = p / max(_ScreenSize.xy, vec2(1.0)) - 0.5;
             float vignette = 1.0 + _Vignette * (dot(uv, uv) * 2.0 - 0.5);
             finalColor = vec4(_Color.rgb, clamp(_Color.a * keep * vignette, 0.0, 1.0));
         }

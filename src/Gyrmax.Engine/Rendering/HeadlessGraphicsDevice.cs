@@ -35,6 +35,14 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
         Triangles += vertices.Length / 3;
     }
 
+    public void BeginWorldCamera()
+    {
+    }
+
+    public void EndWorldCamera()
+    {
+    }
+
     public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world)
     {
         ArgumentNullException.ThrowIfNull(mesh);
@@ -44,9 +52,9 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void DrawLine3D(Vector3 start, Vector3 finish, Color color) => LineDraws++;
 
-    public void DrawBillboard(Texture texture, Vector3 center, float size, Color tint) => LineDraws++;
+    public void DrawBillboard(Texture texture, Vector3 center, Vector3 right, Vector3 up, float size, Color tint) => LineDraws++;
 
-    public void BeginRenderTexture(RenderTexture target) => InRenderTexture = true;
+    public void BeginRenderTexture(RenderTexture target, Color clear) => InRenderTexture = true;
 
     public void EndRenderTexture() => InRenderTexture = false;
 

@@ -16,17 +16,26 @@ public interface IGraphicsDevice
     /// <summary>Draws a triangle list; a null texture fills with the vertex colours.</summary>
     void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices);
 
+    /// <summary>
+    /// Called right after the renderer begins a camera: mirrors the look-at view left to right (and the face
+    /// winding with it) so the camera's right axis is screen right, as <see cref="Camera"/>'s own math has it.
+    /// </summary>
+    void BeginWorldCamera();
+
+    /// <summary>Called right before the renderer ends the camera.</summary>
+    void EndWorldCamera();
+
     /// <summary>Draws a mesh in the current camera pass.</summary>
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
 
     /// <summary>Draws a line in the current camera pass.</summary>
     void DrawLine3D(Vector3 start, Vector3 finish, Color color);
 
-    /// <summary>Draws a camera-facing textured square in the current camera pass.</summary>
-    void DrawBillboard(Texture texture, Vector3 center, float size, Color tint);
+    /// <summary>Draws a textured square spanned by the camera's <paramref name="right"/> and <paramref name="up"/> axes.</summary>
+    void DrawBillboard(Texture texture, Vector3 center, Vector3 right, Vector3 up, float size, Color tint);
 
     /// <summary>Sends later drawing of the frame into <paramref name="target"/> until <see cref="EndRenderTexture"/>.</summary>
-    void BeginRenderTexture(RenderTexture target);
+    void BeginRenderTexture(RenderTexture target, Color clear);
 
     /// <summary>Returns to drawing into the window.</summary>
     void EndRenderTexture();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Gyrmax.Engine.Rendering;
 
-/// <summary>A set of named uniforms; materials own one, and <see cref="ShaderGlobals"/> holds the shared set.</summary>
+/// <summary>A set of named uniforms (vectors are vec4 in GLSL); materials own one, and <see cref="ShaderGlobals"/> holds the shared set.</summary>
 public sealed class ShaderProperties
 {
     private readonly Dictionary<string, ShaderValue> _values = new(StringComparer.Ordinal);

@@ -50,6 +50,7 @@ internal sealed partial class TweenCore
             case TweenKind.Value:
             case TweenKind.Rotation:
             case TweenKind.Punch:
+            case TweenKind.Shake:
                 ApplyValue(cycle, position, (odd && Mode == CycleMode.Yoyo) ^ mirror);
                 break;
             case TweenKind.Sequence:
@@ -65,6 +66,12 @@ internal sealed partial class TweenCore
         if (!HasStart)
         {
             CaptureStart();
+        }
+
+        if (Kind == TweenKind.Shake)
+        {
+            Accessor!.Set(this, Start + (End * ShakeOffset(position)));
+            return;
         }
 
         if (Kind == TweenKind.Punch)
@@ -87,6 +94,42 @@ internal sealed partial class TweenCore
         }
 
         Accessor!.Set(this, Start + ((End - Start) * eased));
+    }
+
+    /// <summary>A random offset per axis in [-1, 1], new at each of the shake's steps, easing between steps and calming with falloff.</summary>
+    private Vector4 ShakeOffset(float position)
+    {
+        if (position <= 0f || position >= 1f)
+        {
+            return Vector4.Zero;
+        }
+
+        float steps = MathF.Max(1f, Vibrato);
+        float s = position * steps;
+        int step = (int)s;
+        float blend = s - step;
+        Vector4 a = Noise(step), b = Noise(step + 1);
+        Vector4 offset = a + ((b - a) * blend);
+        return Falloff ? offset * (1f - position) : offset;
+    }
+
+    private Vector4 Noise(int step)
+    {
+        if (step == 0)
+        {
+            return Vector4.Zero;
+        }
+
+        return new Vector4(Hash(step, 0), Hash(step, 1), Hash(step, 2), 0f);
+    }
+
+    private float Hash(int step, int axis)
+    {
+        uint h = (uint)((Seed * 73856093) ^ (step * 19349663) ^ (axis * 83492791));
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h / (float)uint.MaxValue * 2f) - 1f;
     }
 
     private void CaptureStart()

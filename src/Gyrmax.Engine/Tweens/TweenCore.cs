@@ -33,6 +33,7 @@ internal sealed partial class TweenCore
     internal float Vibrato = 10f;
     internal float Elasticity = 1f;
     internal bool Falloff = true;
+    internal int Seed;
     internal bool Unscaled;
 
     internal float Elapsed;
@@ -161,6 +162,7 @@ internal sealed partial class TweenCore
         Vibrato = 10f;
         Elasticity = 1f;
         Falloff = true;
+        Seed = 0;
         Unscaled = false;
         Elapsed = 0f;
         Parent = null;

@@ -5,6 +5,7 @@ internal enum TweenKind
     Value,
     Rotation,
     Punch,
+    Shake,
     Delay,
     Callback,
     Sequence,

@@ -169,4 +169,21 @@ public class LevelLoadingTests
         Assert.Equal(BoardText.Cog(1), board.CogAt(1, 0).type);
         Assert.Equal(2, board.CogAt(1, 0).level);
     }
+
+    [Fact]
+    public void ClearData_DeletesTheSaveAndRebuildsTheAuthoredLevel()
+    {
+        using BoardFixture board = BoardFixture.Create("C0 .. T.");
+        Assert.Equal(MoveResult.Moved, board.Service.TryMoveCog(P(0, 0), P(1, 0)));
+        int changed = 0;
+        board.Model.Changed.Subscribe(() => changed++);
+
+        board.Service.ClearData();
+
+        Assert.Equal(1, changed);
+        Assert.Equal(TopType.Cog, board.TopAt(0, 0));
+        Assert.Equal(TopType.None, board.TopAt(1, 0));
+        Assert.True(board.Chains.IsPowered(P(0, 0)));
+        Assert.Contains("\"top\":[{\"type\":1", File.ReadAllText(board.SavePath), StringComparison.Ordinal);
+    }
 }

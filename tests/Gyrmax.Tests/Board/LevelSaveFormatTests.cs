@@ -156,4 +156,19 @@ public class LevelSaveFormatTests
         Assert.Equal(5, map[new Vector2Int(x, y)]);
         Assert.Equal("{\"" + x + "," + y + "\":5}", JsonConvert.SerializeObject(map, settings));
     }
+
+    [Fact]
+    public void AuthoredEnumCatalog_FindsKindsInTablesAndInAuthoredStates()
+    {
+        var asset = new LevelAsset();
+        asset.SetData(BoardText.Parse("C0 .m"));
+        var master = new LevelMasterSettings { Data = new GameConfigData(asset) };
+        var bundle = new GameConfigData(new LevelsSettings { Levels = [master] });
+
+        var catalog = AuthoredEnumCatalog.FromRoots([bundle]);
+
+        Assert.Same(BoardText.MinableKinds, catalog.Find("enums/minables"));
+        Assert.Same(BoardText.CogKinds, catalog.Find("enums/cogs"));
+        Assert.Null(catalog.Find("enums/unknown"));
+    }
 }

@@ -56,4 +56,19 @@ public class LevelSettingsTests
 
         Assert.Equal([true, false], seen);
     }
+
+    [Fact]
+    public void TableLookups_MatchKindsByIdAlone_AndAnswerTheFirstRow()
+    {
+        var first = new CogConfig { type = BoardText.Cog(1), level = 2, weapons = [new LineWeapon { range = 1 }] };
+        var second = new CogConfig { type = BoardText.Cog(1), level = 2, weapons = [] };
+        var table = new CogKPISettings { cogs = [second with { level = 1 }, first, second] };
+        // A kind read back from an old save carries a settings object of its own.
+        var savedKind = new Zentrib.WembriTools.Runtime.DynamicEnum(1, new Zentrib.WembriTools.Runtime.DynamicEnumSettings("enums/cogs"));
+
+        Assert.True(table.TryGetConfig(savedKind.Id, 2, out CogConfig found));
+        Assert.Single(found.weapons);
+        Assert.False(table.TryGetConfig(savedKind.Id, 3, out CogConfig none));
+        Assert.Equal(default, none.level);
+    }
 }

@@ -91,7 +91,20 @@ internal sealed class EconomyFixture : IDisposable
         where T : class
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        OnFrameLoop();
         return Injector.Instance.Get<T>();
+    }
+
+    /// <summary>
+    /// xUnit runs a test's body under its own synchronization context, so a game await started there
+    /// would resume on the thread pool. Every way into the game goes through here first.
+    /// </summary>
+    private void OnFrameLoop()
+    {
+        if (!ReferenceEquals(SynchronizationContext.Current, Harness.Host.Context))
+        {
+            SynchronizationContext.SetSynchronizationContext(Harness.Host.Context);
+        }
     }
 
     /// <summary>Loads (or creates) the inventory and user records, as the first start-up wave does.</summary>
@@ -162,7 +175,11 @@ internal sealed class EconomyFixture : IDisposable
         }
     }
 
-    public void RunFrames(int count) => Harness.RunFrames(count);
+    public void RunFrames(int count)
+    {
+        OnFrameLoop();
+        Harness.RunFrames(count);
+    }
 
     public void Dispose()
     {

@@ -57,9 +57,11 @@ internal sealed class ShopFixture : IDisposable
     }
 
     /// <summary>Runs a purchase to its end on the frame loop.</summary>
-    public bool Buy(string skuid, int maxFrames = 10)
+    public bool Buy(string skuid, int maxFrames = 10) => Finish(Shop.TryPurchase(skuid), maxFrames);
+
+    /// <summary>Runs frames until a started purchase ends, and gives its answer.</summary>
+    public bool Finish(Task<bool> purchase, int maxFrames = 10)
     {
-        var purchase = Shop.TryPurchase(skuid);
         for (var i = 0; i < maxFrames && !purchase.IsCompleted; i++)
         {
             Economy.RunFrames(1);

@@ -235,14 +235,13 @@ public sealed class ShopServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task RestorePurchases_OffApplePlatforms_AnswersFalse()
+    public void RestorePurchases_OffApplePlatforms_AnswersFalse()
     {
         Start();
 
         var restored = _shop.Shop.RestorePurchases();
 
-        Assert.True(restored.IsCompletedSuccessfully);
-        Assert.False(await restored);
+        Assert.False(_shop.Finish(restored, maxFrames: 0));
         Assert.Contains(Fx.Log.Entries, entry => entry.Message == "[IAP] RestorePurchases is not supported on this platform.");
     }
 }

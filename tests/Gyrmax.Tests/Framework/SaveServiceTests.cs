@@ -205,6 +205,16 @@ public sealed class SaveFlushFrameTests : IDisposable
     }
 
     [Fact]
+    public void KeptAsideFile_IsStampedWithTheWallClockInUtcTicks()
+    {
+        File.WriteAllText(FilePath, "{broken");
+        _ = new LocalSave("CounterData", "", SaveJsonSettings.Create());
+        var expected = FilePath + ".bad-" + _harness.Clock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("{broken", File.ReadAllText(expected));
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
     public void ForceSave_InTheSameFrame_IsNotUndoneByAnOlderPendingText()
     {
         var service = Started();
@@ -214,5 +224,38 @@ public sealed class SaveFlushFrameTests : IDisposable
         service.ForceSave();
         _harness.RunFrame();
         Assert.Contains("\"count\":10", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
+}
+
+public sealed class SaveFlushRestartTests : IDisposable
+{
+    private readonly GameHarness _harness;
+
+    public SaveFlushRestartTests()
+    {
+        Injector.Instance.Reset();
+        SaveFlush.Reset();
+        _harness = new GameHarness();
+    }
+
+    public void Dispose()
+    {
+        _harness.Dispose();
+        SaveFlush.Reset();
+        Injector.Instance.Reset();
+    }
+
+    [Fact]
+    public void ServiceOpenedUnderAnEarlierHost_IsBatchedByTheNewOne()
+    {
+        var service = new CounterService();
+        _harness.Await(service.Initialize());
+        _harness.Restart();
+        var path = Path.Combine(_harness.DataFolder, "CounterData.data");
+
+        service.Add(3);
+        Assert.Equal(1, SaveFlush.PendingCount);
+        _harness.RunFrame();
+        Assert.Contains("\"count\":3", File.ReadAllText(path), StringComparison.Ordinal);
     }
 }

@@ -61,7 +61,7 @@ public sealed class MetaContentTests : IDisposable
     }
 
     [Fact]
-    public void ShippedTracks_LoadWithNamedKeys_AndSevenFreeDailyOffers()
+    public void ShippedTracks_AreTheDailyRewardsAndTheDailyGacha()
     {
         var tracks = ShippedContent().Load<TimeRewardSettings>("meta/timedrewards/time_rewards");
 
@@ -70,6 +70,22 @@ public sealed class MetaContentTests : IDisposable
         Assert.Equal(7, daily.Products.Length);
         Assert.All(daily.Products, p => Assert.IsType<FreePurchase>(p.Data.purchase));
         Assert.Null(daily.ResetSchedule); // every day at 00:00 UTC
+
+        var gacha = tracks.Entries[1];
+        Assert.Equal("gacha_daily", gacha.Key.Settings!.GetNameFromValue(gacha.Key.Id));
+        Assert.Equal([typeof(FreePurchase), typeof(RewardedPurchase), typeof(RewardedPurchase), typeof(RewardedPurchase)],
+            gacha.Products.Select(p => p.Data.purchase!.GetType()));
+        Assert.All(gacha.Products, p => Assert.IsType<GachaRewardData>(Assert.Single(p.Data.rewardBundle!.Rewards)));
+    }
+
+    [Fact]
+    public void ShippedRewardSettings_SetTheAdMultiplier()
+    {
+        var settings = ShippedContent().Load<GyrmaxRewardSettings>("meta/rewards/reward_settings");
+
+        Assert.Equal(3f, settings.AdForSoftRewardedMultiplier);
+        Assert.True(settings.AdForSoft!.HasRewards);
+        Assert.True(settings.AdBreak!.HasRewards);
     }
 
     private const string TwoTracks = """

@@ -22,7 +22,7 @@ public sealed class MaxConsentProviderTests : IDisposable
     [InlineData(ConsentGeography.Gdpr, true, false, ConsentStatus.Denied, false)]
     [InlineData(ConsentGeography.Gdpr, false, true, ConsentStatus.Denied, false)]
     // Before the mediation start has a configuration the geography is unknown: no consent until it is known.
-    [InlineData(null, true, true, ConsentStatus.Unknown, false)]
+    [InlineData(null, true, true, ConsentStatus.Denied, false)]
     public async Task RequestConsent_GeographyAndAnswer_DecideTheStatusAndTheSdkFlags(
         ConsentGeography? geography, bool answered, bool given, ConsentStatus expected, bool consent)
     {
@@ -37,5 +37,22 @@ public sealed class MaxConsentProviderTests : IDisposable
         Assert.Equal(consent, provider.HasConsent);
         Assert.Equal(consent, _sdk.HasUserConsent);
         Assert.Equal(!consent, _sdk.DoNotSell);
+    }
+
+    [Fact]
+    public async Task RequestConsent_GeographyUnknownAtFirst_FlagsFollowTheLateConfiguration()
+    {
+        _sdk.StartsAtOnce = false;
+        _sdk.Configuration = null;
+        var provider = new MaxConsentProvider();
+
+        Assert.Equal(ConsentStatus.Denied, await provider.RequestConsent());
+        Assert.Equal(true, _sdk.DoNotSell);
+
+        _sdk.Configuration = new MediationConfiguration("US", ConsentGeography.Other);
+        _sdk.CompleteStart();
+
+        Assert.True(provider.HasConsent);
+        Assert.Equal((true, false), (_sdk.HasUserConsent, _sdk.DoNotSell));
     }
 }

@@ -74,6 +74,16 @@ public sealed class AuthoredEnumCatalog
             return;
         }
 
+        if (value is IDictionary map)
+        {
+            foreach (object? item in map.Values)
+            {
+                Visit(item, depth + 1);
+            }
+
+            return;
+        }
+
         if (value is IEnumerable items)
         {
             foreach (object? item in items)

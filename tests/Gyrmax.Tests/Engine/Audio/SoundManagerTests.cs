@@ -4,7 +4,7 @@ namespace Gyrmax.Tests.Engine.Audio;
 
 public class SoundManagerTests
 {
-    private readonly HeadlessAudioDevice _device = new();
+    private readonly HeadlessSoundOutput _device = new();
     private readonly SoundManager _mixer;
     private readonly AudioClip _clip = new("beep", new float[100]);
 

@@ -37,8 +37,12 @@ public sealed class DesktopStore : IStoreBilling, IStoreController
     public event Action<string>? StoreDisconnected;
 #pragma warning restore CS0067
 
-    /// <summary>Asks the player to confirm a purchase (the window's dialog); none: the configured answer.</summary>
-    public Func<StoreProduct, Task<DesktopStoreAnswer>>? ConfirmDialog { get; set; }
+    /// <summary>
+    /// Asks the player to confirm a purchase: the window's panel when the game has a window, none
+    /// (the configured answer) headless.
+    /// </summary>
+    public Func<StoreProduct, Task<DesktopStoreAnswer>>? ConfirmDialog { get; set; } =
+        Application.IsHeadless ? null : DesktopStoreDialog.Ask;
 
     /// <summary>The answer given when no dialog is installed.</summary>
     public DesktopStoreAnswer ConfirmAnswer

@@ -1,7 +1,7 @@
 namespace Gyrmax.Engine.Audio;
 
 /// <summary>The backend's sound output: one-shot sounds and one music track.</summary>
-public interface IAudioDevice
+public interface ISoundOutput
 {
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="volume"/> (0–1).</summary>
     void PlaySound(AudioClip clip, float volume);

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Gyrmax.Engine.Raylib.Audio;
 
 /// <summary>Plays clips through raylib's audio device; each clip is uploaded once and kept. Silent when no device opens.</summary>
-public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
+public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = [];
     private readonly bool _ready;
@@ -14,7 +14,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private bool _musicLoop;
 
     /// <summary>Opens the default output; a machine without one gets a silent device.</summary>
-    public RaylibAudioDevice()
+    public RaylibSoundOutput()
     {
         Raylib_cs.Raylib.InitAudioDevice();
         _ready = Raylib_cs.Raylib.IsAudioDeviceReady();

@@ -1,7 +1,7 @@
 namespace Gyrmax.Engine.Audio;
 
 /// <summary>Plays nothing and remembers what it was asked to play, for tests and headless runs.</summary>
-public sealed class HeadlessAudioDevice : IAudioDevice
+public sealed class HeadlessSoundOutput : ISoundOutput
 {
     private readonly List<(AudioClip Clip, float Volume)> _played = [];
 

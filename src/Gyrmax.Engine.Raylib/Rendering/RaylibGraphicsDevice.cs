@@ -1,0 +1,237 @@
+using System.Numerics;
+using Gyrmax.Engine.Effects;
+using Gyrmax.Engine.Rendering;
+using Raylib_cs;
+using EngineMesh = Gyrmax.Engine.Rendering.Mesh;
+using EngineRenderTexture = Gyrmax.Engine.Rendering.RenderTexture;
+using EngineTexture = Gyrmax.Engine.Rendering.Texture;
+
+namespace Gyrmax.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The window's graphics device: engine textures, textured triangles, meshes with named shaders and uniforms,
+/// lines and billboards, render textures, the post-process pass and the highlight overlay. Everything the GPU
+/// holds is made on first use and kept until disposed.
+/// </summary>
+public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibMeshCache _meshes = new();
+    private readonly RaylibShaderCache _shaders;
+    private readonly Dictionary<EngineRenderTexture, (RenderTexture2D Gpu, int Version)> _targets = [];
+    private readonly ShaderProperties _effectUniforms = new();
+    private Raylib_cs.Material _material;
+    private bool _materialLoaded;
+
+    public RaylibGraphicsDevice() => _shaders = new RaylibShaderCache(_textures);
+
+    public void DrawTexture(EngineTexture texture, Rect source, Rect destination, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Texture2D gpu = _textures.Get(texture);
+        Raylib_cs.Raylib.DrawTexturePro(gpu, new Rectangle(source.X, source.Y, source.Width, source.Height), ScreenSpace.ToRaylib(destination), Vector2.Zero, 0f, tint.ToRaylib());
+    }
+
+    public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<UiVertex> vertices)
+    {
+        uint id = texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(texture).Id;
+        float height = Raylib_cs.Raylib.GetScreenHeight();
+
+        // The flip to raylib's y-down space reverses the winding, so culling is off for 2-D triangles.
+        // The texture is set after Begin: a change of draw mode starts a draw call on the default texture.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(id);
+        foreach (UiVertex v in vertices)
+        {
+            (byte r, byte g, byte b, byte a) = v.Color.ToBytes();
+            Rlgl.Color4ub(r, g, b, a);
+            Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+            Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void BeginWorldCamera()
+    {
+        // Mirror view-space x in the projection: raylib's look-at puts the camera's right axis on the left.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.Scalef(-1f, 1f, 1f);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetCullFace(0);
+    }
+
+    public void EndWorldCamera()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+    }
+
+    public void DrawMesh(EngineMesh mesh, Engine.Rendering.Material material, in Matrix4x4 world)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        if (mesh.Positions.Length == 0 || mesh.Indices.Length == 0)
+        {
+            return;
+        }
+
+        Raylib_cs.Mesh gpu = _meshes.Get(mesh);
+        if (!_materialLoaded)
+        {
+            _material = Raylib_cs.Raylib.LoadMaterialDefault();
+            _materialLoaded = true;
+        }
+
+        Shader shader = _shaders.Get(material.ShaderName);
+        Shader fallback = _material.Shader;
+        if (shader.Id != 0)
+        {
+            _material.Shader = shader;
+            _shaders.Apply(shader, ShaderGlobals.Properties);
+            _shaders.Apply(shader, material.Properties);
+        }
+
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } t ? _textures.Get(t) : DefaultTexture();
+        if (!material.DepthTest)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+        }
+
+        // System.Numerics matrices are row-vector; raylib's are column-vector.
+        Raylib_cs.Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+        if (!material.DepthTest)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+        }
+
+        _material.Shader = fallback;
+    }
+
+    public void DrawLine3D(Vector3 start, Vector3 finish, Color color) =>
+        Raylib_cs.Raylib.DrawLine3D(start, finish, color.ToRaylib());
+
+    public void DrawBillboard(EngineTexture texture, Vector3 center, Vector3 right, Vector3 up, float size, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Texture2D gpu = _textures.Get(texture);
+        Vector3 r = right * (size / 2f), u = up * (size / 2f);
+        (byte cr, byte cg, byte cb, byte ca) = tint.ToBytes();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Color4ub(cr, cg, cb, ca);
+        Quad(center - r - u, 0f, 1f);
+        Quad(center + r - u, 1f, 1f);
+        Quad(center + r + u, 1f, 0f);
+        Quad(center - r + u, 0f, 0f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+
+        static void Quad(Vector3 p, float uvx, float uvy)
+        {
+            Rlgl.TexCoord2f(uvx, uvy);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    public void BeginRenderTexture(EngineRenderTexture target, Color clear)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Raylib_cs.Raylib.BeginTextureMode(Target(target));
+        Raylib_cs.Raylib.ClearBackground(clear.ToRaylib());
+    }
+
+    public void EndRenderTexture() => Raylib_cs.Raylib.EndTextureMode();
+
+    public void DrawPostProcessed(EngineRenderTexture source, PostProcessSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(settings);
+        RenderTexture2D gpu = Target(source);
+        Shader shader = _shaders.Get(BuiltInShaders.PostProcessName);
+        if (shader.Id == 0)
+        {
+            Raylib_cs.Raylib.DrawTextureRec(gpu.Texture, new Rectangle(0, 0, source.Width, -source.Height), Vector2.Zero, Raylib_cs.Color.White);
+            return;
+        }
+
+        _effectUniforms.SetColor("_ColorFilter", settings.ColorFilter);
+        _effectUniforms.SetFloat("_Saturation", settings.Saturation);
+        _effectUniforms.SetFloat("_Distortion", settings.LensDistortion);
+        _effectUniforms.SetFloat("_Bloom", settings.BloomIntensity);
+        _effectUniforms.SetFloat("_BloomThreshold", settings.BloomThreshold);
+        _effectUniforms.SetVector("_TexelSize", new Vector4(1f / source.Width, 1f / source.Height, 0f, 0f));
+        Raylib_cs.Raylib.BeginShaderMode(shader);
+        _shaders.Apply(shader, _effectUniforms);
+
+        // Render textures are stored bottom row first: draw with a flipped source.
+        Raylib_cs.Raylib.DrawTextureRec(gpu.Texture, new Rectangle(0, 0, source.Width, -source.Height), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.EndShaderMode();
+    }
+
+    public void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight)
+    {
+        ArgumentNullException.ThrowIfNull(overlay);
+        Shader shader = _shaders.Get(BuiltInShaders.HighlightHoleName);
+        if (shader.Id == 0)
+        {
+            return;
+        }
+
+        overlay.WriteUniforms(_effectUniforms, new Vector2(screenWidth, screenHeight));
+        Raylib_cs.Raylib.BeginShaderMode(shader);
+        _shaders.Apply(shader, _effectUniforms);
+        Raylib_cs.Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _targets.Values)
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(target.Gpu);
+        }
+
+        _targets.Clear();
+        _shaders.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+
+    private static Texture2D DefaultTexture() => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    private RenderTexture2D Target(EngineRenderTexture target)
+    {
+        if (_targets.TryGetValue(target, out var entry))
+        {
+            if (entry.Version == target.Version)
+            {
+                return entry.Gpu;
+            }
+
+            Raylib_cs.Raylib.UnloadRenderTexture(entry.Gpu);
+        }
+
+        RenderTexture2D gpu = Raylib_cs.Raylib.LoadRenderTexture(target.Width, target.Height);
+        _targets[target] = (gpu, target.Version);
+        return gpu;
+    }
+}
