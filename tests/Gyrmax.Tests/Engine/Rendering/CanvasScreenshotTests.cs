@@ -21,6 +21,7 @@ public class CanvasScreenshotTests
         using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         string folder = Path.Combine(Path.GetTempPath(), "gyrmax-canvas-shot", Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(folder, "canvas.png");
+        string graded = Path.Combine(folder, "graded.png");
         string? font = FindFont();
         try
         {
@@ -35,7 +36,20 @@ public class CanvasScreenshotTests
 
                 host.RequestScreenshot(shot);
                 host.RunFrame();
+
+                // The post-process pass on the world: grey and right way up.
+                PostProcessSettings.Current.Enabled = true;
+                PostProcessSettings.Current.Saturation = 0f;
+                host.RequestScreenshot(graded);
+                host.RunFrame();
             }
+
+            PngImage grey = PngImage.Read(graded);
+            uint g0 = grey.Pixel(414, Height - 1 - 240);
+            (int gr, int gg, int gb) = ((int)(g0 >> 24), (int)((g0 >> 16) & 0xFF), (int)((g0 >> 8) & 0xFF));
+            Assert.True(gr > 30 && Math.Abs(gr - gg) < 8 && Math.Abs(gr - gb) < 8, $"graded box {(gr, gg, gb)}");
+            uint above = grey.Pixel(414, Height - 1 - 720);
+            Assert.True((above >> 24) < 30, "the graded picture is upside down");
 
             PngImage image = PngImage.Read(shot);
             Assert.Equal((Width, Height), (image.Width, image.Height));
