@@ -7,6 +7,7 @@ internal sealed record DesktopOptions
 {
     public const string Usage = """
         Usage: Gyrmax.Desktop [options]
+               Gyrmax.Desktop bake-levels   bake every painted level of content/levels and print the diagnosis
           --headless                 run without a window
           --frames N                 exit after N frames
           --screenshot PATH          save the last frame as a PNG (needs a window)
@@ -30,6 +31,9 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Bake the painted levels and exit instead of running the game.</summary>
+    public bool BakeLevels { get; init; }
+
     /// <summary>Parses <paramref name="args"/>; the error is null on success.</summary>
     public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -45,6 +49,9 @@ internal sealed record DesktopOptions
                     break;
                 case "--debug":
                     options = options with { Debug = true };
+                    break;
+                case "bake-levels":
+                    options = options with { BakeLevels = true };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };

@@ -17,7 +17,13 @@ internal static class Program
             return error is null ? 0 : 2;
         }
 
+        if (options.BakeLevels)
+        {
+            return LevelBakeCommand.Run(Console.Out);
+        }
+
         var content = ContentFolder.Locate();
+        LevelBakeCommand.BakeStale(content);
         using var backend = CreateBackend(options, content);
         if (backend is null)
         {

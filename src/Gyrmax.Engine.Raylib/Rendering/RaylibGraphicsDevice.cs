@@ -22,6 +22,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly ShaderProperties _effectUniforms = new();
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
+    private Shader _shader2D;
 
     public RaylibGraphicsDevice() => _shaders = new RaylibShaderCache(_textures);
 
@@ -72,7 +73,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.SetCullFace(1);
     }
 
-    public void DrawMesh(EngineMesh mesh, Engine.Rendering.Material material, in Matrix4x4 world)
+    public void DrawMesh(EngineMesh mesh, Engine.Rendering.Material material, in Matrix4x4 world, ShaderProperties? rendererProperties = null)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(material);
@@ -95,6 +96,10 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             _material.Shader = shader;
             _shaders.Apply(shader, ShaderGlobals.Properties);
             _shaders.Apply(shader, material.Properties);
+            if (rendererProperties is not null)
+            {
+                _shaders.Apply(shader, rendererProperties);
+            }
         }
 
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
@@ -114,6 +119,30 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         _material.Shader = fallback;
+    }
+
+    public void BeginMaterial2D(Engine.Rendering.Material material)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        Shader shader = _shaders.Get(material.ShaderName);
+        if (shader.Id == 0)
+        {
+            return;
+        }
+
+        _shader2D = shader;
+        Raylib_cs.Raylib.BeginShaderMode(shader);
+        _shaders.Apply(shader, ShaderGlobals.Properties);
+        _shaders.Apply(shader, material.Properties);
+    }
+
+    public void EndMaterial2D()
+    {
+        if (_shader2D.Id != 0)
+        {
+            Raylib_cs.Raylib.EndShaderMode();
+            _shader2D = default;
+        }
     }
 
     public void DrawLine3D(Vector3 start, Vector3 finish, Color color) =>

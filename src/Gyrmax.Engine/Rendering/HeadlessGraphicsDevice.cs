@@ -43,7 +43,20 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     {
     }
 
-    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world)
+    /// <summary>2-D material passes begun.</summary>
+    public int MaterialPasses { get; private set; }
+
+    public void BeginMaterial2D(Material material)
+    {
+        MaterialPasses++;
+        LastMaterial = material;
+    }
+
+    public void EndMaterial2D()
+    {
+    }
+
+    public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world, ShaderProperties? rendererProperties = null)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         MeshDraws++;
@@ -65,7 +78,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>Zeroes the counters.</summary>
     public void ResetCounters()
     {
-        SpriteDraws = Triangles = MeshDraws = LineDraws = EffectDraws = 0;
+        SpriteDraws = Triangles = MeshDraws = LineDraws = EffectDraws = MaterialPasses = 0;
         LastMaterial = null;
     }
 }

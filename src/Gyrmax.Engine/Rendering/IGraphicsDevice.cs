@@ -25,8 +25,14 @@ public interface IGraphicsDevice
     /// <summary>Called right before the renderer ends the camera.</summary>
     void EndWorldCamera();
 
-    /// <summary>Draws a mesh in the current camera pass.</summary>
-    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
+    /// <summary>Draws a mesh in the current camera pass; <paramref name="rendererProperties"/> (per renderer) win over the material's uniforms.</summary>
+    void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world, ShaderProperties? rendererProperties = null);
+
+    /// <summary>Draws later 2-D calls through <paramref name="material"/>'s shader and uniforms until <see cref="EndMaterial2D"/>.</summary>
+    void BeginMaterial2D(Material material);
+
+    /// <summary>Returns 2-D drawing to the default shader.</summary>
+    void EndMaterial2D();
 
     /// <summary>Draws a line in the current camera pass.</summary>
     void DrawLine3D(Vector3 start, Vector3 finish, Color color);

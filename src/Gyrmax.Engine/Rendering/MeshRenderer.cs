@@ -9,6 +9,32 @@ public sealed class MeshRenderer : WorldRenderer
 
     public Material Material { get; set; } = new(Color.White);
 
+    /// <summary>This renderer's own uniforms, drawn over the shared material's (a property block).</summary>
+    public ShaderProperties Properties { get; } = new();
+
+    /// <summary>The axis-aligned world box around the mesh as placed now.</summary>
+    public (Vector3 Min, Vector3 Max) GetWorldBounds()
+    {
+        if (Mesh is null)
+        {
+            Vector3 p = Transform.Position;
+            return (p, p);
+        }
+
+        Matrix4x4 m = Transform.LocalToWorldMatrix;
+        Vector3 lo = Mesh.BoundsMin, hi = Mesh.BoundsMax;
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+            Vector3 w = Vector3.Transform(corner, m);
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+
+        return (min, max);
+    }
+
     protected internal override void Render(IGraphicsDevice device, Camera camera)
     {
         ArgumentNullException.ThrowIfNull(device);
@@ -18,6 +44,6 @@ public sealed class MeshRenderer : WorldRenderer
         }
 
         Matrix4x4 world = Transform.LocalToWorldMatrix;
-        device.DrawMesh(Mesh, Material, world);
+        device.DrawMesh(Mesh, Material, world, Properties.Values.Count > 0 ? Properties : null);
     }
 }

@@ -150,7 +150,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     {
         if (Core is { } core)
         {
-            core.Target = target;
+            TweenRunner.SetTarget(core, target);
         }
 
         return this;
@@ -206,6 +206,7 @@ public readonly struct Sequence : IEquatable<Sequence>
             item.Cycles = 1;
         }
 
+        TweenRunner.Unindex(item);
         item.Parent = core;
         item.StartInParent = at;
         core.Children.Add(item);

@@ -111,7 +111,7 @@ public readonly partial struct Tween : IEquatable<Tween>
     {
         if (Core is { } core)
         {
-            core.Target = target;
+            TweenRunner.SetTarget(core, target);
         }
 
         return this;
@@ -165,7 +165,7 @@ public readonly partial struct Tween : IEquatable<Tween>
     internal static Tween Create(TweenKind kind, object? target, TweenAccessor? accessor, Delegate? callback, Vector4 start, Vector4 end, bool hasStart, float duration, Ease ease)
     {
         TweenCore core = TweenRunner.Rent(kind);
-        core.Target = target;
+        TweenRunner.SetTarget(core, target);
         core.Accessor = accessor;
         core.ValueCallback = callback;
         core.Start = start;

@@ -8,6 +8,8 @@ public static class TweenRunner
 {
     private static readonly List<TweenCore> _active = new(256);
     private static readonly Stack<TweenCore> _pool = new(256);
+    private static readonly Dictionary<object, List<TweenCore>> _byTarget = new(ReferenceEqualityComparer.Instance);
+    private static readonly Stack<List<TweenCore>> _listPool = new();
     private static bool _advancing;
 
     /// <summary>Raised with an exception thrown by a tween's callback; the other tweens go on.</summary>
@@ -71,10 +73,17 @@ public static class TweenRunner
     public static int StopAll(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        int n = 0;
-        for (int i = 0; i < _active.Count; i++)
+        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
         {
-            TweenCore core = _active[i];
+            return 0;
+        }
+
+        // By index over the count now: a continuation may start new tweens on the same target.
+        int n = 0;
+        int count = tweens.Count;
+        for (int i = 0; i < count && i < tweens.Count; i++)
+        {
+            TweenCore core = tweens[i];
             if (core.Alive && core.Parent is null && ReferenceEquals(core.Target, target))
             {
                 core.Stop();
@@ -89,10 +98,16 @@ public static class TweenRunner
     public static int CompleteAll(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        int n = 0;
-        for (int i = 0; i < _active.Count; i++)
+        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
         {
-            TweenCore core = _active[i];
+            return 0;
+        }
+
+        int n = 0;
+        int count = tweens.Count;
+        for (int i = 0; i < count && i < tweens.Count; i++)
+        {
+            TweenCore core = tweens[i];
             if (core.Alive && core.Parent is null && ReferenceEquals(core.Target, target))
             {
                 core.CompleteNow();
@@ -136,7 +151,46 @@ public static class TweenRunner
         }
 
         _active.Clear();
+        _byTarget.Clear();
         CallbackFailed = null;
+    }
+
+    /// <summary>Files a root tween under its target so stop-by-target needs no scan.</summary>
+    internal static void SetTarget(TweenCore core, object? target)
+    {
+        if (ReferenceEquals(core.Target, target))
+        {
+            return;
+        }
+
+        Unindex(core);
+        core.Target = target;
+        if (target is not null && core.Parent is null)
+        {
+            if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
+            {
+                tweens = _listPool.Count > 0 ? _listPool.Pop() : new List<TweenCore>(4);
+                _byTarget[target] = tweens;
+            }
+
+            tweens.Add(core);
+        }
+    }
+
+    /// <summary>Takes a tween out of the target index (it joined a sequence, or is released).</summary>
+    internal static void Unindex(TweenCore core)
+    {
+        if (core.Target is null || !_byTarget.TryGetValue(core.Target, out List<TweenCore>? tweens))
+        {
+            return;
+        }
+
+        tweens.Remove(core);
+        if (tweens.Count == 0)
+        {
+            _byTarget.Remove(core.Target);
+            _listPool.Push(tweens);
+        }
     }
 
     internal static TweenCore Rent(TweenKind kind)
@@ -193,6 +247,7 @@ public static class TweenRunner
 
     private static void Release(TweenCore core)
     {
+        Unindex(core);
         foreach (TweenCore child in core.Children)
         {
             Release(child);

@@ -14,6 +14,12 @@ public abstract class Graphic : Behaviour
     /// <summary>The widget whose press state tints this graphic, if any.</summary>
     internal Selectable? TintSource { get; set; }
 
+    /// <summary>
+    /// A material whose shader draws this graphic (a progress shader, say), or null for the plain 2-D shader.
+    /// Share one material between graphics to drive them together, or <see cref="Rendering.Material.Clone"/> it per graphic.
+    /// </summary>
+    public Rendering.Material? Material { get; set; }
+
     /// <summary>Whether raycasts can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

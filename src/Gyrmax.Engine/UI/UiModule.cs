@@ -59,6 +59,12 @@ internal static class UiModule
                 }
 
                 _painter.SetClip(entry.Clipped, entry.Clip);
+                Rendering.Material? material = graphic.Material;
+                if (material is not null)
+                {
+                    _painter.Device.BeginMaterial2D(material);
+                }
+
                 try
                 {
                     graphic.Paint(_painter, tint);
@@ -68,6 +74,13 @@ internal static class UiModule
 #pragma warning restore CA1031
                 {
                     Log.Error($"[UI] Drawing {graphic.Path} threw: {e}");
+                }
+                finally
+                {
+                    if (material is not null)
+                    {
+                        _painter.Device.EndMaterial2D();
+                    }
                 }
             }
         }

@@ -19,7 +19,8 @@ internal static class Awaiting
         {
             return false;
         }
-        await stopDelay.CancelAsync().ConfigureAwait(true);
+        // Cancelling here runs the delay's callbacks inline, on the frame loop, not on a worker thread.
+        stopDelay.Cancel();
         return true;
     }
 }

@@ -85,7 +85,12 @@ public sealed class TutorialManager : Behaviour
     {
         foreach (var tutorial in tutorials)
         {
-            if (!TutorialProgress.IsFinished(tutorial.Key.Id) && AllPass(tutorial.triggers))
+            if (tutorial.triggers is null)
+            {
+                Log.Error($"[Tutorial] '{tutorial.Name}' (id {tutorial.Key}): triggers array is null - ShouldStart cannot evaluate, treating as not eligible.");
+                continue;
+            }
+            if (!TutorialProgress.IsFinished(tutorial.Key) && AllPass(tutorial.triggers))
             {
                 return tutorial;
             }
@@ -123,7 +128,7 @@ public sealed class TutorialManager : Behaviour
                     await Frames.WaitUntil(advance.CheckValue);
                 }
             }
-            TutorialProgress.MarkFinished(tutorial.Key.Id);
+            TutorialProgress.MarkFinished(tutorial.Key);
             await AAction.ProcessAll(settings.defaultTutorialFinishAction);
         }
         finally

@@ -1,19 +1,14 @@
-using System.Globalization;
 using Gyrmax.Engine;
+using Zentrib.WembriTools.Runtime;
 
 namespace Zentrib.Tutorial.Runtime;
 
-/// <summary>Which tutorials are finished, kept in the stored preferences by tutorial id.</summary>
+/// <summary>Which tutorials are finished, in the stored preferences under "Tutorial_" + the tutorial's enumeration text.</summary>
 internal static class TutorialProgress
 {
-    private const string FinishedPrefix = "Tutorial_Finished_";
+    private const string FinishedPrefix = "Tutorial_";
 
-    public static bool IsFinished(int tutorialId) =>
-        StoredPrefs.GetInt(FinishedPrefix + tutorialId.ToString(CultureInfo.InvariantCulture), 0) == 1;
+    public static bool IsFinished(DynamicEnum tutorial) => StoredPrefs.GetInt(FinishedPrefix + tutorial, 0) > 0;
 
-    public static void MarkFinished(int tutorialId)
-    {
-        StoredPrefs.SetInt(FinishedPrefix + tutorialId.ToString(CultureInfo.InvariantCulture), 1);
-        StoredPrefs.Save();
-    }
+    public static void MarkFinished(DynamicEnum tutorial) => StoredPrefs.SetInt(FinishedPrefix + tutorial, 1);
 }

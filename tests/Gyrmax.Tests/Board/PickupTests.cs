@@ -1,3 +1,7 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Pelto.Runtime;
@@ -84,5 +88,23 @@ public class PickupTests
 
         Assert.Same(earlier, Assert.Single(Injector.Instance.Get<RewardModel>().BundleQueue).bundle);
         Assert.Empty(flights);
+    }
+
+    [Fact]
+    public void FlyOut_StartsWhereTheGameCameraSeesTheCell()
+    {
+        using var harness = new GameHarness();
+        var (board, flights) = Start(Gold(5), "C1 .p");
+        using BoardFixture _ = board;
+        Camera camera = new SceneObject("Game camera").AddComponent<Camera>(c => c.Orthographic = true);
+        camera.Transform.Position = new Vector3(0, 10, 0);
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        Injector.Instance.Get<CamerasModel>().SetGameCamera(camera);
+
+        board.Service.TryCollectPickup(new Vector2Int(1, 0));
+
+        Vector3 screen = camera.WorldToScreenPoint(board.Model.CellToWorld(new Vector2Int(1, 0)));
+        Vector3 start = Assert.Single(flights).startPosition;
+        Assert.Equal((screen.X, screen.Y), (start.X, start.Y));
     }
 }

@@ -29,8 +29,9 @@ public sealed class DesktopStoreDialogTests : IDisposable
 
         Click(button);
 
-        Assert.Equal(bought, _shop.Finish(purchase, maxFrames: 3));
+        Assert.Equal(bought, _shop.Finish(purchase));
         Assert.Equal(new BigNumber(coins, 0), _shop.Economy.Stored(EconomyFixture.CoinsId));
+        _shop.Economy.RunFrames(1);
         Assert.Null(Dialog);
     }
 }

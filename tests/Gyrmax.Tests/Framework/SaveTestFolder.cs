@@ -43,7 +43,6 @@ internal sealed class SaveTestFolder : IDisposable
         SaveEnvironment.DataFolderOverride = null;
         Capture.Dispose();
         Log.ConsoleEnabled = _consoleWas;
-        SaveEnvironment.Clock = TimeProvider.System;
         try
         {
             Directory.Delete(Root, recursive: true);

@@ -33,7 +33,8 @@ public partial class LevelService
             if (granted != null)
             {
                 CurrencyGainData[] gains = _currencyGainModel.GetGainsFromRewards(
-                    granted, System.Numerics.Vector3.Zero, _levelModel.CellToWorld(position), 360f, null);
+                    granted, System.Numerics.Vector3.Zero,
+                    GameWorldToCurrencyGainUIWorld(_levelModel.CellToWorld(position)), 360f, null);
                 _currencyGainModel.RequestCurrencyGain(gains);
             }
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Gyrmax.Engine.Rendering;
 using Newtonsoft.Json;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
@@ -24,6 +26,7 @@ public partial class LevelService : SaveService<LevelData>
     [Inject] private RewardService _rewardService = null!;
     [Inject] private RewardModel _rewardModel = null!;
     [Inject] private CurrencyGainModel _currencyGainModel = null!;
+    [Inject] private CamerasModel _camerasModel = null!;
 
     private bool _swapEnabled = true;
     private IGridPositionProvider?[]? _allowedGridTargetProviders;
@@ -92,6 +95,21 @@ public partial class LevelService : SaveService<LevelData>
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The start of a currency fly-out: the world point seen by the game camera, in the UI's space (the canvas is
+    /// screen space, so the UI plane at <see cref="CurrencyGainCanvasPlaneDistance"/> maps onto the screen point).
+    /// Headless, with no camera to look through, the world point itself.
+    /// </summary>
+    public Vector3 GameWorldToCurrencyGainUIWorld(Vector3 worldPoint)
+    {
+        if (_camerasModel.GameCamera == null && Camera.Main == null)
+        {
+            return worldPoint;
+        }
+
+        return _camerasModel.GameWorldToUIWorld(worldPoint);
     }
 
     /// <summary>Chains, then the record: the commit of every accepted topology change.</summary>

@@ -21,6 +21,7 @@ public class CanvasScreenshotTests
         using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         string folder = Path.Combine(Path.GetTempPath(), "gyrmax-canvas-shot", Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(folder, "canvas.png");
+        string graded = Path.Combine(folder, "graded.png");
         string? font = FindFont();
         try
         {
@@ -35,7 +36,20 @@ public class CanvasScreenshotTests
 
                 host.RequestScreenshot(shot);
                 host.RunFrame();
+
+                // The post-process pass on the world: grey and right way up.
+                PostProcessSettings.Current.Enabled = true;
+                PostProcessSettings.Current.Saturation = 0f;
+                host.RequestScreenshot(graded);
+                host.RunFrame();
             }
+
+            PngImage grey = PngImage.Read(graded);
+            uint g0 = grey.Pixel(414, Height - 1 - 240);
+            (int gr, int gg, int gb) = ((int)(g0 >> 24), (int)((g0 >> 16) & 0xFF), (int)((g0 >> 8) & 0xFF));
+            Assert.True(gr > 30 && Math.Abs(gr - gg) < 8 && Math.Abs(gr - gb) < 8, $"graded box {(gr, gg, gb)}");
+            uint above = grey.Pixel(414, Height - 1 - 720);
+            Assert.True((above >> 24) < 30, "the graded picture is upside down");
 
             PngImage image = PngImage.Read(shot);
             Assert.Equal((Width, Height), (image.Width, image.Height));
@@ -67,6 +81,11 @@ public class CanvasScreenshotTests
             Assert.True(filled.g > 60 && filled.g > filled.r * 2, $"filled quadrant {filled}");
             Assert.True(At(410, 900).g < 30, $"empty upper-left quadrant {At(410, 900)}");
             Assert.True(At(480, 830).g < 30, $"empty lower-right quadrant {At(480, 830)}");
+
+            // The shader-drawn bar, bottom left: its left half only.
+            (int r, int g, int b) barLeft = At(60, 35);
+            Assert.True(barLeft.r > 90 && barLeft.g > 80 && barLeft.b < 40, $"bar's kept half {barLeft}");
+            Assert.True(At(180, 35).r < 40, $"bar's discarded half {At(180, 35)}");
 
             // The label in the middle: light glyph pixels inside its box, none just above it.
             int lit = 0;
@@ -133,6 +152,26 @@ public class CanvasScreenshotTests
         label.Alignment = TextAnchor.MiddleCenter;
         ((RectTransform)label.Transform).SizeDelta = new Vector2(700, 140);
         ((RectTransform)label.Transform).AnchoredPosition = new Vector2(0, 100);
+
+        // A bar drawn through its own shader, which keeps the left part up to _Progress.
+        ShaderLibrary.Register(new ShaderSource("test-progress", null, """
+            #version 330
+            in vec2 fragTexCoord;
+            in vec4 fragColor;
+            uniform sampler2D texture0;
+            uniform vec4 colDiffuse;
+            uniform float _Progress;
+            out vec4 finalColor;
+            void main()
+            {
+                if (fragTexCoord.x > _Progress) discard;
+                finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            }
+            """));
+        Image bar = Ui.CreateImage("Bar", canvas.Transform, new Color(1f, 0.9f, 0f), ProceduralSprites.Square);
+        bar.Material = new Material(Color.White, "test-progress");
+        bar.Material.Properties.SetFloat("_Progress", 0.5f);
+        Place(bar.Transform, Vector2.Zero, new Vector2(40, 40), new Vector2(400, 60));
 
         HighlightOverlay overlay = HighlightOverlay.Current;
         overlay.Visible = true;

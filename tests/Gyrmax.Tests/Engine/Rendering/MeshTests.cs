@@ -44,6 +44,17 @@ public class MeshTests
     }
 
     [Fact]
+    public void MeshRenderer_WorldBounds_FollowTheTransform()
+    {
+        using var harness = new Gyrmax.Tests.Harness.GameHarness();
+        var obj = new SceneObject("Crate");
+        obj.Transform.LocalPosition = new Vector3(10, 0, 0);
+        obj.Transform.LocalScale = new Vector3(2, 1, 1);
+        MeshRenderer renderer = obj.AddComponent<MeshRenderer>(r => r.Mesh = MeshShapes.Box(Vector3.One));
+        Assert.Equal((new Vector3(9, -0.5f, -0.5f), new Vector3(11, 0.5f, 0.5f)), renderer.GetWorldBounds());
+    }
+
+    [Fact]
     public void MaterialClone_HasItsOwnUniforms()
     {
         var shared = new Material(Color.White);

@@ -53,6 +53,20 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void HighlightHoleFilter_LetsPressesThroughTheOverlaysHoles()
+    {
+        using var ui = new UiFixture();
+        Image below = FullScreen(ui, "Board");
+        Image blocker = FullScreen(ui, "Blocker");
+        blocker.SceneObject.AddComponent<HighlightHoleFilter>();
+        Gyrmax.Engine.Effects.HighlightOverlay.Current.AddHole(
+            new Gyrmax.Engine.Effects.HighlightHole(Gyrmax.Engine.Effects.HighlightHoleKind.RoundedRect, new Vector2(270, 480), new Vector2(100, 60), 10f));
+
+        Assert.Same(below, EventSystem.Raycast(new Vector2(300, 500)));
+        Assert.Same(blocker, EventSystem.Raycast(new Vector2(330, 500)));
+    }
+
+    [Fact]
     public void PointerOverUi_AnswersForInput_AndNonTargetsAndHiddenObjectsDoNotCount()
     {
         using var ui = new UiFixture();

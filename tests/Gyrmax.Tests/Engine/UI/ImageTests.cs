@@ -43,6 +43,21 @@ public class ImageTests
     }
 
     [Fact]
+    public void GraphicWithAMaterial_IsPaintedInsideItsShaderPass()
+    {
+        using var ui = new UiFixture();
+        var device = new HeadlessGraphicsDevice();
+        GraphicsDevice.Current = device;
+        var progress = new Material(Color.White, "progress");
+        Ui.CreateImage("Bar", ui.Root, Color.White, ProceduralSprites.Square).Material = progress;
+        Ui.CreateImage("Plain", ui.Root, Color.White, ProceduralSprites.Square);
+        ui.Harness.RunFrame();
+        Assert.Equal(1, device.MaterialPasses);
+        Assert.Same(progress, device.LastMaterial);
+        Assert.Equal(2, device.SpriteDraws);
+    }
+
+    [Fact]
     public void ProceduralRoundedRect_IsSlicedWhiteWithTransparentCorners()
     {
         Sprite sprite = ProceduralSprites.RoundedRect(8);

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -28,7 +29,7 @@ public sealed partial class LocalSave
             _datas.Clear();
             SaveEnvironment.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "Error while loading save file at {0}: {1}", path, ex.Message));
-            var aside = AtomicFile.KeepAside(path, SaveEnvironment.Clock.GetUtcNow().UtcDateTime, copy: false);
+            var aside = AtomicFile.KeepAside(path, WallClock.UtcNow, copy: false);
             SaveEnvironment.Warning("Unreadable save kept aside as " + aside);
         }
         SaveEnvironment.Info("File loaded at " + path);

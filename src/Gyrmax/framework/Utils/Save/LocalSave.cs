@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -143,8 +144,7 @@ public sealed partial class LocalSave
         {
             return null;
         }
-        SaveFlush.FlushPending(this);
-        var aside = AtomicFile.KeepAside(path, SaveEnvironment.Clock.GetUtcNow().UtcDateTime, copy: true);
+        var aside = AtomicFile.KeepAside(path, WallClock.UtcNow, copy: true);
         SaveEnvironment.Warning("Unreadable save kept aside as " + aside);
         return aside;
     }

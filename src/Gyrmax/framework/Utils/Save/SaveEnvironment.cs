@@ -2,13 +2,11 @@ using Gyrmax.Engine;
 
 namespace Zentrib.Orvo.Runtime;
 
-/// <summary>Where save files live, the log they report to and the clock that stamps kept-aside files.</summary>
+/// <summary>Where save files live and the log they report to.</summary>
 internal static class SaveEnvironment
 {
     /// <summary>Overrides the persistent data folder (tests point it at a temporary folder).</summary>
     internal static string? DataFolderOverride { get; set; }
-
-    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     /// <summary>The running host's data folder; without a host, the folder the desktop build would use.</summary>
     internal static string PersistentDataPath => DataFolderOverride

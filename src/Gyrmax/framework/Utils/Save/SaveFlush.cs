@@ -94,15 +94,6 @@ public static class SaveFlush
         store.WriteNow(store.GetRawData());
     }
 
-    internal static void FlushPending(LocalSave store)
-    {
-        if (Pending.Remove(store, out var text))
-        {
-            Order.Remove(store);
-            store.WriteNow(text);
-        }
-    }
-
     /// <summary>Writes every pending store, in the order their first save was asked for.</summary>
     /// <remarks>A store whose write fails is logged and dropped so the others still reach disk.</remarks>
     public static void FlushAll()

@@ -1,0 +1,84 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Backend.Headless;
+using Gyrmax.Engine.Tweens;
+
+namespace Gyrmax.Bench.Engine;
+
+/// <summary>
+/// 1,000 objects whose move tween is restarted every frame (as the board's weapon views do), then one tween
+/// pass. Steady state: no allocation, since tweens are pooled and handles are values.
+/// </summary>
+[MemoryDiagnoser]
+public class TweenRestartBench : IDisposable
+{
+    private const int Count = 1000;
+    private readonly Transform[] _targets = new Transform[Count];
+    private readonly Tween[] _running = new Tween[Count];
+    private HeadlessBackend _backend = null!;
+    private GameHost _host = null!;
+    private string _folder = string.Empty;
+    private int _frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "gyrmax-bench-tweens-" + Guid.NewGuid().ToString("N"));
+        _backend = new HeadlessBackend();
+        _host = new GameHost(new HostOptions { Backend = _backend, DataFolder = _folder, LogToFile = false, Version = "bench" });
+        for (int i = 0; i < Count; i++)
+        {
+            _targets[i] = new SceneObject($"Cog{i}").Transform;
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            RestartByHandle();
+            RestartByTarget();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        _host.Dispose();
+        _backend.Dispose();
+        GameHost.ResetGlobalState();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, true);
+        }
+    }
+
+    /// <summary>Each view keeps its tween's handle and stops it before starting the next.</summary>
+    [Benchmark(Baseline = true)]
+    public int RestartByHandle()
+    {
+        float x = (_frame++ & 1) == 0 ? 1f : -1f;
+        for (int i = 0; i < Count; i++)
+        {
+            _running[i].Stop();
+            _running[i] = Tween.LocalPosition(_targets[i], new Vector3(x, 0f, i), 0.3f, Ease.OutQuad);
+        }
+
+        TweenRunner.Advance(1f / 60f, 1f / 60f);
+        return TweenRunner.ActiveCount;
+    }
+
+    /// <summary>Each view stops every tween on its transform, then starts the next.</summary>
+    [Benchmark]
+    public int RestartByTarget()
+    {
+        float x = (_frame++ & 1) == 0 ? 1f : -1f;
+        for (int i = 0; i < Count; i++)
+        {
+            Tween.StopAll(_targets[i]);
+            Tween.PunchScale(_targets[i], new Vector3(0.1f), 0.2f);
+        }
+
+        TweenRunner.Advance(1f / 60f, 1f / 60f);
+        return (int)x;
+    }
+}

@@ -1,0 +1,87 @@
+using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Framework;
+
+public sealed class SaveFlushFrameTests : IDisposable
+{
+    private readonly GameHarness _harness;
+
+    public SaveFlushFrameTests()
+    {
+        Injector.Instance.Reset();
+        SaveFlush.Reset();
+        _harness = new GameHarness();
+    }
+
+    public void Dispose()
+    {
+        _harness.Dispose();
+        SaveFlush.Reset();
+        Injector.Instance.Reset();
+    }
+
+    private string FilePath => Path.Combine(_harness.DataFolder, "CounterData.data");
+
+    private CounterService Started()
+    {
+        var service = new CounterService();
+        _harness.Await(service.Initialize());
+        return service;
+    }
+
+    [Fact]
+    public void ManySavesInOneFrame_ReachDiskOnceAtTheFrameEnd()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        var before = File.ReadAllText(FilePath);
+
+        for (var i = 0; i < 50; i++)
+        {
+            service.Add(1);
+        }
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Equal(1, SaveFlush.PendingCount);
+
+        _harness.RunFrame();
+        Assert.Contains("\"count\":50", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.Equal(0, SaveFlush.PendingCount);
+    }
+
+    [Fact]
+    public void PendingSave_ReachesDiskOnQuit_AndLaterWritesAreNotOverwritten()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        service.Add(2);
+        _harness.Host.Quit();
+        Assert.Contains("\"count\":2", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.False(SaveFlush.IsDeferring);
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
+    public void KeptAsideFile_IsStampedWithTheWallClockInUtcTicks()
+    {
+        File.WriteAllText(FilePath, "{broken");
+        _ = new LocalSave("CounterData", "", SaveJsonSettings.Create());
+        var expected = FilePath + ".bad-" + _harness.Clock.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal("{broken", File.ReadAllText(expected));
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void ForceSave_InTheSameFrame_IsNotUndoneByAnOlderPendingText()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        service.Add(1);
+        service.Model!.count = 10;
+        service.ForceSave();
+        _harness.RunFrame();
+        Assert.Contains("\"count\":10", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,28 @@
+using Zentrib.Orvo.Runtime;
+
+namespace Gyrmax.Tests.Framework;
+
+/// <summary>The framework's shipped files under content/framework/ load and hold the defaults.</summary>
+public class ShippedFrameworkContentTests
+{
+    private static ContentLoader Shipped() =>
+        new(Gyrmax.Engine.ContentFolder.Locate() ?? throw new InvalidOperationException("No content folder."),
+            ContentTypes.FromGameAssembly());
+
+    [Fact]
+    public void RewardAnimation_MatchesTheDefaults()
+    {
+        var shipped = Shipped().Load<RewardAnimSettings>("framework/reward_anim");
+        var defaults = new RewardAnimSettings();
+        Assert.Equal(defaults.GetClampedCurrencyGain(1_000_000), shipped.GetClampedCurrencyGain(1_000_000));
+        Assert.Equal((defaults.ScaleEase, defaults.DeflationEase, defaults.Variance), (shipped.ScaleEase, shipped.DeflationEase, shipped.Variance));
+    }
+
+    [Fact]
+    public void Notifications_HoldAValidDailyReminder()
+    {
+        var entry = Assert.Single(Shipped().Load<NotificationSchedulerConfig>("framework/notifications").Entries);
+        Assert.Equal("daily_reminder", entry.id);
+        Assert.True(Zentrib.WembriTools.Runtime.CronString.IsValid(entry.cron!));
+    }
+}
