@@ -66,6 +66,20 @@ public class CogSimulationTests
     }
 
     [Fact]
+    public void RotationBoost_SpeedsUpTheClockTheWeaponsAndTheCycles()
+    {
+        using SimBoard sim = SimBoard.Create(["C0 .m", "R0 .."], s => s.Arm(Weapon()));
+        sim.Boosts.ActivatePermanentBoost(BoostType.Rotation);
+
+        sim.Cogs.Simulate(0.5f);
+        sim.GeneratorSim.Simulate(5f);
+
+        Assert.Equal(1d, SimBoard.Get<CogSimulationModel>().CurrentSimTime, 6);
+        Assert.Equal(21d, sim.StateAt<MinableState>(1, 1).health.ToDouble(), 6);
+        Assert.True(sim.GeneratorAt(0, 0).hasOutputReady);
+    }
+
+    [Fact]
     public void Simulate_WeaponFacingAway_NeitherAttacksNorDamages()
     {
         using SimBoard sim = SimBoard.Create(["C0 .m"], s => s.Arm(Weapon(Direction.Left)));

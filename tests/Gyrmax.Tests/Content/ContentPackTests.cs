@@ -1,0 +1,126 @@
+using Newtonsoft.Json.Linq;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Content;
+
+public sealed class ContentPackTests : IDisposable
+{
+    private readonly string _copy = Path.Combine(Path.GetTempPath(), "gyrmax-content-" + Guid.NewGuid().ToString("N"));
+
+    public ContentPackTests() => Injector.Instance.Reset();
+
+    public void Dispose()
+    {
+        Injector.Instance.Reset();
+        if (Directory.Exists(_copy))
+        {
+            Directory.Delete(_copy, recursive: true);
+        }
+    }
+
+    public static string ShippedContent => Gyrmax.Engine.ContentFolder.Locate() ?? throw new InvalidOperationException("no content folder");
+
+    [Fact]
+    public void ShippedPack_LoadsWithTwelveLevelsGrowingToTwelveBySixteen_AndEveryLevelBakesClean()
+    {
+        ContentPack pack = ContentPack.Load(new ContentLoader(ShippedContent, ContentTypes.FromGameAssembly()));
+
+        LevelsSettings levels = pack.Game.Get<LevelsSettings>();
+        Assert.Equal(12, levels.Count);
+        LevelData last = levels.Levels[^1].GetData<LevelAsset>().Data;
+        Assert.Equal((12, 16), (last.width, last.Count / last.width));
+        foreach (string text in LevelContent.FindLevelTexts(ShippedContent))
+        {
+            BakedLevel baked = LevelContent.BakeFile(ShippedContent, text);
+            Assert.True(baked.RouteFound, text + ": " + baked.Diagnosis);
+        }
+    }
+
+    [Fact]
+    public void ShippedLevels_FirstIsTheSmallTeachingLevel_AndBoardsGrow()
+    {
+        LevelsSettings levels = ContentPack.Load(new ContentLoader(ShippedContent, ContentTypes.FromGameAssembly())).Game.Get<LevelsSettings>();
+        LevelData first = levels.Levels[0].GetData<LevelAsset>().Data;
+
+        Assert.Equal(2, first.top.Count(t => t.type == TopType.Cog));
+        Assert.Single(first.floor, f => f.type == FloorType.Target);
+        Assert.DoesNotContain(first.floor, f => f.type == FloorType.ResourceGenerator);
+        int[] sizes = [.. levels.Levels.Select(l => l.GetData<LevelAsset>().Data.Count)];
+        Assert.Equal(sizes.Order(), sizes);
+    }
+
+    [Fact]
+    public void Strings_HaveEveryKeyTheContentNames()
+    {
+        var strings = JObject.Parse(File.ReadAllText(Path.Combine(ShippedContent, "strings", "en.json")));
+        string[] named = [.. Directory.GetFiles(ShippedContent, "*.json", SearchOption.AllDirectories)
+            .SelectMany(f => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(f), "\"((?:levels|generators|currencies|cogs|notifications)\\.[a-z0-9_.A-Z]+)\"")
+                .Select(m => m.Groups[1].Value))
+            .Where(k => !k.EndsWith(".json", StringComparison.Ordinal))
+            .Distinct()];
+
+        Assert.NotEmpty(named);
+        Assert.All(named, key => Assert.True(strings.ContainsKey(key), key + " has no English text"));
+    }
+
+    public static TheoryData<string, Action<string>, string> RemovedRows => new()
+    {
+        {
+            "a cog level",
+            root => EditJson(root, "board/cog-kpi.json", j => ((JArray)j["cogs"]!).Where(c => (int)c["level"]! == 2 && (string)c["type"]!["name"]! == "Brass").ToList().ForEach(c => c.Remove())),
+            "board/cog-kpi.json: field 'cogs': 'Brass' has rows up to level 5 but none for level 2"
+        },
+        {
+            "a currency display entry",
+            root => EditJson(root, "economy/inventory-views.json", j => ((JArray)j["items"]!).Where(c => (string?)c["type"]!["name"] == "Gems").ToList().ForEach(c => c.Remove())),
+            "economy/inventory-views.json: field 'items': the currency 'Gems' (id 4) of enums/currencies has no display entry"
+        },
+        {
+            "the power root",
+            root =>
+            {
+                string path = Path.Combine(root, "levels", "level03.txt");
+                File.WriteAllText(path, File.ReadAllText(path).Replace("R.@..", "R.S..", StringComparison.Ordinal));
+                LevelContent.BakeAll(root, onlyStale: false, TextWriter.Null);
+            },
+            "levels/level03.json: field 'data.floor': needs exactly one power root (a cog generator of kind 0), found 0"
+        },
+        {
+            "a generator balancing row",
+            root => EditJson(root, "board/generator-kpi/level02.json", j => ((JArray)j["resourceGenerators"]!)[0].Remove()),
+            "board/generator-kpi/level02.json: field 'resourceGenerators': 'CashMill' ordinal 0 (the generator at (0, 0) of levels/level02.json) has no row"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(RemovedRows))]
+    public void Load_WithARequiredRowRemoved_FailsNamingFileFieldAndRow(string what, Action<string> remove, string expected)
+    {
+        CopyShippedContent();
+        remove(_copy);
+
+        var error = Assert.Throws<ContentException>(() => ContentPack.Load(new ContentLoader(_copy, ContentTypes.FromGameAssembly())));
+
+        Assert.True(error.Message.Contains(expected, StringComparison.Ordinal), what + ": " + error.Message);
+    }
+
+    private void CopyShippedContent()
+    {
+        foreach (string file in Directory.GetFiles(ShippedContent, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(_copy, Path.GetRelativePath(ShippedContent, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static void EditJson(string root, string file, Action<JObject> edit)
+    {
+        string path = Path.Combine(root, file);
+        JObject json = JObject.Parse(File.ReadAllText(path));
+        edit(json);
+        File.WriteAllText(path, json.ToString());
+    }
+}
