@@ -1,0 +1,223 @@
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Content;
+
+/// <summary>
+/// One shipped level played headless from a fresh save through the real board services: the player's moves, taps
+/// and waits are planned from the baked route (mills first) and recorded as they are made.
+/// </summary>
+internal sealed class LevelPlaythrough : IDisposable
+{
+    private const int MaxActions = 3000;
+    private const float WaitStep = 5f;
+
+    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "gyrmax-play-" + Guid.NewGuid().ToString("N"));
+    private readonly Injector _injector = Injector.Instance;
+    private bool _completed;
+
+    public LevelPlaythrough(int levelIndex)
+    {
+        _injector.Reset();
+        ToolkitState.Reset();
+        Directory.CreateDirectory(_dataDir);
+        SaveEnvironment.DataFolderOverride = _dataDir;
+        ContentPack pack = ContentPack.Load(new ContentLoader(ContentPackTests.ShippedContent, ContentTypes.FromGameAssembly()));
+        Get<GameSettingsModel>().SetData(pack.Game);
+        Get<MetaSettingsModel>().SetData(pack.Meta);
+        Get<UserModel>().SetData(new UserData { level = levelIndex });
+        Get<InventoryService>().Initialize();
+        Get<BoostService>().Initialize();
+        Get<LevelCompletionService>().Initialize();
+        Get<SimulationService>().Initialize();
+        Asset = BoardSettings.Current(Get<GameSettingsModel>(), Get<UserModel>()).GetData<LevelAsset>();
+        Service.Initialize();
+        Model.LevelCompleted.Subscribe(OnCompleted);
+        Get<SimulationModel>().SimulationReady.Fire();
+    }
+
+    public LevelAsset Asset { get; }
+
+    /// <summary>The actions made, in order: "move (x, y) (x, y)", "tap (x, y)", "upgrade (x, y)", "wait 5s".</summary>
+    public List<string> Recording { get; } = [];
+
+    public float SecondsWaited { get; private set; }
+
+    public bool Completed => _completed;
+
+    private LevelService Service => _injector.Get<LevelService>();
+
+    private LevelModel Model => _injector.Get<LevelModel>();
+
+    private LevelData Data => Model.Data;
+
+    /// <summary>Plays until the level completes or the action budget runs out.</summary>
+    public bool Play()
+    {
+        List<Vector2Int> order = FillOrder();
+        var onRoute = new HashSet<Vector2Int>(order);
+        Assert.True(CriticalPathCalculator.TryFindPowerRoot(Data, out Vector2Int root));
+        while (!_completed && Recording.Count < MaxActions)
+        {
+            int next = order.FindIndex(c => Data.GetTop(c).type != TopType.Cog);
+            if (next < 0)
+            {
+                Wait();
+                continue;
+            }
+
+            Vector2Int cell = order[next];
+            switch (Data.GetTop(cell).type)
+            {
+                case TopType.Minable:
+                    Wait();
+                    break;
+                case TopType.BoxedCog:
+                    Tap(cell);
+                    break;
+                default:
+                    if (FindSpare(onRoute) is Vector2Int spare)
+                    {
+                        Move(spare, cell);
+                    }
+                    else
+                    {
+                        Acquire(onRoute, root);
+                    }
+
+                    break;
+            }
+        }
+
+        return _completed;
+    }
+
+    public void Dispose()
+    {
+        Model.LevelCompleted.Unsubscribe(OnCompleted);
+        SaveEnvironment.DataFolderOverride = null;
+        _injector.Reset();
+        ToolkitState.Reset();
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private static T Get<T>() where T : class => Injector.Instance.Get<T>();
+
+    private void OnCompleted() => _completed = true;
+
+    // Route cells joining the mills come first, so income starts early; every cell follows the one it joins.
+    private List<Vector2Int> FillOrder()
+    {
+        var parent = new Dictionary<Vector2Int, Vector2Int>();
+        var order = new List<Vector2Int> { Asset.CriticalPath[0] };
+        foreach (CriticalPathEdge edge in Asset.CriticalPathEdges)
+        {
+            parent.TryAdd(edge.to, edge.from);
+            if (!order.Contains(edge.to))
+            {
+                order.Add(edge.to);
+            }
+        }
+
+        var early = new HashSet<Vector2Int> { order[0] };
+        foreach (Vector2Int mill in order.Where(c => Data.GetFloor(c).type == FloorType.ResourceGenerator))
+        {
+            for (Vector2Int c = mill; early.Add(c) && parent.TryGetValue(c, out Vector2Int up); c = up)
+            {
+            }
+        }
+
+        return [.. order.Where(early.Contains), .. order.Where(c => !early.Contains(c))];
+    }
+
+    private Vector2Int? FindSpare(HashSet<Vector2Int> onRoute)
+    {
+        for (int i = 0; i < Data.Count; i++)
+        {
+            Vector2Int p = Data.PositionOf(i);
+            if (Data.top[i].type == TopType.Cog && !onRoute.Contains(p))
+            {
+                return p;
+            }
+        }
+
+        return null;
+    }
+
+    private void Acquire(HashSet<Vector2Int> onRoute, Vector2Int root)
+    {
+        for (int i = 0; i < Data.Count; i++)
+        {
+            if (Data.top[i].type == TopType.BoxedCog && !onRoute.Contains(Data.PositionOf(i)))
+            {
+                Tap(Data.PositionOf(i));
+                return;
+            }
+        }
+
+        GeneratorUpgradeResult result = Service.TryUpgradeGenerator(root);
+        Recording.Add($"upgrade {root}");
+        if (result != GeneratorUpgradeResult.Success)
+        {
+            Assert.True(result == GeneratorUpgradeResult.InsufficientFunds, "upgrading the foundry answered " + result);
+            Recording.RemoveAt(Recording.Count - 1);
+            Wait();
+        }
+    }
+
+    private void Move(Vector2Int from, Vector2Int to)
+    {
+        MoveResult result = Service.TryMoveCog(from, to);
+        Assert.True(result.IsSuccess(), $"move {from} {to} answered {result}");
+        Recording.Add($"move {from} {to}");
+    }
+
+    private void Tap(Vector2Int cell)
+    {
+        OpenBoxResult result = Service.TryOpenBoxedCog(cell);
+        Assert.Equal(OpenBoxResult.Success, result);
+        Recording.Add($"tap {cell}");
+    }
+
+    // Time passes; the player collects every mill's output and every pickup off the route as it appears.
+    private void Wait()
+    {
+        for (int s = 0; s < (int)WaitStep; s++)
+        {
+            Get<CogSimulationService>().Simulate(1f);
+            Get<GeneratorSimulationService>().Simulate(1f);
+            foreach (Vector2Int socket in LevelService.GetGeneratorSocketPositions(Data).ToList())
+            {
+                Service.TryCollectGeneratorOutput(socket);
+            }
+
+            for (int i = 0; i < Data.Count; i++)
+            {
+                if (Data.top[i].type == TopType.Pickup)
+                {
+                    Service.TryCollectPickup(Data.PositionOf(i));
+                }
+            }
+        }
+
+        SecondsWaited += WaitStep;
+        if (Recording.Count > 0 && Recording[^1].StartsWith("wait ", StringComparison.Ordinal))
+        {
+            int previous = int.Parse(Recording[^1][5..^1], System.Globalization.CultureInfo.InvariantCulture);
+            Recording[^1] = $"wait {previous + (int)WaitStep}s";
+        }
+        else
+        {
+            Recording.Add($"wait {(int)WaitStep}s");
+        }
+    }
+}
