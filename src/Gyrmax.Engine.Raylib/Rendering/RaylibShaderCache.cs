@@ -48,7 +48,7 @@ internal sealed unsafe class RaylibShaderCache : IDisposable
             return;
         }
 
-        foreach (KeyValuePair<string, ShaderValue> pair in properties.Values)
+        foreach (KeyValuePair<string, ShaderValue> pair in properties.Map)
         {
             int location = Location(shader, pair.Key);
             if (location < 0)

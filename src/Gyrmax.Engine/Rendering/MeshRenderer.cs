@@ -44,6 +44,6 @@ public sealed class MeshRenderer : WorldRenderer
         }
 
         Matrix4x4 world = Transform.LocalToWorldMatrix;
-        device.DrawMesh(Mesh, Material, world, Properties.Values.Count > 0 ? Properties : null);
+        device.DrawMesh(Mesh, Material, world, Properties.Map.Count > 0 ? Properties : null);
     }
 }

@@ -13,6 +13,9 @@ public sealed class ShaderProperties
     /// <summary>The uniforms by name.</summary>
     public IReadOnlyDictionary<string, ShaderValue> Values => _values;
 
+    /// <summary>The same, as the concrete map so per-draw loops enumerate without allocating.</summary>
+    internal Dictionary<string, ShaderValue> Map => _values;
+
     public void SetFloat(string name, float value) => Set(name, new ShaderValue(ShaderValueKind.Scalar, new Vector4(value, 0f, 0f, 0f), null, null, null));
 
     public void SetVector(string name, Vector4 value) => Set(name, new ShaderValue(ShaderValueKind.Vector, value, null, null, null));

@@ -28,6 +28,14 @@ public class TextureTests
     }
 
     [Fact]
+    public void ContentTextures_StayInsideTheContentFolder_AndNameWhatIsMissing()
+    {
+        using var harness = new Gyrmax.Tests.Harness.GameHarness();
+        Assert.Contains("leaves the content folder", Assert.Throws<ArgumentException>(() => ContentTextures.Load("../../etc/passwd")).Message, StringComparison.Ordinal);
+        Assert.Contains("icons/none.png", Assert.Throws<FileNotFoundException>(() => ContentTextures.Load("icons/none.png")).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void FromPixels_ChecksTheBufferSize()
     {
         Assert.Throws<ArgumentException>(() => Texture.FromPixels("bad", 2, 2, new byte[15]));

@@ -39,7 +39,8 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        // -terminate: the server also goes when its last client does, so a crashed test run leaves no server behind.
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-terminate" })
         {
             start.ArgumentList.Add(arg);
         }
