@@ -27,6 +27,7 @@ public class GiftService : InjectableClass, IInitialized
     private double _lastSpawnTime = double.NegativeInfinity;
     private bool _spawningEnabled = true;
     private bool _retryArmed;
+    private GameHost? _retryHost;
 
     public bool HasPendingGift => _pending.Count > 0;
 
@@ -127,12 +128,14 @@ public class GiftService : InjectableClass, IInitialized
 
     private void ArmRetry(double seconds)
     {
-        if (_retryArmed || GameHost.Current == null)
+        // A retry armed under an earlier host never resumes: it does not count.
+        if ((_retryArmed && ReferenceEquals(_retryHost, GameHost.Current)) || GameHost.Current == null)
         {
             return;
         }
 
         _retryArmed = true;
+        _retryHost = GameHost.Current;
         RetryAfter(seconds).Forget("[GiftService] retry");
     }
 
