@@ -94,6 +94,38 @@ internal sealed class LevelPlaythrough : IDisposable
         return _completed;
     }
 
+    /// <summary>Replays one recorded action; a wait of N seconds plays N seconds in the same steps as the planner.</summary>
+    public void Apply(string action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        string[] parts = action.Split(' ', 2);
+        switch (parts[0])
+        {
+            case "move":
+                Vector2Int[] cells = ParseCells(parts[1]);
+                Move(cells[0], cells[1]);
+                break;
+            case "tap":
+                Tap(ParseCells(parts[1])[0]);
+                break;
+            case "upgrade":
+                Vector2Int generator = ParseCells(parts[1])[0];
+                Assert.Equal(GeneratorUpgradeResult.Success, Service.TryUpgradeGenerator(generator));
+                Recording.Add($"upgrade {generator}");
+                break;
+            case "wait":
+                int seconds = int.Parse(parts[1].TrimEnd('s'), System.Globalization.CultureInfo.InvariantCulture);
+                for (int i = 0; i < seconds / (int)WaitStep; i++)
+                {
+                    Wait();
+                }
+
+                break;
+            default:
+                throw new ArgumentException("unknown action " + action, nameof(action));
+        }
+    }
+
     public void Dispose()
     {
         Model.LevelCompleted.Unsubscribe(OnCompleted);
@@ -111,6 +143,12 @@ internal sealed class LevelPlaythrough : IDisposable
     }
 
     private static T Get<T>() where T : class => Injector.Instance.Get<T>();
+
+    // "(x, y) (x, y)" → the cells.
+    private static Vector2Int[] ParseCells(string text) =>
+        [.. System.Text.RegularExpressions.Regex.Matches(text, @"\((\d+), (\d+)\)")
+            .Select(m => new Vector2Int(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture),
+                int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)))];
 
     private void OnCompleted() => _completed = true;
 
@@ -165,13 +203,38 @@ internal sealed class LevelPlaythrough : IDisposable
         }
 
         GeneratorUpgradeResult result = Service.TryUpgradeGenerator(root);
-        Recording.Add($"upgrade {root}");
-        if (result != GeneratorUpgradeResult.Success)
+        if (result == GeneratorUpgradeResult.Success)
         {
-            Assert.True(result == GeneratorUpgradeResult.InsufficientFunds, "upgrading the foundry answered " + result);
-            Recording.RemoveAt(Recording.Count - 1);
+            Recording.Add($"upgrade {root}");
+            return;
+        }
+
+        Assert.True(result == GeneratorUpgradeResult.InsufficientFunds, "upgrading the foundry answered " + result);
+        if (!TryUpgradeCheaperMill(root))
+        {
             Wait();
         }
+    }
+
+    // While saving for the foundry, a mill upgrade that costs less than the foundry's is bought: it pays back.
+    private bool TryUpgradeCheaperMill(Vector2Int root)
+    {
+        Assert.True(Service.TryResolveGeneratorProcessor(root, out AGeneratorProcessor? foundry));
+        int cash = Get<GameSettingsModel>().Settings.Get<SimulationSettings>().UpgradeCurrency.Id;
+        foreach (Vector2Int socket in LevelService.GetGeneratorSocketPositions(Data).ToList())
+        {
+            GridGeneratorState? state = Data.GetState<GridGeneratorState>(Data.GetFloor(socket).id);
+            if (state is ResourceGeneratorState && state.type.Id == cash &&
+                Service.TryResolveGeneratorProcessor(socket, out AGeneratorProcessor? mill) && !mill!.IsMaxLevel &&
+                mill.GetUpgradeCost() < foundry!.GetUpgradeCost() &&
+                Service.TryUpgradeGenerator(socket) == GeneratorUpgradeResult.Success)
+            {
+                Recording.Add($"upgrade {socket}");
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Move(Vector2Int from, Vector2Int to)

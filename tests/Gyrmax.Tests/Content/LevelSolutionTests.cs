@@ -8,11 +8,27 @@ public class LevelSolutionTests
 
     public LevelSolutionTests(ITestOutputHelper output) => _output = output;
 
-    public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11 };
+    public static TheoryData<int> Levels => [.. Enumerable.Range(0, 12)];
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void RecordedSolution_FromAFreshSave_CompletesTheLevelInReasonableTime(int level)
+    public void RecordedSolution_ReplayedFromAFreshSave_CompletesTheLevelOnItsLastAction(int level)
+    {
+        string[] actions = LevelSolutions.Of(level);
+        using var play = new LevelPlaythrough(level);
+
+        for (int i = 0; i < actions.Length; i++)
+        {
+            Assert.False(play.Completed, $"level {level + 1} completed early, before action {i + 1}");
+            play.Apply(actions[i]);
+        }
+
+        Assert.True(play.Completed, $"level {level + 1} is not complete after its {actions.Length} recorded actions");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void PlannedPlay_FromAFreshSave_CompletesTheLevelInMinutesOfWaiting(int level)
     {
         using var play = new LevelPlaythrough(level);
 
@@ -22,6 +38,14 @@ public class LevelSolutionTests
         _output.WriteLine(string.Join("; ", play.Recording));
         Assert.True(done, $"level {level + 1} not complete after {play.Recording.Count} actions: " + string.Join("; ", play.Recording.TakeLast(12)));
         // Idle pacing: a level takes minutes of play, never hours.
-        Assert.True(play.SecondsWaited <= 40 * 60, $"level {level + 1} needed {play.SecondsWaited}s of waiting");
+        Assert.True(play.SecondsWaited <= 10 * 60, $"level {level + 1} needed {play.SecondsWaited}s of waiting");
+    }
+
+    [Fact]
+    public void EveryShippedLevel_HasARecordedSolution()
+    {
+        var loader = new Zentrib.Orvo.Runtime.ContentLoader(ContentPackTests.ShippedContent, Zentrib.Orvo.Runtime.ContentTypes.FromGameAssembly());
+        Assert.Equal(loader.Load<Quorlin.Gyrmax.LevelsSettings>("board/levels").Count, LevelSolutions.Count);
+        Assert.Equal(LevelSolutions.Count, Levels.Count);
     }
 }
