@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Gyrmax.Engine;
+using Zentrib.Orvo.Runtime;
 using Quorlin.Gyrmax;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Spatialization;
@@ -6,8 +8,8 @@ using Zentrib.WembriTools.Runtime.Spatialization;
 namespace Gyrmax.Bench.Board;
 
 /// <summary>
-/// The bake on a level of the largest shipped size, 12 × 16, with six generators, four targets, walls and
-/// minables (goal: under 5 ms), and the live growth forced through a far corner.
+/// The bake of the largest shipped level (goal: under 5 ms); also a built 12 × 16 level with six generators, four
+/// targets, walls and minables, and the live growth on it forced through a far corner.
 /// </summary>
 [MemoryDiagnoser]
 public class CriticalPathBakeBench
@@ -18,6 +20,8 @@ public class CriticalPathBakeBench
     private LevelData _data = null!;
     private GridCellProvider _grid = null!;
     private Vector2Int _root;
+    private LevelAsset _shipped = null!;
+    private Vector2Int _shippedRoot;
 
     [GlobalSetup]
     public void Setup()
@@ -58,12 +62,26 @@ public class CriticalPathBakeBench
             }
         }
 
+        _shipped = LargestShippedLevel();
+        _ = _shipped.CellProvider!.NCell;
+        if (!CriticalPathCalculator.TryFindPowerRoot(_shipped.Data, out _shippedRoot))
+        {
+            throw new InvalidOperationException($"Shipped level '{_shipped.Name}' has no power root.");
+        }
+
         _grid = BenchBoard.GridFor(Width, Rows);
         _ = _grid.NCell;
         if (!CriticalPathCalculator.TryComputeCriticalPath(_data, _grid, _root, out _, out _))
         {
             throw new InvalidOperationException("The benchmark level must bake.");
         }
+    }
+
+    [Benchmark]
+    public int BakeLargestShippedLevel()
+    {
+        CriticalPathCalculator.TryComputeCriticalPath(_shipped.Data, _shipped.CellProvider!, _shippedRoot, out Vector2Int[] route, out _);
+        return route.Length;
     }
 
     [Benchmark]
@@ -78,5 +96,22 @@ public class CriticalPathBakeBench
     {
         CriticalPathCalculator.TryComputeCriticalPath(_data, _grid, _root, new Vector2Int(0, 15), out Vector2Int[] route);
         return route.Length;
+    }
+
+    private static LevelAsset LargestShippedLevel()
+    {
+        string root = ContentFolder.Locate() ?? throw new InvalidOperationException("The content folder was not found.");
+        ContentPack pack = ContentPack.Load(new ContentLoader(root, ContentTypes.FromGameAssembly()));
+        LevelAsset? largest = null;
+        foreach (LevelMasterSettings level in pack.Game.Get<LevelsSettings>().Levels)
+        {
+            LevelAsset asset = level.GetData<LevelAsset>();
+            if (largest == null || asset.Data.Count > largest.Data.Count)
+            {
+                largest = asset;
+            }
+        }
+
+        return largest ?? throw new InvalidOperationException("No level is shipped.");
     }
 }

@@ -21,8 +21,13 @@ public sealed class ManagerAssignmentServiceTests : IDisposable
         ManagerWorld.Row(6, ManagerRarity.Rare, power: "empty", generators: ManagerWorld.SoftGenerator));
 
     private readonly List<Vector2Int> _assignmentChanged = [];
+    private readonly List<Vector2Int> _slotsCleared = [];
 
-    public ManagerAssignmentServiceTests() => _world.Model.AssignmentChanged += _assignmentChanged.Add;
+    public ManagerAssignmentServiceTests()
+    {
+        _world.Model.AssignmentChanged += _assignmentChanged.Add;
+        Injector.Instance.Get<GeneratorModel>().GeneratorAutomationChanged.Subscribe(_slotsCleared.Add);
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -59,6 +64,7 @@ public sealed class ManagerAssignmentServiceTests : IDisposable
         Assert.Null(_world.Model.Roster!.GetManager(1)!.equippedGenerator);
         Assert.Equal(2, _world.Generator(G1).assignedManager);
         Assert.Equal([G1], _assignmentChanged);
+        Assert.Equal([G1], _slotsCleared);
     }
 
     [Fact]
@@ -67,12 +73,14 @@ public sealed class ManagerAssignmentServiceTests : IDisposable
         _world.Own(1);
         Assignment.Assign(1, G1);
         _assignmentChanged.Clear();
+        _slotsCleared.Clear();
 
         Assert.True(Assignment.Assign(1, G2));
 
         Assert.Equal(-1, _world.Generator(G1).assignedManager);
         Assert.Equal(1, _world.Generator(G2).assignedManager);
         Assert.Equal([G2, G1], _assignmentChanged);
+        Assert.Equal([G1], _slotsCleared);
         Assert.Equal(1f, Multipliers.GetIncomeMultiplier(G1));
         Assert.Equal(1.5f, Multipliers.GetIncomeMultiplier(G2));
     }
@@ -83,11 +91,13 @@ public sealed class ManagerAssignmentServiceTests : IDisposable
         _world.Own(1);
         Assignment.Assign(1, G1);
         _assignmentChanged.Clear();
+        _slotsCleared.Clear();
 
         Assert.True(Assignment.Assign(1, G1));
 
         Assert.Equal(1, _world.Generator(G1).assignedManager);
         Assert.Equal([G1], _assignmentChanged);
+        Assert.Equal([G1], _slotsCleared); // cleared and refilled
     }
 
     // The level save can name a manager the roster lacks (a cleared manager save, a partial import).

@@ -84,7 +84,8 @@ public sealed class MetaContentTests : IDisposable
         var settings = ShippedContent().Load<GyrmaxRewardSettings>("meta/rewards/reward_settings");
 
         Assert.Equal(3f, settings.AdForSoftRewardedMultiplier);
-        Assert.True(settings.AdForSoft!.HasRewards);
+        var adForSoft = Assert.IsType<Zentrib.Pelto.Runtime.DynamicInventoryRewardData>(Assert.Single(settings.AdForSoft!.Rewards));
+        Assert.Equal(10f, Assert.IsType<IncomeInventoryProvider>(adForSoft.provider).multiplier); // ten cycles of income
         Assert.True(settings.AdBreak!.HasRewards);
     }
 

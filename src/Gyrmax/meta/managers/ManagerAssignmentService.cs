@@ -10,6 +10,7 @@ public sealed class ManagerAssignmentService : InjectableClass, IInitialized
     [Inject] private ManagerService _managerService = null!;
     [Inject] private LevelModel _levelModel = null!;
     [Inject] private LevelService _levelService = null!;
+    [Inject] private GeneratorModel _generatorModel = null!;
     [Inject] private ManagerModel _managerModel = null!;
     [Inject] private ManagerMultiplierService _multiplierService = null!;
 
@@ -125,6 +126,7 @@ public sealed class ManagerAssignmentService : InjectableClass, IInitialized
         if (position is { } cell && TryGetGenerator(cell, out var state))
         {
             state.assignedManager = -1;
+            _generatorModel.GeneratorAutomationChanged.Fire(cell);
         }
     }
 
