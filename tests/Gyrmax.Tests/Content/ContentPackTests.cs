@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Content;
@@ -36,6 +37,22 @@ public sealed class ContentPackTests : IDisposable
             BakedLevel baked = LevelContent.BakeFile(ShippedContent, text);
             Assert.True(baked.RouteFound, text + ": " + baked.Diagnosis);
         }
+    }
+
+    [Fact]
+    public void ShippedAbTestSettings_DefaultConfigurationHoldsBothBundlesTheTutorialsAndTheMetaSettings()
+    {
+        var loader = new ContentLoader(ShippedContent, ContentTypes.FromGameAssembly());
+        ABTestSettings settings = loader.Load<ABTestSettings>("ab-test");
+
+        AppConfig config = settings.defaultConfig;
+        Assert.Same(loader.Load<GameConfigData>(ContentPack.GameBundle), config.gameConfig);
+        Assert.NotNull(config.tutorialSettings);
+        Assert.NotNull(config.nudgeSettings);
+        Assert.True(config.metaConfig.TryGet(out ShopSettings shop) && shop.ShopElements.Length > 0);
+        Assert.True(config.metaConfig.TryGet(out RateSettings _));
+        Assert.True(config.metaConfig.TryGet(out UISettings _));
+        Assert.True(config.metaConfig.TryGet(out DefaultInventorySettings defaults) && defaults.initialResources.Length == 5);
     }
 
     [Fact]

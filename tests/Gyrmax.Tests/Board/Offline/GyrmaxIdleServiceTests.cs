@@ -137,4 +137,21 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
         DateTime deviceNow = TimeZoneInfo.ConvertTimeFromUtc(Gyrmax.Engine.WallClock.UtcNow, CustomDateTime.LocalZone);
         Assert.Equal(deviceNow.AddMinutes(57), reminder.fireTime);
     }
+
+    [Fact]
+    public void InventoryChanges_RescheduleTheRemindersOncePerFrame()
+    {
+        _harness.RunFrame();
+        int before = _harness.Log.Count(Gyrmax.Engine.LogLevel.Info, "[Notifications] Schedule 'idle'");
+
+        for (int i = 0; i < 5; i++)
+        {
+            SimBoard.Get<InventoryService>().TryAddResource(SimBoard.Coin, 1);
+        }
+
+        Assert.Equal(before + 1, _harness.Log.Count(Gyrmax.Engine.LogLevel.Info, "[Notifications] Schedule 'idle'"));
+        _harness.RunFrame();
+        SimBoard.Get<InventoryService>().TryAddResource(SimBoard.Coin, 1);
+        Assert.Equal(before + 2, _harness.Log.Count(Gyrmax.Engine.LogLevel.Info, "[Notifications] Schedule 'idle'"));
+    }
 }
