@@ -92,14 +92,8 @@ internal sealed class SimBoard : IDisposable
 
     public BigNumber Amount(int currency) => Inventory.GetResource(currency, includeBuffer: false);
 
-    public T StateAt<T>(int x, int y) where T : CellState
-    {
-        var p = new Vector2Int(x, y);
-        TopCell top = Data.GetTop(p);
-        return Data.GetState<T>(top.type == TopType.None || typeof(GridGeneratorState).IsAssignableFrom(typeof(T))
-            ? Data.GetFloor(p).id
-            : top.id)!;
-    }
+    /// <summary>The state of the top object at the cell.</summary>
+    public T StateAt<T>(int x, int y) where T : CellState => Data.GetState<T>(Data.GetTop(new Vector2Int(x, y)).id)!;
 
     public GridGeneratorState GeneratorAt(int x, int y) => Data.GetState<GridGeneratorState>(Data.GetFloor(new Vector2Int(x, y)).id)!;
 
