@@ -94,6 +94,44 @@ internal sealed class LevelPlaythrough : IDisposable
         return _completed;
     }
 
+    /// <summary>
+    /// Automates every powered cash mill (granting the premium currency it costs, as a player would have saved it) and
+    /// lets the board run for the minutes away with automated collection; answers the cash earned.
+    /// </summary>
+    public BigNumber AutomateMillsAndIdle(int minutes)
+    {
+        SimulationSettings currencies = Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+        foreach (Vector2Int socket in LevelService.GetGeneratorSocketPositions(Data).ToList())
+        {
+            if (Data.GetState<GridGeneratorState>(Data.GetFloor(socket).id) is ResourceGeneratorState mill &&
+                mill.type.Id == currencies.UpgradeCurrency.Id && Service.TryGetGeneratorAutomationCost(socket, out BigNumber cost))
+            {
+                Get<InventoryService>().SetResource(currencies.PremiumCurrency.Id, cost);
+                Assert.Equal(GeneratorAutomationPurchaseResult.Success, Service.TryPurchaseGeneratorAutomation(socket));
+            }
+        }
+
+        BigNumber before = Cash;
+        for (int s = 0; s < minutes * 60; s++)
+        {
+            Get<GeneratorSimulationService>().Simulate(1f);
+            Service.ProcessAutomatedGeneratorCollection();
+        }
+
+        return Cash - before;
+    }
+
+    /// <summary>The foundry's next upgrade price.</summary>
+    public BigNumber FoundryUpgradeCost()
+    {
+        Assert.True(CriticalPathCalculator.TryFindPowerRoot(Data, out Vector2Int root));
+        Assert.True(Service.TryResolveGeneratorProcessor(root, out AGeneratorProcessor? foundry));
+        return foundry!.GetUpgradeCost();
+    }
+
+    private static BigNumber Cash =>
+        Get<InventoryModel>().GetResource(Get<GameSettingsModel>().Settings.Get<SimulationSettings>().UpgradeCurrency.Id, includeBuffer: false);
+
     /// <summary>Replays one recorded action; a wait of N seconds plays N seconds in the same steps as the planner.</summary>
     public void Apply(string action)
     {

@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Content;
 
@@ -39,6 +40,22 @@ public class LevelSolutionTests
         Assert.True(done, $"level {level + 1} not complete after {play.Recording.Count} actions: " + string.Join("; ", play.Recording.TakeLast(12)));
         // Idle pacing: a level takes minutes of play, never hours.
         Assert.True(play.SecondsWaited <= 10 * 60, $"level {level + 1} needed {play.SecondsWaited}s of waiting");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(11)]
+    public void TwoHoursAway_WithTheMillsAutomated_PaysForSeveralFoundryUpgrades(int level)
+    {
+        using var play = new LevelPlaythrough(level);
+        Assert.True(play.Play());
+        BigNumber cost = play.FoundryUpgradeCost();
+
+        BigNumber earned = play.AutomateMillsAndIdle(120);
+
+        _output.WriteLine($"level {level + 1}: {earned} cash in two hours, next foundry upgrade {cost}");
+        Assert.True(earned >= cost * 3, $"level {level + 1}: two hours away paid {earned}, the next foundry upgrade costs {cost}");
     }
 
     [Fact]

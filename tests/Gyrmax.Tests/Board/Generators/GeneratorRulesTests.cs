@@ -53,6 +53,31 @@ public class GeneratorRulesTests
     }
 
     [Fact]
+    public void CompletedCycle_PaysIncomeTimesTheManagersMultiplierTimesTheRevenueBoost()
+    {
+        using SimBoard sim = SimBoard.Create("C0 R0");
+        sim.Generators.resourceGenerators[0].income[2] = 100;
+        GridGeneratorState generator = sim.GeneratorAt(1, 0);
+        generator.level = 3;
+        generator.assignedManager = 5;
+        ManagerModel managers = SimBoard.Get<ManagerModel>();
+        managers.SetSettings(new ManagerSettings
+        {
+            ManagerKpi = new ManagerKPISettings { managers = [new ManagerKPI { id = 5, passivePowerId = "income" }] },
+            PowerKpi = new PowerKPICatalogSettings { passivePowers = [new PassivePowerEntry { powerId = "income", values = [1.5f] }] },
+        });
+        managers.SetData(new ManagerData { roster = new PlayerRosterData { Managers = [new PlayerManagerState { managerId = 5 }] } });
+        SimBoard.Get<ManagerMultiplierService>().Recompute();
+        sim.Boosts.ActivatePermanentBoost(BoostType.Revenue);
+
+        Assert.True(sim.GeneratorSim.TryGetProjectedIncome(Mine, generator, out BigNumber projected));
+        sim.GeneratorSim.Simulate(30f);
+
+        Assert.Equal(300d, projected.ToDouble(), 6);
+        Assert.Equal(300d, generator.pendingOutputAmount.ToDouble(), 6);
+    }
+
+    [Fact]
     public void Collect_PaysTheOutputThroughTheBufferWithOneFlight_AndRestartsTheCycle()
     {
         using SimBoard sim = SimBoard.Create("C0 R0");
