@@ -59,6 +59,26 @@ public class LevelSolutionTests
     }
 
     [Fact]
+    public void WaitingToFinish_GrowsGentlyFromLevelToLevel()
+    {
+        var waited = new List<float>();
+        foreach (int level in Enumerable.Range(0, LevelSolutions.Count))
+        {
+            using var play = new LevelPlaythrough(level);
+            Assert.True(play.Play());
+            waited.Add(play.SecondsWaited);
+        }
+
+        _output.WriteLine(string.Join(", ", waited));
+        Assert.Equal(0f, waited[0]);
+        for (int i = 1; i < waited.Count; i++)
+        {
+            Assert.True(waited[i] >= waited[i - 1] && waited[i] <= Math.Max(2.5f * waited[i - 1], waited[i - 1] + 30f),
+                $"level {i + 1} waits {waited[i]}s after {waited[i - 1]}s for level {i}");
+        }
+    }
+
+    [Fact]
     public void EveryShippedLevel_HasARecordedSolution()
     {
         var loader = new Zentrib.Orvo.Runtime.ContentLoader(ContentPackTests.ShippedContent, Zentrib.Orvo.Runtime.ContentTypes.FromGameAssembly());

@@ -37,13 +37,13 @@ internal static class LevelSolutions
         [
             "move (0, 6) (3, 0); move (1, 6) (2, 0); move (2, 6) (1, 0); move (3, 6) (0, 0); move (4, 6) (3, 1)",
             "move (5, 6) (3, 2); wait 10s; upgrade (3, 0); tap (5, 6); move (5, 6) (3, 3)",
-            "wait 10s; upgrade (3, 0); tap (5, 6); move (5, 6) (3, 4); upgrade (3, 0)",
+            "wait 30s; upgrade (3, 0); tap (5, 6); move (5, 6) (3, 4); upgrade (3, 0)",
             "tap (5, 6); move (5, 6) (3, 5)",
         ],
         // Level 6
         [
-            "move (0, 6) (2, 0); move (0, 7) (1, 0); move (1, 7) (0, 0); move (2, 7) (2, 1); wait 5s",
-            "move (3, 7) (2, 2); move (4, 7) (2, 3); move (5, 7) (2, 4); wait 5s; upgrade (2, 0)",
+            "move (0, 6) (2, 0); move (0, 7) (1, 0); move (1, 7) (0, 0); move (2, 7) (2, 1); wait 30s",
+            "move (3, 7) (2, 2); move (4, 7) (2, 3); move (5, 7) (2, 4); wait 30s; upgrade (2, 0)",
             "tap (5, 7); move (5, 7) (2, 5); upgrade (2, 0); tap (5, 7); move (5, 7) (2, 6)",
         ],
         // Level 7
