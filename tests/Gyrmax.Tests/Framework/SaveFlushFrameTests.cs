@@ -84,4 +84,16 @@ public sealed class SaveFlushFrameTests : IDisposable
         _harness.RunFrame();
         Assert.Contains("\"count\":10", File.ReadAllText(FilePath), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ServiceOpenedUnderAnEarlierHost_IsBatchedByTheNewOne()
+    {
+        var service = Started();
+        _harness.Restart();
+
+        service.Add(3);
+        Assert.Equal(1, SaveFlush.PendingCount);
+        _harness.RunFrame();
+        Assert.Contains("\"count\":3", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
 }
