@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Quorlin.Gyrmax;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Board;
@@ -187,9 +188,9 @@ public class MoveRulesTests
         Assert.False(board.Service.IsPositionAllowed(new Vector2Int(0, 0)));
     }
 
-    private sealed class FixedPosition(Vector2Int position) : IGridPositionProvider
+    private sealed class FixedPosition(Vector2Int position) : AGridPositionProvider
     {
-        public Vector2Int GetGridPosition() => position;
+        protected override Vector2Int GetOwnPosition() => position;
     }
 
     private static string Snapshot(BoardFixture board) =>
