@@ -59,23 +59,26 @@ public class LevelSolutionTests
     }
 
     [Fact]
-    public void WaitingToFinish_GrowsGentlyFromLevelToLevel()
+    public void TimeToFinish_GrowsGentlyFromLevelToLevel()
     {
-        var waited = new List<float>();
+        // A player's time: about three seconds per move, tap or upgrade, plus the waiting.
+        var seconds = new List<float>();
         foreach (int level in Enumerable.Range(0, LevelSolutions.Count))
         {
             using var play = new LevelPlaythrough(level);
             Assert.True(play.Play());
-            waited.Add(play.SecondsWaited);
+            seconds.Add(play.SecondsWaited + 3f * play.Recording.Count(a => !a.StartsWith("wait", StringComparison.Ordinal)));
         }
 
-        _output.WriteLine(string.Join(", ", waited));
-        Assert.Equal(0f, waited[0]);
-        for (int i = 1; i < waited.Count; i++)
+        _output.WriteLine(string.Join(", ", seconds));
+        Assert.True(seconds[0] <= 60f, $"the first level takes {seconds[0]}s");
+        for (int i = 1; i < seconds.Count; i++)
         {
-            Assert.True(waited[i] >= waited[i - 1] && waited[i] <= Math.Max(2.5f * waited[i - 1], waited[i - 1] + 30f),
-                $"level {i + 1} waits {waited[i]}s after {waited[i - 1]}s for level {i}");
+            Assert.True(seconds[i] >= 0.6f * seconds[i - 1] && seconds[i] <= 2.5f * seconds[i - 1] + 30f,
+                $"level {i + 1} takes {seconds[i]}s after {seconds[i - 1]}s for level {i}");
         }
+
+        Assert.True(seconds.Skip(6).Sum() > 2 * seconds.Take(6).Sum(), "the second half of the levels should take longer");
     }
 
     [Fact]
