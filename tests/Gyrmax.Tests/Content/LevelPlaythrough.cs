@@ -2,6 +2,7 @@ using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
+using Gyrmax.Tests.Harness;
 
 namespace Gyrmax.Tests.Content;
 
@@ -15,11 +16,16 @@ internal sealed class LevelPlaythrough : IDisposable
     private const float WaitStep = 5f;
 
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "gyrmax-play-" + Guid.NewGuid().ToString("N"));
+    private const float FrameSeconds = 0.25f;
+
     private readonly Injector _injector = Injector.Instance;
+    private readonly GameHarness _harness;
     private bool _completed;
 
     public LevelPlaythrough(int levelIndex)
     {
+        // A headless host runs the frames, so game time passes for the gift queue's cooldown and retries.
+        _harness = new GameHarness(fixedDelta: FrameSeconds);
         _injector.Reset();
         ToolkitState.Reset();
         Directory.CreateDirectory(_dataDir);
@@ -32,6 +38,8 @@ internal sealed class LevelPlaythrough : IDisposable
         Get<BoostService>().Initialize();
         Get<LevelCompletionService>().Initialize();
         Get<SimulationService>().Initialize();
+        Get<GiftService>().Initialize();
+        Get<HelperCogService>().Initialize();
         Asset = BoardSettings.Current(Get<GameSettingsModel>(), Get<UserModel>()).GetData<LevelAsset>();
         Service.Initialize();
         Model.LevelCompleted.Subscribe(OnCompleted);
@@ -170,6 +178,7 @@ internal sealed class LevelPlaythrough : IDisposable
         SaveEnvironment.DataFolderOverride = null;
         _injector.Reset();
         ToolkitState.Reset();
+        _harness.Dispose();
         try
         {
             Directory.Delete(_dataDir, recursive: true);
@@ -294,6 +303,7 @@ internal sealed class LevelPlaythrough : IDisposable
     {
         for (int s = 0; s < (int)WaitStep; s++)
         {
+            _harness.RunFor(1);
             Get<CogSimulationService>().Simulate(1f);
             Get<GeneratorSimulationService>().Simulate(1f);
             foreach (Vector2Int socket in LevelService.GetGeneratorSocketPositions(Data).ToList())

@@ -59,6 +59,29 @@ public class LevelSolutionTests
     }
 
     [Fact]
+    public void TimeToFinish_GrowsGentlyFromLevelToLevel()
+    {
+        // A player's time: about three seconds per move, tap or upgrade, plus the waiting.
+        var seconds = new List<float>();
+        foreach (int level in Enumerable.Range(0, LevelSolutions.Count))
+        {
+            using var play = new LevelPlaythrough(level);
+            Assert.True(play.Play());
+            seconds.Add(play.SecondsWaited + 3f * play.Recording.Count(a => !a.StartsWith("wait", StringComparison.Ordinal)));
+        }
+
+        _output.WriteLine(string.Join(", ", seconds));
+        Assert.True(seconds[0] <= 60f, $"the first level takes {seconds[0]}s");
+        for (int i = 1; i < seconds.Count; i++)
+        {
+            Assert.True(seconds[i] >= 0.6f * seconds[i - 1] && seconds[i] <= 2.5f * seconds[i - 1] + 30f,
+                $"level {i + 1} takes {seconds[i]}s after {seconds[i - 1]}s for level {i}");
+        }
+
+        Assert.True(seconds.Skip(6).Sum() > 2 * seconds.Take(6).Sum(), "the second half of the levels should take longer");
+    }
+
+    [Fact]
     public void EveryShippedLevel_HasARecordedSolution()
     {
         var loader = new Zentrib.Orvo.Runtime.ContentLoader(ContentPackTests.ShippedContent, Zentrib.Orvo.Runtime.ContentTypes.FromGameAssembly());

@@ -261,4 +261,25 @@ public sealed class TimedRewardsServiceTests : IDisposable
         Assert.Equal(0, Model.GetRewardIndex(TrackKeys.Daily));
         Assert.Equal(NextMidnight, (string)TrackFile()["next_reset_utc"]!);
     }
+
+    // The store keeps the track's live record once it was saved, and the next reset time is written whatever the
+    // switch says: a reset that happens while saving is off reaches the file with it, so no period's reset is lost.
+    [Fact]
+    public void ResetWhileSavingIsOff_StillSurvivesARestart()
+    {
+        Start(Daily(true, null, new FreePurchase(), new FreePurchase(), new FreePurchase()));
+        Assert.True(Claim(TrackKeys.Daily));
+        Assert.True(Claim(TrackKeys.Daily));
+        Service.SetSaveEnabled(TrackKeys.Daily, false);
+        _harness.Clock.Advance(TimeSpan.FromHours(12));
+        _harness.RunFor(10.5);
+        Assert.Equal(0, Model.GetRewardIndex(TrackKeys.Daily));
+        SaveFlush.FlushAll();
+
+        Injector.Instance.Reset();
+        Start(Daily(true, null, new FreePurchase(), new FreePurchase(), new FreePurchase()));
+
+        Assert.Equal(0, Model.GetRewardIndex(TrackKeys.Daily));
+        Assert.Equal("2026-01-07T00:00:00+00:00", (string)TrackFile()["next_reset_utc"]!);
+    }
 }

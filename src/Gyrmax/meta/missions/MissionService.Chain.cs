@@ -1,6 +1,4 @@
-using Zentrib.WembriTools.Runtime.Injection;
 using Idle.Mission;
-using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 

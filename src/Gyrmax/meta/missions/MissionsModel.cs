@@ -1,7 +1,6 @@
-using Zentrib.WembriTools.Runtime.Signals;
 using Idle.Mission;
 using Zentrib.WembriTools.Runtime.Injection;
-using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Signals;
 
 namespace Quorlin.Gyrmax;
 

@@ -1,4 +1,3 @@
-using Zentrib.WembriTools.Runtime.Injection;
 using Newtonsoft.Json;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;

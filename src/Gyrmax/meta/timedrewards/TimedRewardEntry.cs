@@ -1,6 +1,4 @@
-using Gyrmax.Engine;
 using Zentrib.Orvo.Runtime;
-using Zentrib.WembriTools.Runtime.Injection;
 using Zentrib.WembriTools.Runtime;
 
 namespace Quorlin.Vexo;
