@@ -1,17 +1,21 @@
 using System.Numerics;
 using Gyrmax.Engine;
-using Gyrmax.Engine.Backend;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Typography;
 
 namespace Gyrmax.Desktop.Placeholder;
 
 /// <summary>
-/// A plain board (a grid of sockets with a few cogs) drawn until the game's own scenes exist, so the window,
-/// the font and the screenshot path are exercised.
+/// A plain board (a grid of sockets with a few cogs) shown until the game's own scenes exist, so the window,
+/// the font and the screenshot path are exercised. The board is world geometry seen through an orthographic
+/// camera from above at a slight tilt, so every canvas and overlay draws over it; the title is a canvas label.
 /// </summary>
-internal sealed class PlaceholderBoard : Behaviour
+internal static class PlaceholderBoard
 {
     private const int Columns = 5;
     private const int Rows = 7;
+    private const float Cell = 1f;
 
     private static readonly Color Ground = Color.FromHex("#2B323A");
     private static readonly Color Socket = Color.FromHex("#6B7480");
@@ -19,48 +23,85 @@ internal sealed class PlaceholderBoard : Behaviour
     private static readonly Color Copper = Color.FromHex("#B8643A");
     private static readonly Color Title = Color.FromHex("#F2E6CE");
 
-    private IDisposable? _draw;
-
-    /// <summary>Creates the placeholder board object in the active scene.</summary>
+    /// <summary>Creates the camera, the board and the title in the active scene; returns the board's root.</summary>
     public static SceneObject Create()
     {
-        var obj = new SceneObject("Placeholder Board");
-        obj.AddComponent<PlaceholderBoard>();
-        return obj;
+        using (SceneObject.BeginBuild())
+        {
+            CreateCamera();
+            SceneObject board = CreateBoard();
+            CreateTitle();
+            return board;
+        }
     }
 
-    protected override void OnEnable() => _draw = FrameLoop.RegisterDraw(DrawPass.Ui, "Placeholder Board", Draw);
-
-    protected override void OnDisable() => _draw?.Dispose();
-
-    private static void Draw(IRenderer renderer)
+    private static void CreateCamera()
     {
-        var width = Screen.Width;
-        var height = Screen.Height;
-        var cell = MathF.Min(width * 0.9f / Columns, height * 0.7f / Rows);
-        var boardWidth = cell * Columns;
-        var boardHeight = cell * Rows;
-        var origin = new Vector2((width - boardWidth) / 2f, (height - boardHeight) / 2f - (height * 0.03f));
-
-        renderer.FillRoundedRect(new Rect(origin.X - 12, origin.Y - 12, boardWidth + 24, boardHeight + 24), 18, Ground);
-        for (var row = 0; row < Rows; row++)
+        // Looks down at 75° onto the board's middle, a little above it so the title has room at the top.
+        Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 75f / 180f);
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, tilt);
+        var camera = new SceneObject("Placeholder Camera");
+        camera.Transform.LocalRotation = tilt;
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f) - (forward * 20f);
+        camera.AddComponent<Camera>(c =>
         {
-            for (var column = 0; column < Columns; column++)
+            c.Orthographic = true;
+            c.OrthographicSize = 5.4f;
+            c.FarClip = 100f;
+            c.IsMain = true;
+        });
+    }
+
+    private static SceneObject CreateBoard()
+    {
+        var board = new SceneObject("Placeholder Board");
+        float width = Columns * Cell;
+        float depth = Rows * Cell;
+        AddSolid("Ground", board.Transform, MeshShapes.Box(new Vector3(width + 0.3f, 0.2f, depth + 0.3f), "placeholder-ground"),
+            new Vector3(0f, -0.1f, 0f), Ground);
+
+        Mesh socket = MeshShapes.Box(new Vector3(Cell * 0.88f, 0.08f, Cell * 0.88f), "placeholder-socket");
+        Mesh cog = MeshShapes.Cylinder(Cell * 0.32f, 0.22f, name: "placeholder-cog");
+        for (int row = 0; row < Rows; row++)
+        {
+            for (int column = 0; column < Columns; column++)
             {
-                var socket = new Rect(origin.X + (column * cell) + 4, origin.Y + (row * cell) + 4, cell - 8, cell - 8);
-                renderer.FillRoundedRect(socket, cell * 0.15f, Socket);
-                if ((row * Columns) + column is var index && index % 4 == 1)
+                // Row 0 is the top row on screen, as on the board seen from above.
+                var centre = new Vector3(((column + 0.5f) * Cell) - (width / 2f), 0f, (depth / 2f) - ((row + 0.5f) * Cell));
+                AddSolid($"Socket {row},{column}", board.Transform, socket, centre + new Vector3(0f, 0.04f, 0f), Socket);
+                int index = (row * Columns) + column;
+                if (index % 4 == 1)
                 {
-                    var inset = cell * 0.18f;
-                    var cog = new Rect(socket.X + inset, socket.Y + inset, socket.Width - (2 * inset), socket.Height - (2 * inset));
-                    renderer.FillRoundedRect(cog, cog.Width / 2f, index % 8 == 1 ? Brass : Copper);
+                    AddSolid($"Cog {row},{column}", board.Transform, cog, centre + new Vector3(0f, 0.19f, 0f), index % 8 == 1 ? Brass : Copper);
                 }
             }
         }
 
-        var size = MathF.Max(24f, height * 0.05f);
-        var text = "Gyrmax";
-        var measured = renderer.MeasureText(renderer.DefaultFont, text, size);
-        renderer.DrawText(renderer.DefaultFont, text, new Vector2((width - measured.X) / 2f, height - (height * 0.04f)), size, Title);
+        return board;
+    }
+
+    private static void AddSolid(string name, Transform parent, Mesh mesh, Vector3 position, Color color)
+    {
+        var obj = new SceneObject(name, parent: parent);
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = new Material(color);
+        });
+    }
+
+    private static void CreateTitle()
+    {
+        // The lowest sort order: any canvas the game opens draws over the title.
+        Canvas canvas = Ui.CreateCanvas("Placeholder Title", sortOrder: int.MinValue);
+        Text title = Ui.CreateText("Title", canvas.Transform, "Gyrmax", 96f, Title);
+        var rect = (RectTransform)title.Transform;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -40f);
+        rect.SizeDelta = new Vector2(0f, 140f);
+        title.Alignment = TextAnchor.MiddleCenter;
     }
 }

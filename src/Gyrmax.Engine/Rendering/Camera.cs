@@ -10,25 +10,26 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    private static readonly List<Camera> _active = [];
+    private static readonly EnabledList<Camera> _active = new();
 
     /// <summary>The enabled cameras, in the order they draw.</summary>
-    public static IReadOnlyList<Camera> Active => _active;
+    public static IReadOnlyList<Camera> Active => _active.Items;
 
     /// <summary>The camera the game treats as its main view: the one marked main, else the first enabled.</summary>
     public static Camera? Main
     {
         get
         {
-            for (int i = 0; i < _active.Count; i++)
+            List<Camera> active = _active.Items;
+            for (int i = 0; i < active.Count; i++)
             {
-                if (_active[i].IsMain)
+                if (active[i].IsMain)
                 {
-                    return _active[i];
+                    return active[i];
                 }
             }
 
-            return _active.Count > 0 ? _active[0] : null;
+            return active.Count > 0 ? active[0] : null;
         }
     }
 
@@ -127,33 +128,13 @@ public sealed class Camera : Behaviour
     public bool TryScreenPointToPlane(Vector2 screen, float planeY, out Vector3 world) =>
         ScreenPointToRay(screen).TryIntersectPlane(new Vector3(0f, planeY, 0f), Vector3.UnitY, out world, out _);
 
-    protected override void OnEnable()
-    {
-        if (!_active.Contains(this))
-        {
-            _active.Add(this);
-        }
-    }
+    protected override void OnEnable() => _active.Add(this);
 
     protected override void OnDisable() => _active.Remove(this);
 
     internal static void ResetAll() => _active.Clear();
 
-    internal static void SortActive()
-    {
-        for (int i = 1; i < _active.Count; i++)
-        {
-            Camera c = _active[i];
-            int j = i - 1;
-            while (j >= 0 && _active[j].Depth > c.Depth)
-            {
-                _active[j + 1] = _active[j];
-                j--;
-            }
-
-            _active[j + 1] = c;
-        }
-    }
+    internal static void SortActive() => _active.Sort(static (a, b) => a.Depth > b.Depth);
 
     private static Vector3 Unproject(Vector4 ndc, in Matrix4x4 inverse)
     {

@@ -17,28 +17,28 @@ public readonly struct Sequence : IEquatable<Sequence>
     }
 
     /// <summary>True while the sequence runs.</summary>
-    public bool IsAlive => _core is not null && _core.Version == _version && _core.Alive;
+    public bool IsAlive => Core is not null;
 
     /// <summary>Seconds of one cycle: the end of its last item.</summary>
-    public float CycleDuration => IsAlive ? _core!.CycleDuration : 0f;
+    public float CycleDuration => Core?.CycleDuration ?? 0f;
 
     /// <summary>Seconds of all cycles; infinite when it cycles for ever.</summary>
-    public float Duration => IsAlive ? _core!.Total : 0f;
+    public float Duration => Core?.Total ?? 0f;
 
     /// <summary>Pauses or resumes the sequence.</summary>
     public bool IsPaused
     {
-        get => IsAlive && _core!.Paused;
+        get => Core is { Paused: true };
         set
         {
-            if (IsAlive)
+            if (Core is { } core)
             {
-                _core!.Paused = value;
+                core.Paused = value;
             }
         }
     }
 
-    private TweenCore? Core => IsAlive ? _core : null;
+    private TweenCore? Core => TweenCore.Live(_core, _version);
 
     /// <summary>
     /// Starts an empty sequence. <paramref name="cycles"/> -1 repeats for ever; <paramref name="ease"/> shapes the
@@ -47,7 +47,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     public static Sequence Create(int cycles = 1, CycleMode mode = CycleMode.Restart, Ease ease = Ease.Linear, bool useUnscaledTime = false)
     {
         TweenCore core = TweenRunner.Rent(TweenKind.Sequence);
-        core.Cycles = cycles < 0 ? -1 : Math.Max(1, cycles);
+        core.Cycles = TweenCore.CycleCount(cycles);
         core.Mode = mode == CycleMode.Incremental ? CycleMode.Restart : mode;
         core.Ease = ease;
         core.Unscaled = useUnscaledTime;
@@ -98,8 +98,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         }
 
         TweenCore item = TweenRunner.Rent(TweenKind.Callback);
-        item.CompleteInvoker = ActionCompleteInvoker.Instance;
-        item.CompleteCallback = callback;
+        item.SetCompletion(callback);
         return Place(item, Math.Max(0f, time));
     }
 
@@ -114,9 +113,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         }
 
         TweenCore item = TweenRunner.Rent(TweenKind.Callback);
-        item.CompleteInvoker = TargetCompleteInvoker<TTarget>.Instance;
-        item.CompleteCallback = callback;
-        item.CompleteTarget = target;
+        item.SetCompletion(target, callback);
         return Place(item, Math.Max(0f, time));
     }
 
@@ -126,8 +123,7 @@ public readonly struct Sequence : IEquatable<Sequence>
         ArgumentNullException.ThrowIfNull(onComplete);
         if (Core is { } core)
         {
-            core.CompleteInvoker = ActionCompleteInvoker.Instance;
-            core.CompleteCallback = onComplete;
+            core.SetCompletion(onComplete);
         }
 
         return this;

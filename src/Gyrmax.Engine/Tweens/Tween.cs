@@ -18,28 +18,28 @@ public readonly partial struct Tween : IEquatable<Tween>
     }
 
     /// <summary>True while the tween runs (also while paused or waiting in its start delay).</summary>
-    public bool IsAlive => _core is not null && _core.Version == _version && _core.Alive;
+    public bool IsAlive => Core is not null;
 
     /// <summary>Seconds from start to end, including delays; infinite when it cycles for ever; 0 when dead.</summary>
-    public float Duration => IsAlive ? _core!.Total : 0f;
+    public float Duration => Core?.Total ?? 0f;
 
     /// <summary>Seconds played so far (root tweens; a tween in a sequence follows the sequence).</summary>
-    public float ElapsedTime => IsAlive ? _core!.Elapsed : 0f;
+    public float ElapsedTime => Core?.Elapsed ?? 0f;
 
     /// <summary>Pauses or resumes the tween.</summary>
     public bool IsPaused
     {
-        get => IsAlive && _core!.Paused;
+        get => Core is { Paused: true };
         set
         {
-            if (IsAlive)
+            if (Core is { } core)
             {
-                _core!.Paused = value;
+                core.Paused = value;
             }
         }
     }
 
-    internal TweenCore? Core => IsAlive ? _core : null;
+    internal TweenCore? Core => TweenCore.Live(_core, _version);
 
     /// <summary>Ends the tween where it is; its completion callback does not run, awaiters resume.</summary>
     public void Stop() => Core?.Stop();
@@ -76,7 +76,7 @@ public readonly partial struct Tween : IEquatable<Tween>
     {
         if (Core is { } core && core.Parent is null)
         {
-            core.Cycles = cycles < 0 ? -1 : Math.Max(1, cycles);
+            core.Cycles = TweenCore.CycleCount(cycles);
             core.Mode = mode;
         }
 
@@ -123,9 +123,7 @@ public readonly partial struct Tween : IEquatable<Tween>
         ArgumentNullException.ThrowIfNull(onComplete);
         if (Core is { } core)
         {
-            core.CompleteInvoker = ActionCompleteInvoker.Instance;
-            core.CompleteCallback = onComplete;
-            core.CompleteTarget = null;
+            core.SetCompletion(onComplete);
         }
 
         return this;
@@ -138,9 +136,7 @@ public readonly partial struct Tween : IEquatable<Tween>
         ArgumentNullException.ThrowIfNull(onComplete);
         if (Core is { } core)
         {
-            core.CompleteInvoker = TargetCompleteInvoker<TTarget>.Instance;
-            core.CompleteCallback = onComplete;
-            core.CompleteTarget = target;
+            core.SetCompletion(target, onComplete);
         }
 
         return this;

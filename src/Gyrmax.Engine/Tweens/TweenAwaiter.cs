@@ -14,7 +14,7 @@ public readonly struct TweenAwaiter : INotifyCompletion
         _version = version;
     }
 
-    public bool IsCompleted => _core is null || _core.Version != _version || !_core.Alive;
+    public bool IsCompleted => TweenCore.Live(_core, _version) is null;
 
     public void OnCompleted(Action continuation)
     {

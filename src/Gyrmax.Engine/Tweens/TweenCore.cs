@@ -48,6 +48,30 @@ internal sealed partial class TweenCore
     internal object? CompleteTarget;
     internal readonly List<Action> Continuations = [];
 
+    /// <summary>The core a handle issued at <paramref name="version"/> still drives; null once it ended or was reused.</summary>
+    internal static TweenCore? Live(TweenCore? core, int version) =>
+        core is not null && core.Version == version && core.Alive ? core : null;
+
+    /// <summary>A cycle count as stored: -1 (for ever) for any negative count, else at least one.</summary>
+    internal static int CycleCount(int cycles) => cycles < 0 ? -1 : Math.Max(1, cycles);
+
+    /// <summary>Calls <paramref name="callback"/> when this core completes (replaces any earlier callback).</summary>
+    internal void SetCompletion(Action callback)
+    {
+        CompleteInvoker = ActionCompleteInvoker.Instance;
+        CompleteCallback = callback;
+        CompleteTarget = null;
+    }
+
+    /// <summary>Calls <paramref name="callback"/> with <paramref name="target"/> when this core completes.</summary>
+    internal void SetCompletion<TTarget>(TTarget target, Action<TTarget> callback)
+        where TTarget : class
+    {
+        CompleteInvoker = TargetCompleteInvoker<TTarget>.Instance;
+        CompleteCallback = callback;
+        CompleteTarget = target;
+    }
+
     /// <summary>Seconds from start to end, including delays; infinite when cycling for ever.</summary>
     internal float Total => Cycles < 0 ? float.PositiveInfinity : StartDelay + (CycleDuration * Cycles) + EndDelay;
 

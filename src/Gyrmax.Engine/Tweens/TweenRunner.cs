@@ -70,53 +70,10 @@ public static class TweenRunner
     }
 
     /// <summary>Stops every tween whose target is <paramref name="target"/>, without completing them.</summary>
-    public static int StopAll(object target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
-        {
-            return 0;
-        }
-
-        // By index over the count now: a continuation may start new tweens on the same target.
-        int n = 0;
-        int count = tweens.Count;
-        for (int i = 0; i < count && i < tweens.Count; i++)
-        {
-            TweenCore core = tweens[i];
-            if (core.Alive && core.Parent is null && ReferenceEquals(core.Target, target))
-            {
-                core.Stop();
-                n++;
-            }
-        }
-
-        return n;
-    }
+    public static int StopAll(object target) => EndAll(target, complete: false);
 
     /// <summary>Jumps every tween on <paramref name="target"/> to its end value and completes it.</summary>
-    public static int CompleteAll(object target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
-        {
-            return 0;
-        }
-
-        int n = 0;
-        int count = tweens.Count;
-        for (int i = 0; i < count && i < tweens.Count; i++)
-        {
-            TweenCore core = tweens[i];
-            if (core.Alive && core.Parent is null && ReferenceEquals(core.Target, target))
-            {
-                core.CompleteNow();
-                n++;
-            }
-        }
-
-        return n;
-    }
+    public static int CompleteAll(object target) => EndAll(target, complete: true);
 
     /// <summary>Stops every running tween and sequence.</summary>
     public static void StopAll()
@@ -213,6 +170,39 @@ public static class TweenRunner
         {
             handler(e);
         }
+    }
+
+    /// <summary>Stops or completes the root tweens filed under <paramref name="target"/>; returns how many.</summary>
+    private static int EndAll(object target, bool complete)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
+        {
+            return 0;
+        }
+
+        // By index over the count now: a continuation may start new tweens on the same target.
+        int n = 0;
+        int count = tweens.Count;
+        for (int i = 0; i < count && i < tweens.Count; i++)
+        {
+            TweenCore core = tweens[i];
+            if (core.Alive && core.Parent is null && ReferenceEquals(core.Target, target))
+            {
+                if (complete)
+                {
+                    core.CompleteNow();
+                }
+                else
+                {
+                    core.Stop();
+                }
+
+                n++;
+            }
+        }
+
+        return n;
     }
 
     private static void Compact()

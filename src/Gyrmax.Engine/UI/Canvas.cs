@@ -10,10 +10,10 @@ namespace Gyrmax.Engine.UI;
 /// </summary>
 public sealed partial class Canvas : Behaviour
 {
-    private static readonly List<Canvas> _active = [];
+    private static readonly EnabledList<Canvas> _active = new();
 
     /// <summary>The canvases drawn this frame, lowest sort order first.</summary>
-    public static IReadOnlyList<Canvas> Active => _active;
+    public static IReadOnlyList<Canvas> Active => _active.Items;
 
     /// <summary>Canvases with a higher order draw on top and are hit first.</summary>
     public int SortOrder { get; set; }
@@ -67,32 +67,11 @@ public sealed partial class Canvas : Behaviour
 
     protected override void Awake() => ApplyScreen(Screen.Width, Screen.Height);
 
-    protected override void OnEnable()
-    {
-        if (!_active.Contains(this))
-        {
-            _active.Add(this);
-        }
-    }
+    protected override void OnEnable() => _active.Add(this);
 
     protected override void OnDisable() => _active.Remove(this);
 
     internal static void ResetAll() => _active.Clear();
 
-    internal static void SortActive()
-    {
-        // Insertion sort: stable (equal orders keep enable order) and allocation-free.
-        for (int i = 1; i < _active.Count; i++)
-        {
-            Canvas c = _active[i];
-            int j = i - 1;
-            while (j >= 0 && _active[j].SortOrder > c.SortOrder)
-            {
-                _active[j + 1] = _active[j];
-                j--;
-            }
-
-            _active[j + 1] = c;
-        }
-    }
+    internal static void SortActive() => _active.Sort(static (a, b) => a.SortOrder > b.SortOrder);
 }

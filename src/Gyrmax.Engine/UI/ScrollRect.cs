@@ -276,6 +276,16 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
+    /// <summary>The content's and the viewport's size and lower edge along one axis, in viewport space.</summary>
+    private (float ContentSize, float ViewSize, float ViewMin, float ContentMin) AxisSpan(int axis)
+    {
+        (Vector2 cMin, Vector2 cMax) = ContentBounds();
+        Rect view = ViewRect.Rect;
+        return axis == 0
+            ? (cMax.X - cMin.X, view.Width, view.X, cMin.X)
+            : (cMax.Y - cMin.Y, view.Height, view.Y, cMin.Y);
+    }
+
     private float GetNormalized(int axis)
     {
         if (Content is null)
@@ -283,12 +293,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             return 0f;
         }
 
-        (Vector2 cMin, Vector2 cMax) = ContentBounds();
-        Rect view = ViewRect.Rect;
-        float contentSize = axis == 0 ? cMax.X - cMin.X : cMax.Y - cMin.Y;
-        float viewSize = axis == 0 ? view.Width : view.Height;
-        float viewMin = axis == 0 ? view.X : view.Y;
-        float min = axis == 0 ? cMin.X : cMin.Y;
+        (float contentSize, float viewSize, float viewMin, float min) = AxisSpan(axis);
         if (contentSize <= viewSize)
         {
             return viewMin > min ? 1f : 0f;
@@ -304,12 +309,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             return;
         }
 
-        (Vector2 cMin, Vector2 cMax) = ContentBounds();
-        Rect view = ViewRect.Rect;
-        float contentSize = axis == 0 ? cMax.X - cMin.X : cMax.Y - cMin.Y;
-        float viewSize = axis == 0 ? view.Width : view.Height;
-        float viewMin = axis == 0 ? view.X : view.Y;
-        float min = axis == 0 ? cMin.X : cMin.Y;
+        (float contentSize, float viewSize, float viewMin, float min) = AxisSpan(axis);
         float wantedMin = viewMin - (value * (contentSize - viewSize));
         Vector2 p = Content.AnchoredPosition;
         SetAxis(ref p, axis, (axis == 0 ? p.X : p.Y) + (wantedMin - min));

@@ -37,24 +37,16 @@ public static class EventSystem
     public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
     {
         ArgumentNullException.ThrowIfNull(results);
-        Canvas.SortActive();
-        IReadOnlyList<Canvas> canvases = Canvas.Active;
-        for (int c = canvases.Count - 1; c >= 0; c--)
-        {
-            Canvas canvas = canvases[c];
-            canvas.Collect();
-            List<DrawEntry> entries = canvas.Entries;
-            for (int i = entries.Count - 1; i >= 0; i--)
-            {
-                if (Hits(entries[i], screenPoint))
-                {
-                    results.Add(entries[i].Graphic);
-                }
-            }
-        }
+        Walk(screenPoint, results, out _);
     }
 
-    internal static Graphic? Raycast(Vector2 screenPoint, out bool interactable)
+    internal static Graphic? Raycast(Vector2 screenPoint, out bool interactable) => Walk(screenPoint, null, out interactable);
+
+    /// <summary>
+    /// Walks the canvases top first, each from its last drawn graphic: appends every hit to
+    /// <paramref name="results"/>, or without a list stops at the first hit and returns it.
+    /// </summary>
+    private static Graphic? Walk(Vector2 screenPoint, List<Graphic>? results, out bool interactable)
     {
         Canvas.SortActive();
         IReadOnlyList<Canvas> canvases = Canvas.Active;
@@ -66,11 +58,18 @@ public static class EventSystem
             for (int i = entries.Count - 1; i >= 0; i--)
             {
                 DrawEntry entry = entries[i];
-                if (Hits(entry, screenPoint))
+                if (!Hits(entry, screenPoint))
+                {
+                    continue;
+                }
+
+                if (results is null)
                 {
                     interactable = entry.Interactable;
                     return entry.Graphic;
                 }
+
+                results.Add(entry.Graphic);
             }
         }
 
