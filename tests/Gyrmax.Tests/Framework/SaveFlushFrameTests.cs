@@ -96,4 +96,19 @@ public sealed class SaveFlushFrameTests : IDisposable
         _harness.RunFrame();
         Assert.Contains("\"count\":3", File.ReadAllText(FilePath), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void SaveThenSavingSwitchedOff_InOneFrame_FlushWritesOnlyWhatWasSavedBefore()
+    {
+        var service = Started();
+        _harness.RunFrame();
+        service.Add(1);
+        service.Model!.count = 4;        // changed after the save request, not saved
+        service.SetSaveEnabled(false);
+        service.Add(5);                  // saved while saving is off: memory only
+
+        _harness.RunFrame();
+        Assert.Contains("\"count\":1,", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.Contains("\"count\":9,", service.GetRawData(), StringComparison.Ordinal);
+    }
 }

@@ -37,6 +37,34 @@ internal sealed class CounterService : SaveService<CounterData>
     protected override CounterData GetDefaultData() => new() { gold = 100, when = new DateTime(1, DateTimeKind.Utc) };
 }
 
+/// <summary>A record that checks itself once read, as records with invariants do.</summary>
+internal sealed class CheckedData
+{
+    public int level;
+
+    [System.Runtime.Serialization.OnDeserialized]
+    internal void Check(System.Runtime.Serialization.StreamingContext context)
+    {
+        if (level < 0)
+        {
+            throw new InvalidOperationException("A level is never negative.");
+        }
+    }
+}
+
+internal sealed class CheckedService : SaveService<CheckedData>
+{
+    public CheckedData? Model { get; private set; }
+
+    public override string SaveKey => "CheckedData";
+
+    protected override void SetDataToModel(CheckedData data) => Model = data;
+
+    protected override CheckedData GetDataFromModel() => Model!;
+
+    protected override CheckedData GetDefaultData() => new() { level = 1 };
+}
+
 public sealed class SaveServiceTests : IDisposable
 {
     private const string DefaultFile = """{"CounterData":{"count":0,"gold":{"m":1.0,"e":2},"when":1}}""";
@@ -91,6 +119,20 @@ public sealed class SaveServiceTests : IDisposable
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.NotEmpty(_folder.Errors);
         Assert.Contains(_folder.Warnings, w => w.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RecordThatRefusesItselfOnRead_IsKeptAsideAndReplacedByTheDefault()
+    {
+        const string text = """{"CheckedData":{"level":-3}}""";
+        _folder.Write("CheckedData", text);
+        var service = new CheckedService();
+
+        Assert.True(service.Initialize().IsCompletedSuccessfully);
+        Assert.Equal(1, service.Model!.level);
+        Assert.Equal("""{"CheckedData":{"level":1}}""", _folder.Read("CheckedData"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(_folder.KeptAside("CheckedData"))));
+        Assert.Contains(_folder.Errors, e => e.Contains("Unreadable CheckedData record", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -133,7 +133,9 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
 
     private void WriteNow() => SaveFlush.WriteNow(DataManager);
 
-    private static bool IsUnreadableRecord(Exception ex) =>
-        ex is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException
-            or InvalidDataException or NullReferenceException;
+    /// <summary>
+    /// Any failure to read the record counts: its file is kept aside, so falling back to the
+    /// default loses nothing. Only a process-level failure is left to propagate.
+    /// </summary>
+    private static bool IsUnreadableRecord(Exception ex) => ex is not (OutOfMemoryException or StackOverflowException);
 }
