@@ -38,7 +38,24 @@ public sealed partial class MirabonSDK
 
     /// <summary>Restarts the capping interval: the next interstitial waits the remote "capping" seconds from now.</summary>
     public static void ResetInterstitialCapping() =>
-        _nextInterstitialAllowedAt = WallClock.UtcNow.AddSeconds(RemoteConfig.GetFloat(RemoteConfigKeys.Capping));
+        _nextInterstitialAllowedAt = CappingDeadline(WallClock.UtcNow, RemoteConfig.GetFloat(RemoteConfigKeys.Capping));
+
+    // The interval comes from outside the build: a value that is not a number or reaches past the calendar
+    // must not throw out of the start-up or an ad break. Not a number counts as no interval; beyond the
+    // calendar's ends the deadline stops at its first or last day.
+    private static DateTime CappingDeadline(DateTime now, float seconds)
+    {
+        if (float.IsNaN(seconds))
+        {
+            Log.Warning("[MirabonSDK] Capping interval is not a number — using 0 s.");
+            return now;
+        }
+        if (seconds >= (DateTime.MaxValue - now).TotalSeconds - 1)
+            return DateTime.MaxValue;
+        if (seconds <= -(now - DateTime.MinValue).TotalSeconds + 1)
+            return DateTime.MinValue;
+        return now.AddSeconds(seconds);
+    }
 
     public static void SetInterstitialEnabled(bool enabled) => _interstitialEnabled = enabled;
 

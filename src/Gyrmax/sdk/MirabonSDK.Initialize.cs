@@ -156,15 +156,30 @@ public sealed partial class MirabonSDK
     private static async Task StartAdProviders(MirabonSettings settings)
     {
         var starts = new List<Task>(3);
-        StartAd(settings.rewardedProvider is { IsConfigured: true } r ? r.Initialize : null, "Rewarded", starts);
-        StartAd(settings.interstitialProvider is { IsConfigured: true } i ? i.Initialize : null, "Interstitial", starts);
-        StartAd(settings.bannerProvider is { IsConfigured: true } b ? b.Initialize : null, "Banner", starts);
+        var rewarded = settings.rewardedProvider;
+        var interstitial = settings.interstitialProvider;
+        var banner = settings.bannerProvider;
+        StartAd(rewarded == null ? null : () => rewarded.IsConfigured, () => rewarded!.Initialize(), "Rewarded", starts);
+        StartAd(interstitial == null ? null : () => interstitial.IsConfigured, () => interstitial!.Initialize(), "Interstitial", starts);
+        StartAd(banner == null ? null : () => banner.IsConfigured, () => banner!.Initialize(), "Banner", starts);
         foreach (var start in starts)
             await start;
 
-        static void StartAd(Func<Task>? initialize, string format, List<Task> starts)
+        static void StartAd(Func<bool>? isConfigured, Func<Task> initialize, string format, List<Task> starts)
         {
-            if (initialize == null)
+            bool configured;
+            try
+            {
+                configured = isConfigured?.Invoke() ?? false;
+            }
+#pragma warning disable CA1031 // the game runs without that ad format
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                Failed(format, e);
+                return;
+            }
+            if (!configured)
             {
                 Log.Warning("[MirabonSDK] " + format + " provider not configured — skipping.");
                 return;
@@ -183,8 +198,11 @@ public sealed partial class MirabonSDK
             catch (Exception e)
 #pragma warning restore CA1031
             {
-                Log.Warning("[MirabonSDK] " + format + " provider initialization failed — continuing without it: " + e.Message);
+                Failed(format, e);
             }
         }
+
+        static void Failed(string format, Exception e) =>
+            Log.Warning("[MirabonSDK] " + format + " provider initialization failed — continuing without it: " + e.Message);
     }
 }

@@ -42,7 +42,7 @@ public sealed class AdFundedRewardServiceTests : IDisposable
 
         Assert.Equal(107.0, (double)plain.GetAmount()); // the bundle's two coin rewards merge into the first
         Assert.Equal(321.0, (double)rewarded.GetAmount());
-        Assert.Equal(107.0, (double)_settings.AdForSoft!.Rewards[0].GetAmount() + 7.0); // the authored reward is untouched
+        Assert.Equal(100.0, (double)_settings.AdForSoft!.Rewards[0].GetAmount()); // the authored reward is untouched
         Assert.Equal("x3", Service.GetAdForSoftMultiplierLabel());
     }
 

@@ -17,6 +17,7 @@ public sealed class AdOverlayTests : IDisposable
     {
         DesktopVendorSdks.Install(_sdk.Game.DataFolder, _sdk.Game.DataFolder, new DesktopSdkSettings { adSeconds = 5 }, _presenter);
         _sdk.Settings.rewardedProvider = new MaxRewardedProvider { settings = new MaxRewardedSettings { adUnitId = "r" } };
+        _sdk.Settings.interstitialProvider = new MaxInterstitialProvider { settings = new MaxInterstitialSettings { adUnitId = "i" } };
         _sdk.Start();
     }
 
@@ -57,6 +58,23 @@ public sealed class AdOverlayTests : IDisposable
         _sdk.Game.RunFrame();
         Assert.False(Input.IsPointerOverUi);
         Assert.True(GameTime.Time > scaledBefore);
+    }
+
+    // A second ad used to be reported as shown and paid while the first one held the screen.
+    [Fact]
+    public void Interstitial_WhileARewardedAdHoldsTheScreen_FailsToDisplayAndPaysNothing()
+    {
+        var rewarded = MirabonSDK.ShowRewarded("boost");
+        _sdk.Game.Clock.Set(MirabonSDK.NextInterstitialAllowedAt);
+        _sdk.Calls.Calls.Clear();
+
+        Assert.False(_sdk.Game.Await(MirabonSDK.ShowInterstitial("ad_break")));
+
+        Assert.Equal(["a1.adFailedShow", "a1.adLoaded"], _sdk.Calls.Calls);
+        Assert.Equal("boost", _presenter.Overlay.Placement);
+        _sdk.Game.RunFor(6);
+        ClickClose();
+        Assert.True(_sdk.Game.Await(rewarded));
     }
 
     [Fact]

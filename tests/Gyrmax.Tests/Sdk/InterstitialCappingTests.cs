@@ -54,6 +54,30 @@ public sealed class InterstitialCappingTests : IDisposable
         }
     }
 
+    // The interval is operator input: a value off the calendar once threw out of the start-up.
+    [Theory]
+    [InlineData(float.NaN, "now")]
+    [InlineData(float.PositiveInfinity, "last day")]
+    [InlineData(1e12f, "last day")]
+    [InlineData(-1e12f, "first day")]
+    public void Capping_RemoteIntervalOffTheCalendar_StartUpFinishesWithABoundedDeadline(float capping, string deadline)
+    {
+        At(0);
+        _sdk.Remote.Remote["capping"] = capping;
+
+        _sdk.Start();
+
+        var expected = deadline switch
+        {
+            "now" => Noon,
+            "last day" => DateTime.MaxValue,
+            _ => DateTime.MinValue,
+        };
+        Assert.Equal(expected, MirabonSDK.NextInterstitialAllowedAt);
+        Assert.Equal("crash.property:can_use_debug=False", _sdk.Calls.Calls[^1]);
+        Assert.Equal(deadline != "last day", MirabonSDK.CanShowInterstitial());
+    }
+
     [Theory]
     [InlineData("remote flag off")]
     [InlineData("player switch off")]

@@ -94,6 +94,19 @@ public sealed class MirabonStartupTests : IDisposable
     }
 
     [Fact]
+    public void Initialize_AdProviderConfigurationCheckThrows_IsLoggedAndTheRestStarts()
+    {
+        _sdk.Settings.interstitialProvider = new BrokenInterstitial();
+
+        _sdk.Start();
+
+        Assert.Equal(["[MirabonSDK] Interstitial provider initialization failed — continuing without it: no ad unit table"], Warnings());
+        Assert.Contains("banner.init", _sdk.Calls.Calls);
+        Assert.Equal("crash.property:can_use_debug=False", _sdk.Calls.Calls[^1]);
+        Assert.False(MirabonSDK.CanShowInterstitial());
+    }
+
+    [Fact]
     public void Initialize_AdvertisingIdNeverAnswers_GoesOnAfterTenSeconds()
     {
         _sdk.Settings.mmpProvider = new RecordingMmp(_sdk.Calls, "id", StartMode.Hangs);
@@ -184,6 +197,17 @@ public sealed class MirabonStartupTests : IDisposable
 
         var parameters = Assert.Single(received);
         Assert.Equal(new Dictionary<string, object?> { ["value"] = 3.5f }, parameters);
+    }
+
+    private sealed class BrokenInterstitial : Quorlin.Mirabon.Ads.AInterstitialProvider
+    {
+        public override bool IsConfigured => throw new InvalidOperationException("no ad unit table");
+
+        public override bool IsReady => false;
+
+        public override Task Initialize() => Task.CompletedTask;
+
+        public override Task<bool> Show(string placement) => Task.FromResult(false);
     }
 
     private sealed class CapturingAnalytics(List<IDictionary<string, object?>?> received) : AAnalyticsProvider

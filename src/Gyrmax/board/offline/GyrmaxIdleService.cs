@@ -63,6 +63,8 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
         TimeSpan elapsed = CustomDateTime.UtcNow - _inventoryModel.Data.LastSaveTime;
         double minutes = elapsed.TotalMinutes;
         RescheduleReminders(minutes);
+        // This schedule replaces the one of this frame's inventory changes: the next change must redo its own.
+        _remindersFrame = -1;
 
         IdleSettings settings = Settings;
         if (minutes < settings.MinMinutesToShowPopup || _popupModel.IsPopupBlocked(settings.IdlePopup.Id) || _tutorialModel.IsInTutorial)

@@ -12,6 +12,7 @@ public sealed class DesktopMediationSdk : IMediationSdk
     private readonly IAdPresenter _presenter;
     private readonly HashSet<(MediationAdFormat, string)> _loaded = [];
     private readonly HashSet<string> _visibleBanners = new(StringComparer.Ordinal);
+    private bool _adOnScreen;
 
     public DesktopMediationSdk(DesktopSdkSettings settings, IAdPresenter presenter)
     {
@@ -85,15 +86,18 @@ public sealed class DesktopMediationSdk : IMediationSdk
     public void ShowAd(MediationAdFormat format, string adUnitId, string placement)
     {
         var info = Info(format, adUnitId, placement, 0);
-        if (!_loaded.Remove((format, adUnitId)) || _settings.adOutcome == DesktopAdOutcome.Failed)
+        // One full-screen ad at a time: a second one fails to display rather than pay for a screen it never had.
+        if (_adOnScreen || !_loaded.Remove((format, adUnitId)) || _settings.adOutcome == DesktopAdOutcome.Failed)
         {
             AdDisplayFailed?.Invoke(format, adUnitId, info);
             return;
         }
+        _adOnScreen = true;
         AdDisplayed?.Invoke(format, adUnitId, info);
         AdRevenuePaid?.Invoke(format, adUnitId, Info(format, adUnitId, placement, _settings.revenuePerImpression));
         _presenter.Present(format, placement, _settings.adSeconds, watchedToEnd =>
         {
+            _adOnScreen = false;
             if (format == MediationAdFormat.Rewarded && watchedToEnd && _settings.adOutcome == DesktopAdOutcome.Watched)
                 AdReceivedReward?.Invoke(format, adUnitId, info);
             AdHidden?.Invoke(format, adUnitId, info);

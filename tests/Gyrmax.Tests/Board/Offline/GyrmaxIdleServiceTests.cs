@@ -154,4 +154,24 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
         SimBoard.Get<InventoryService>().TryAddResource(SimBoard.Coin, 1);
         Assert.Equal(before + 2, _harness.Log.Count(Gyrmax.Engine.LogLevel.Info, "[Notifications] Schedule 'idle'"));
     }
+
+    [Fact]
+    public void InventoryChangeAfterTheIdleComputationInTheSameFrame_StillReschedulesFromTheChange()
+    {
+        _harness.RunFrame();
+        _sim.SetCoins(SimBoard.Premium, 50);
+        // Buying automation changes the inventory earlier in this frame.
+        Assert.Equal(GeneratorAutomationPurchaseResult.Success, _sim.Service.TryPurchaseGeneratorAutomation(new Vector2Int(1, 0)));
+        AwayFor(3d);
+
+        // The idle computation schedules the reminder 117 minutes out; its silent step then collects the
+        // automated output, and that change counts the full 120 minutes from now again.
+        _idle.ComputeIdleTime();
+
+        Assert.Equal(new BigNumber(10, 0), _sim.Amount(SimBoard.Coin));
+        var platform = (DesktopNotificationPlatform)SimBoard.Get<NotificationService>().Platform;
+        NotificationData reminder = Assert.Single(platform.Pending.Values, n => n.id == "idle");
+        DateTime deviceNow = TimeZoneInfo.ConvertTimeFromUtc(Gyrmax.Engine.WallClock.UtcNow, CustomDateTime.LocalZone);
+        Assert.Equal(deviceNow.AddMinutes(120), reminder.fireTime);
+    }
 }
