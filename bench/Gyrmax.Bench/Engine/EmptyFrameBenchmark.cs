@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Gyrmax.Engine;
-using Gyrmax.Engine.Backend.Headless;
 
 namespace Gyrmax.Bench.Engine;
 
@@ -10,9 +9,7 @@ namespace Gyrmax.Bench.Engine;
 public class EmptyFrameBenchmark
 #pragma warning restore CA1001
 {
-    private HeadlessBackend? _backend;
-    private GameHost? _host;
-    private string _dataFolder = string.Empty;
+    private HeadlessBenchHost? _bench;
 
     [Params(1000)]
     public int Behaviours { get; set; }
@@ -21,9 +18,7 @@ public class EmptyFrameBenchmark
     public void Setup()
     {
         Log.ConsoleEnabled = false;
-        _dataFolder = Path.Combine(Path.GetTempPath(), "gyrmax-bench", Guid.NewGuid().ToString("N"));
-        _backend = new HeadlessBackend();
-        _host = new GameHost(new HostOptions { Backend = _backend, DataFolder = _dataFolder, LogToFile = false });
+        _bench = new HeadlessBenchHost("frame");
         var root = new SceneObject("Root");
         for (var i = 0; i < Behaviours; i++)
         {
@@ -31,23 +26,17 @@ public class EmptyFrameBenchmark
         }
 
         // Past the first frame every behaviour has started: what is left is the steady state.
-        _host.RunFrame();
+        _bench.Host.RunFrame();
     }
 
     [Benchmark]
-    public void Frame() => _host!.RunFrame();
+    public void Frame() => _bench!.Host.RunFrame();
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host?.Dispose();
-        _backend?.Dispose();
-        _host = null;
-        _backend = null;
-        if (Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
+        _bench?.Dispose();
+        _bench = null;
     }
 
     private sealed class Idle : Behaviour

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gyrmax.Engine;
-using Gyrmax.Engine.Backend.Headless;
 using Gyrmax.Engine.Tweens;
 
 namespace Gyrmax.Bench.Engine;
@@ -16,17 +15,13 @@ public class TweenRestartBench : IDisposable
     private const int Count = 1000;
     private readonly Transform[] _targets = new Transform[Count];
     private readonly Tween[] _running = new Tween[Count];
-    private HeadlessBackend _backend = null!;
-    private GameHost _host = null!;
-    private string _folder = string.Empty;
+    private HeadlessBenchHost _bench = null!;
     private int _frame;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "gyrmax-bench-tweens-" + Guid.NewGuid().ToString("N"));
-        _backend = new HeadlessBackend();
-        _host = new GameHost(new HostOptions { Backend = _backend, DataFolder = _folder, LogToFile = false, Version = "bench" });
+        _bench = new HeadlessBenchHost("tweens");
         for (int i = 0; i < Count; i++)
         {
             _targets[i] = new SceneObject($"Cog{i}").Transform;
@@ -43,13 +38,7 @@ public class TweenRestartBench : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        _host.Dispose();
-        _backend.Dispose();
-        GameHost.ResetGlobalState();
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, true);
-        }
+        _bench.Dispose();
     }
 
     /// <summary>Each view keeps its tween's handle and stops it before starting the next.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gyrmax.Engine;
-using Gyrmax.Engine.Backend.Headless;
 using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.UI;
 using Gyrmax.Engine.UI.Layout;
@@ -16,16 +15,12 @@ namespace Gyrmax.Bench.Engine;
 public class UiFrameBench : IDisposable
 {
     private const int Rows = 200;
-    private HeadlessBackend _backend = null!;
-    private GameHost _host = null!;
-    private string _folder = string.Empty;
+    private HeadlessBenchHost _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _folder = Path.Combine(Path.GetTempPath(), "gyrmax-bench-ui-" + Guid.NewGuid().ToString("N"));
-        _backend = new HeadlessBackend();
-        _host = new GameHost(new HostOptions { Backend = _backend, DataFolder = _folder, LogToFile = false, Version = "bench" });
+        _bench = new HeadlessBenchHost("ui");
         Canvas canvas = Ui.CreateCanvas("Canvas");
         RectTransform list = Ui.CreateElement("List", canvas.Transform);
         list.StretchToFill();
@@ -60,7 +55,7 @@ public class UiFrameBench : IDisposable
         // Warm up: first layout, text measuring and the pools.
         for (int i = 0; i < 5; i++)
         {
-            _host.RunFrame();
+            _bench.Host.RunFrame();
         }
     }
 
@@ -68,19 +63,13 @@ public class UiFrameBench : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        _host.Dispose();
-        _backend.Dispose();
-        GameHost.ResetGlobalState();
-        if (Directory.Exists(_folder))
-        {
-            Directory.Delete(_folder, true);
-        }
+        _bench.Dispose();
     }
 
     [Benchmark]
     public int LayOutAndDrawTwoThousandElements()
     {
-        _host.RunFrame();
-        return _backend.HeadlessRenderer.LastFrameDrawCalls;
+        _bench.Host.RunFrame();
+        return _bench.Backend.HeadlessRenderer.LastFrameDrawCalls;
     }
 }

@@ -37,31 +37,45 @@ public static class MathTools
     public static float Sample(this float[] values, float coefficient)
     {
         ArgumentNullException.ThrowIfNull(values);
-        var n = values.Length;
-        if (n == 0)
+        if (values.Length == 0)
         {
             return 0f;
         }
 
+        var i = PolylineStep(values.Length, coefficient, out var j, out var t);
+        return j < 0 ? values[i] : values[i] + ((values[j] - values[i]) * t);
+    }
+
+    /// <summary>
+    /// Where <paramref name="coefficient"/> (0 first, 1 last) falls on a polyline of <paramref name="n"/> (at least one)
+    /// equally spaced items: the item before it, and the item after with the fraction <paramref name="t"/> towards it;
+    /// <paramref name="next"/> is -1 where the item before is taken as it is (one item, or outside the ends).
+    /// </summary>
+    internal static int PolylineStep(int n, float coefficient, out int next, out float t)
+    {
+        next = -1;
+        t = 0f;
         if (n == 1)
         {
-            return values[0];
+            return 0;
         }
 
         var u = (n - 1) * coefficient;
         var j = (int)MathF.Floor(u + 1);
         if (j >= n)
         {
-            return values[n - 1];
+            return n - 1;
         }
 
         var i = (int)MathF.Floor(u);
         if (i < 0)
         {
-            return values[0];
+            return 0;
         }
 
-        return values[i] + ((values[j] - values[i]) * Math.Clamp(u - i, 0f, 1f));
+        next = j;
+        t = Math.Clamp(u - i, 0f, 1f);
+        return i;
     }
 
     private static float InverseLerp(float a, float b, float value) =>

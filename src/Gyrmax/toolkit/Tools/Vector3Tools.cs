@@ -86,31 +86,13 @@ public static class Vector3Tools
     public static Vector3 Sample(this Vector3[] points, float coeff)
     {
         ArgumentNullException.ThrowIfNull(points);
-        var n = points.Length;
-        if (n == 0)
+        if (points.Length == 0)
         {
             return Vector3.Zero;
         }
 
-        if (n == 1)
-        {
-            return points[0];
-        }
-
-        var u = (n - 1) * coeff;
-        var j = (int)MathF.Floor(u + 1);
-        if (j >= n)
-        {
-            return points[n - 1];
-        }
-
-        var i = (int)MathF.Floor(u);
-        if (i < 0)
-        {
-            return points[0];
-        }
-
-        return points[i] + ((points[j] - points[i]) * Math.Clamp(u - i, 0f, 1f));
+        var i = MathTools.PolylineStep(points.Length, coeff, out var j, out var t);
+        return j < 0 ? points[i] : points[i] + ((points[j] - points[i]) * t);
     }
 
     /// <summary>The point's orthogonal projection onto the plane.</summary>

@@ -1,0 +1,33 @@
+using Gyrmax.Engine;
+using Gyrmax.Engine.Backend.Headless;
+
+namespace Gyrmax.Bench.Engine;
+
+/// <summary>A headless host over a temporary data folder for one benchmark class; disposing it resets the engine and deletes the folder.</summary>
+internal sealed class HeadlessBenchHost : IDisposable
+{
+    private readonly string _folder;
+
+    /// <param name="name">Names the data folder, so a leftover shows which benchmark made it.</param>
+    public HeadlessBenchHost(string name)
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "gyrmax-bench-" + name + "-" + Guid.NewGuid().ToString("N"));
+        Backend = new HeadlessBackend();
+        Host = new GameHost(new HostOptions { Backend = Backend, DataFolder = _folder, LogToFile = false, Version = "bench" });
+    }
+
+    public HeadlessBackend Backend { get; }
+
+    public GameHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Backend.Dispose();
+        GameHost.ResetGlobalState();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+}
