@@ -1,5 +1,7 @@
+using Gyrmax.Engine;
 using Newtonsoft.Json;
 using Quorlin.Gyrmax;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Board;
@@ -157,6 +159,28 @@ public class MoveRulesTests
         Assert.Contains("\"level\":2", File.ReadAllText(board.SavePath), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TrySpawnCog_OccupiedCellAsksNoView_AndATemplateWithoutCogViewIsLoggedAndKeepsNothing()
+    {
+        using BoardFixture board = BoardFixture.Create("C1 .. ..");
+        var views = new RefusingCogViews();
+        board.Model.SetView(views);
+        int recomputed = 0;
+        board.Model.ChainRecomputed.Subscribe(() => recomputed++);
+        var keys = board.Data.states.Keys.Order().ToArray();
+        using LogCapture log = Log.Capture();
+
+        Assert.Equal(SpawnResult.TargetIsNotEmpty, board.Service.TrySpawnCog(new Vector2Int(0, 0), BoardText.Cog(1), 2));
+        Assert.Equal(0, views.Asked);
+        Assert.Equal(SpawnResult.MissingCogPrefab, board.Service.TrySpawnCog(new Vector2Int(1, 0), BoardText.Cog(1), 2));
+
+        Assert.Equal(1, views.Asked);
+        Assert.True(log.Contains(LogLevel.Error, "CogViewSettings entry for type 1 level 2 ('cog') has no WeaponCogView component."));
+        Assert.Equal(TopType.None, board.TopAt(1, 0));
+        Assert.Equal(keys, board.Data.states.Keys.Order());
+        Assert.Equal(0, recomputed);
+    }
+
     [Theory]
     [InlineData(new int[0], 1)]
     [InlineData(new[] { 3, 9 }, 10)]
@@ -187,9 +211,39 @@ public class MoveRulesTests
         Assert.False(board.Service.IsPositionAllowed(new Vector2Int(0, 0)));
     }
 
-    private sealed class FixedPosition(Vector2Int position) : IGridPositionProvider
+    private sealed class FixedPosition(Vector2Int position) : AGridPositionProvider
     {
-        public Vector2Int GetGridPosition() => position;
+        protected override Vector2Int GetOwnPosition() => position;
+    }
+
+    // A scene whose cog templates carry no weapon cog view.
+    private sealed class RefusingCogViews : ILevelViewRegistry
+    {
+        public int Asked { get; private set; }
+
+        public bool TryCreateCogView(CogViewConfig row, DynamicEnum kind, Vector2Int position, System.Numerics.Vector3 worldPoint)
+        {
+            Asked++;
+            return false;
+        }
+
+        public void CreateBoxView(GlobalCogViewConfig row, Vector2Int position, System.Numerics.Vector3 worldPoint, Vector2Int? origin)
+        {
+        }
+
+        public bool HasView(Vector2Int position) => false;
+
+        public bool IsInteractable(Vector2Int position) => true;
+
+        public void RemoveView(Vector2Int position)
+        {
+        }
+
+        public bool TryGetGeneratorAnchor(Vector2Int position, out System.Numerics.Vector3 worldPoint)
+        {
+            worldPoint = default;
+            return false;
+        }
     }
 
     private static string Snapshot(BoardFixture board) =>

@@ -123,4 +123,22 @@ public sealed class RewardServiceTests : IDisposable
         Assert.True(_fx.Model.GetBuffer(EconomyFixture.XpId).IsZero);
         Assert.Equal(new BigNumber(35, 0), _fx.Shown(EconomyFixture.CoinsId));
     }
+
+    [Fact]
+    public void QueuedIncomeGrant_FlownFromItsQueueEntry_PaysBackWhatWasBooked()
+    {
+        // A pickup reads its own entry off the queue to fly it, after the income has moved on.
+        var income = new TestIncome { Value = 40 };
+        _fx.Rewards.AddRewardBundle(EconomyFixture.Bundle(new DynamicInventoryRewardData(_fx.Coins, new IncomeProvider(income))));
+        income.Value = 10;
+
+        foreach (var reward in Queue[^1].GetRewards())
+        {
+            var pair = ((AInventoryRewardData)reward).AmountPair;
+            _fx.Model.AddToBuffer(pair.resource.Id, pair.amount);
+        }
+
+        Assert.True(_fx.Model.GetBuffer(EconomyFixture.CoinsId).IsZero);
+        Assert.Equal(new BigNumber(45, 0), _fx.Shown(EconomyFixture.CoinsId));
+    }
 }

@@ -85,4 +85,19 @@ public sealed class XpServiceTests : IDisposable
         Assert.Equal(42, Xp.XP);
         Assert.Equal(EconomyFixture.XpId, Xp.XPType);
     }
+
+    [Fact]
+    public void Gain_LandingExactlyOnAThresholdWithoutAnExactMantissa_ReachesTheLevel()
+    {
+        // 115 is stored as 1.15 × 10², which reads back as 114.99999999999999.
+        _fx.Xp.RewardTimelineData = EconomyFixture.Timeline((115, EconomyFixture.Bundle(_fx.Coin(10))), (1000, EconomyFixture.Bundle(_fx.Coin(20))));
+        StartXp();
+
+        _fx.Inventory.TryAddResource(EconomyFixture.XpId, 115, 0, false);
+        _fx.RunFrames(3);
+
+        Assert.Equal(115, Xp.XP);
+        Assert.Equal(1, _levelUps);
+        Assert.Equal(new BigNumber(15, 0), _fx.Stored(EconomyFixture.CoinsId));
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gyrmax.Engine.Rendering;
 using Newtonsoft.Json;
 using Zentrib.Orvo.Runtime;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 using Zentrib.WembriTools.Runtime;
 
@@ -29,7 +30,7 @@ public partial class LevelService : SaveService<LevelData>
     [Inject] private CamerasModel _camerasModel = null!;
 
     private bool _swapEnabled = true;
-    private IGridPositionProvider?[]? _allowedGridTargetProviders;
+    private AGridPositionProvider?[]? _allowedGridTargetProviders;
 
     /// <summary>Mirrors the save switch of the base.</summary>
     public bool SaveEnabled { get; private set; } = true;
@@ -76,7 +77,7 @@ public partial class LevelService : SaveService<LevelData>
     public void SetSwapEnabled(bool enabled) => _swapEnabled = enabled;
 
     /// <summary>Tutorial whitelist of cells that accept input; null or empty allows every cell.</summary>
-    public void SetAllowedGridTargets(IGridPositionProvider?[]? providers) => _allowedGridTargetProviders = providers;
+    public void SetAllowedGridTargets(AGridPositionProvider?[]? providers) => _allowedGridTargetProviders = providers;
 
     /// <summary>True without a whitelist, or when one of its providers yields exactly this cell.</summary>
     public bool IsPositionAllowed(Vector2Int position)
@@ -86,7 +87,7 @@ public partial class LevelService : SaveService<LevelData>
             return true;
         }
 
-        foreach (IGridPositionProvider? provider in _allowedGridTargetProviders)
+        foreach (AGridPositionProvider? provider in _allowedGridTargetProviders)
         {
             if (provider != null && provider.GetGridPosition() == position)
             {

@@ -34,7 +34,7 @@ public sealed class XpService : SaveService<XpData>
     public override string SaveKey => "XpData";
 
     /// <summary>The stored experience amount, display buffer not counted, as a 32-bit integer.</summary>
-    public int XP => (int)_inventoryModel.GetResource(XPType, false);
+    public int XP => WholeAmounts.ToInt32(_inventoryModel.GetResource(XPType, false));
 
     /// <summary>The id of the resource that counts as experience.</summary>
     public int XPType => Settings.XpType.Id;

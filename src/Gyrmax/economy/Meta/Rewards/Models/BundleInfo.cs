@@ -26,6 +26,22 @@ public struct BundleInfo
         processedRewards = null;
     }
 
-    /// <summary>A fresh expansion of the bundle with the stored multiplier.</summary>
-    public readonly List<ARewardData> GetRewards() => bundle.GetRewards(multiplier);
+    /// <summary>
+    /// New reward objects for showing or flying this grant: copies of what it processed once it was
+    /// granted (a computed amount is not asked again, so a flight pays back exactly what went into
+    /// the display buffer), else a fresh expansion of the bundle with the stored multiplier.
+    /// </summary>
+    public readonly List<ARewardData> GetRewards()
+    {
+        if (processedRewards is null)
+        {
+            return bundle.GetRewards(multiplier);
+        }
+        var copies = new List<ARewardData>(processedRewards.Count);
+        foreach (var reward in processedRewards)
+        {
+            copies.Add(reward.Clone());
+        }
+        return copies;
+    }
 }

@@ -69,16 +69,7 @@ public sealed class RewardService : InjectableClass
         }
         var front = queue[0];
         queue.RemoveAt(0);
-        if (front.processedRewards is null)
-        {
-            return front.GetRewards();
-        }
-        var copies = new List<ARewardData>(front.processedRewards.Count);
-        foreach (var reward in front.processedRewards)
-        {
-            copies.Add(reward.Clone());
-        }
-        return copies;
+        return front.GetRewards();
     }
 
     private void Grant(BundleInfo info)

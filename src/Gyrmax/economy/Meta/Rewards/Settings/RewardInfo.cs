@@ -47,7 +47,7 @@ public struct RewardInfo
         }
         if (amount.Exponent < PlainLimitExponent)
         {
-            return Math.Floor(amount.ToDouble()).ToString("0", CultureInfo.InvariantCulture);
+            return WholeAmounts.Floor(amount).ToString("0", CultureInfo.InvariantCulture);
         }
         // Normalised, so the value has Exponent + 1 integer digits: the divisions by 1000 that
         // keep the quotient at or above 1 are Exponent / 3, capped.
