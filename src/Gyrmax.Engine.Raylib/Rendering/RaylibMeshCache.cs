@@ -49,23 +49,10 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         };
 
         // Raylib frees these with its own allocator when the mesh is unloaded.
-        mesh.Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-        for (int i = 0; i < n; i++)
-        {
-            mesh.Vertices[(i * 3) + 0] = positions[i].X;
-            mesh.Vertices[(i * 3) + 1] = positions[i].Y;
-            mesh.Vertices[(i * 3) + 2] = positions[i].Z;
-        }
-
+        mesh.Vertices = Floats(positions, n);
         if (source.Normals is { } normals)
         {
-            mesh.Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
-            for (int i = 0; i < n; i++)
-            {
-                mesh.Normals[(i * 3) + 0] = normals[i].X;
-                mesh.Normals[(i * 3) + 1] = normals[i].Y;
-                mesh.Normals[(i * 3) + 2] = normals[i].Z;
-            }
+            mesh.Normals = Floats(normals, n);
         }
 
         if (source.Uvs is { } uvs)
@@ -99,5 +86,19 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
 
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    /// <summary>The first <paramref name="n"/> vectors as packed x, y, z floats in raylib's memory.</summary>
+    private static float* Floats(Vector3[] values, int n)
+    {
+        float* floats = (float*)Raylib_cs.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
+        for (int i = 0; i < n; i++)
+        {
+            floats[(i * 3) + 0] = values[i].X;
+            floats[(i * 3) + 1] = values[i].Y;
+            floats[(i * 3) + 2] = values[i].Z;
+        }
+
+        return floats;
     }
 }

@@ -63,18 +63,7 @@ public sealed class MirabonService : InjectableClass, IInitialized
     {
         if (_isBusy || !HasInterstitial())
             return false;
-        _isBusy = true;
-        _uiModel.SetIsLoading(true);
-        try
-        {
-            return await MirabonSDK.ShowInterstitial(placement);
-        }
-        finally
-        {
-            // A failed ad must not leave every later ad refused and the UI locked.
-            _uiModel.SetIsLoading(false);
-            _isBusy = false;
-        }
+        return await ShowWhileBusy(MirabonSDK.ShowInterstitial, placement);
     }
 
     /// <summary>Shows a rewarded ad for the placement; true when the reward was earned, false at once while another ad runs.</summary>
@@ -83,14 +72,21 @@ public sealed class MirabonService : InjectableClass, IInitialized
         if (_isBusy)
             return false;
         MirabonSDK.TrackEvent("ADCONSUMPTION:" + placement + ":REWARDEDTRIGGERED", (float)GameTime.RealTimeSinceStartup);
+        return await ShowWhileBusy(MirabonSDK.ShowRewarded, placement);
+    }
+
+    /// <summary>Runs one ad show with the service busy and the loading screen up.</summary>
+    private async Task<bool> ShowWhileBusy(Func<string, Task<bool>> show, string placement)
+    {
         _isBusy = true;
         _uiModel.SetIsLoading(true);
         try
         {
-            return await MirabonSDK.ShowRewarded(placement);
+            return await show(placement);
         }
         finally
         {
+            // A failed ad must not leave every later ad refused and the UI locked.
             _uiModel.SetIsLoading(false);
             _isBusy = false;
         }

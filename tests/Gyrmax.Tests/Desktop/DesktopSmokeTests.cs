@@ -7,70 +7,40 @@ public class DesktopSmokeTests
     [DisplayFact]
     public void Window_SixtyFrames_SavesAScreenshotThatShowsTheBoard()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "gyrmax-smoke", Guid.NewGuid().ToString("N"));
-        var shot = Path.Combine(folder, "shot.png");
-        try
-        {
-            var (exitCode, output) = DisplayRunner.RunDesktop(
-                ["--frames", "60", "--screenshot", shot, "--data-dir", folder], TimeSpan.FromSeconds(90));
+        using var folder = new TempFolder("gyrmax-smoke");
+        var shot = folder.File("shot.png");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--frames", "60", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
 
-            Assert.True(exitCode == 0, output);
-            Assert.True(File.Exists(shot), output);
-            var image = PngImage.Read(shot);
-            Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(shot), output);
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
 
-            // A blank or single-colour frame means nothing was drawn.
-            var counts = image.ColourCounts();
-            Assert.True(counts.Count >= 4, $"only {counts.Count} colours");
-            Assert.True(counts.Values.Max() < image.Width * image.Height * 0.9, "one colour covers almost everything");
-            Assert.Contains("[Raylib] Loaded font DejaVuSans.ttf", output, StringComparison.Ordinal);
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
+        // A blank or single-colour frame means nothing was drawn.
+        var counts = image.ColourCounts();
+        Assert.True(counts.Count >= 4, $"only {counts.Count} colours");
+        Assert.True(counts.Values.Max() < image.Width * image.Height * 0.9, "one colour covers almost everything");
+        Assert.Contains("[Raylib] Loaded font DejaVuSans.ttf", output, StringComparison.Ordinal);
     }
 
     [Fact]
     public void Headless_HundredTwentyFrames_ExitsZeroWithoutADisplay()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "gyrmax-smoke", Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (exitCode, output) = DisplayRunner.RunDesktop(
-                ["--headless", "--frames", "120", "--data-dir", folder], TimeSpan.FromSeconds(60), withDisplay: false);
-            Assert.True(exitCode == 0, output);
-            Assert.True(File.Exists(Path.Combine(folder, "gyrmax.log")));
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
+        using var folder = new TempFolder("gyrmax-smoke");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--headless", "--frames", "120", "--data-dir", folder.Path], TimeSpan.FromSeconds(60), withDisplay: false);
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(folder.File("gyrmax.log")));
     }
 
     [Fact]
     public void Window_WithoutADisplay_ExitsWithAClearError()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "gyrmax-smoke", Guid.NewGuid().ToString("N"));
-        try
-        {
-            var (exitCode, output) = DisplayRunner.RunDesktop(
-                ["--frames", "5", "--data-dir", folder], TimeSpan.FromSeconds(60), withDisplay: false);
-            Assert.Equal(1, exitCode);
-            Assert.Contains("Run with --headless", output, StringComparison.Ordinal);
-        }
-        finally
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
+        using var folder = new TempFolder("gyrmax-smoke");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--frames", "5", "--data-dir", folder.Path], TimeSpan.FromSeconds(60), withDisplay: false);
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Run with --headless", output, StringComparison.Ordinal);
     }
 }

@@ -18,50 +18,40 @@ public class PlaceholderBoardTests
     public void PlaceholderBoard_InAWindow_DrawsUnderCanvasesTheRightWayRound()
     {
         using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
-        string folder = Path.Combine(Path.GetTempPath(), "gyrmax-placeholder-shot", Guid.NewGuid().ToString("N"));
-        string shot = Path.Combine(folder, "board.png");
-        try
+        using var folder = new TempFolder("gyrmax-placeholder-shot");
+        string shot = folder.File("board.png");
+        using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, TargetFps = 0 }))
+        using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
         {
-            using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, TargetFps = 0 }))
-            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder, LogToFile = false, Version = "test" }))
-            {
-                PlaceholderBoard.Create();
+            PlaceholderBoard.Create();
 
-                // A red band across the fourth row of sockets, on an ordinary canvas.
-                Canvas canvas = Ui.CreateCanvas("Band");
-                Image band = Ui.CreateImage("Band", canvas.Transform, new Color(1f, 0f, 0f));
-                var rect = (RectTransform)band.Transform;
-                rect.AnchorMin = new Vector2(0f, 0.4f);
-                rect.AnchorMax = new Vector2(1f, 0.5f);
-                rect.SizeDelta = Vector2.Zero;
+            // A red band across the fourth row of sockets, on an ordinary canvas.
+            Canvas canvas = Ui.CreateCanvas("Band");
+            Image band = Ui.CreateImage("Band", canvas.Transform, new Color(1f, 0f, 0f));
+            var rect = (RectTransform)band.Transform;
+            rect.AnchorMin = new Vector2(0f, 0.4f);
+            rect.AnchorMax = new Vector2(1f, 0.5f);
+            rect.SizeDelta = Vector2.Zero;
 
-                host.RunFrame();
-                host.RequestScreenshot(shot);
-                host.RunFrame();
-            }
-
-            PngImage image = PngImage.Read(shot);
-            (int r, int g, int b) At(int x, int yFromTop)
-            {
-                uint p = image.Pixel(x, yFromTop);
-                return ((int)(p >> 24), (int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF));
-            }
-
-            (int r, int g, int b) underBand = At(Width / 2, 530);
-            Assert.True(underBand is { r: > 240, g: < 15, b: < 15 }, $"the band is covered by the board: {underBand}");
-
-            // The first cog stands in the second column from the left of the top row; mirrored it would be second from the right.
-            (int r, int g, int b) cog = At(181, 268);
-            Assert.True(cog.r > 150 && cog.b < 110 && cog.r > cog.b + 60, $"no brass cog at the top left: {cog}");
-            (int r, int g, int b) socket = At(359, 268);
-            Assert.True(Math.Abs(socket.r - socket.b) < 30 && socket.r > 60, $"no bare socket at the top right: {socket}");
+            host.RunFrame();
+            host.RequestScreenshot(shot);
+            host.RunFrame();
         }
-        finally
+
+        PngImage image = PngImage.Read(shot);
+        (int r, int g, int b) At(int x, int yFromTop)
         {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
+            uint p = image.Pixel(x, yFromTop);
+            return ((int)(p >> 24), (int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF));
         }
+
+        (int r, int g, int b) underBand = At(Width / 2, 530);
+        Assert.True(underBand is { r: > 240, g: < 15, b: < 15 }, $"the band is covered by the board: {underBand}");
+
+        // The first cog stands in the second column from the left of the top row; mirrored it would be second from the right.
+        (int r, int g, int b) cog = At(181, 268);
+        Assert.True(cog.r > 150 && cog.b < 110 && cog.r > cog.b + 60, $"no brass cog at the top left: {cog}");
+        (int r, int g, int b) socket = At(359, 268);
+        Assert.True(Math.Abs(socket.r - socket.b) < 30 && socket.r > 60, $"no bare socket at the top right: {socket}");
     }
 }

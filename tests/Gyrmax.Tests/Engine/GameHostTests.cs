@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.Backend.Headless;
+using Gyrmax.Tests.Harness;
 
 namespace Gyrmax.Tests.Engine;
 
@@ -7,7 +8,7 @@ public class GameHostTests
 {
     private static (int Frames, (string, int)? Shot) RunHost(int? maxFrames, int? quitAtFrame)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "gyrmax-tests", Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder("gyrmax-tests");
         var consoleWas = Log.ConsoleEnabled;
         Log.ConsoleEnabled = false;
         try
@@ -15,7 +16,7 @@ public class GameHostTests
             using var backend = new HeadlessBackend();
             using var host = new GameHost(new HostOptions
             {
-                Backend = backend, DataFolder = folder, MaxFrames = maxFrames, ScreenshotPath = "last.png", LogToFile = false,
+                Backend = backend, DataFolder = folder.Path, MaxFrames = maxFrames, ScreenshotPath = "last.png", LogToFile = false,
             });
             using var quit = FrameLoop.Register(FramePhase.AfterInput, "quit", () =>
             {
@@ -31,10 +32,6 @@ public class GameHostTests
         {
             GameHost.ResetGlobalState();
             Log.ConsoleEnabled = consoleWas;
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
         }
     }
 

@@ -86,6 +86,18 @@ public sealed class SaveFlushFrameTests : IDisposable
     }
 
     [Fact]
+    public void ServiceOpenedUnderAnEarlierHost_IsBatchedByTheNewOne()
+    {
+        var service = Started();
+        _harness.Restart();
+
+        service.Add(3);
+        Assert.Equal(1, SaveFlush.PendingCount);
+        _harness.RunFrame();
+        Assert.Contains("\"count\":3", File.ReadAllText(FilePath), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void SaveThenSavingSwitchedOff_InOneFrame_FlushWritesOnlyWhatWasSavedBefore()
     {
         var service = Started();
@@ -98,5 +110,31 @@ public sealed class SaveFlushFrameTests : IDisposable
         _harness.RunFrame();
         Assert.Contains("\"count\":1,", File.ReadAllText(FilePath), StringComparison.Ordinal);
         Assert.Contains("\"count\":9,", service.GetRawData(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void StoresSharingAFile_InOneFrame_SeeAndLeaveWhatWriteThroughWould()
+    {
+        var first = new LocalSave("Shared", "", null);
+        var second = new LocalSave("Shared", "", null);
+        first.SetData("n", 1);
+        first.SaveData();
+        second.SetData("n", 2);
+        second.SaveData();
+        first.SetData("n", 3);
+        first.SaveData();
+
+        // A store opened now reads the last save, not the file of the previous frame.
+        Assert.Equal(3, new LocalSave("Shared", "", null).GetInt("n"));
+        second.SaveData();
+        first.SaveData();
+        _harness.RunFrame();
+        Assert.Equal("""{"n":3}""", File.ReadAllText(Path.Combine(_harness.DataFolder, "Shared.data")));
+
+        // A delete drops what any store of the file left pending.
+        second.SaveData();
+        first.DeleteSave();
+        _harness.RunFrame();
+        Assert.False(File.Exists(Path.Combine(_harness.DataFolder, "Shared.data")));
     }
 }

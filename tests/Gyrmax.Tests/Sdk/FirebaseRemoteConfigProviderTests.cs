@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Quorlin.Mirabon.RemoteConfig;
 using Quorlin.Mirabon.RemoteConfig.Service;
 using Quorlin.Mirabon.Vendor;
@@ -8,8 +9,8 @@ namespace Gyrmax.Tests.Sdk;
 public sealed class FirebaseRemoteConfigProviderTests : IDisposable
 {
     private readonly LogCapture _log = Log.Capture();
-    private readonly TempFolder _content = new();
-    private readonly TempFolder _data = new();
+    private readonly TempFolder _content = new("gyrmax-sdk");
+    private readonly TempFolder _data = new("gyrmax-sdk");
     private readonly FirebaseRemoteConfigProvider _provider = new();
 
     public FirebaseRemoteConfigProviderTests()

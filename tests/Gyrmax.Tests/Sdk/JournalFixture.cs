@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Quorlin.Mirabon.Desktop;
 using Quorlin.Mirabon.Vendor;
 
@@ -6,7 +7,7 @@ namespace Gyrmax.Tests.Sdk;
 /// <summary>The desktop journal stand-ins writing into a temporary data folder.</summary>
 internal sealed class JournalFixture : IDisposable
 {
-    private readonly TempFolder _data = new();
+    private readonly TempFolder _data = new("gyrmax-sdk");
 
     public JournalFixture()
     {

@@ -43,48 +43,28 @@ public sealed class FirebaseRemoteConfigProvider : ARemoteConfigProvider
     public override string? FetchObjectJson(string key) =>
         TryRead(key, out var value) ? value.StringValue : null;
 
-    public override bool FetchBool(string key, bool defaultValue)
-    {
-        if (!TryRead(key, out var value))
-            return defaultValue;
-        try
-        {
-            return value.BooleanValue;
-        }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
-        {
-            Log.Warning("[RemoteConfig] Failed to parse '" + key + "' as bool, using default value: " + e.Message);
-            return defaultValue;
-        }
-    }
+    public override bool FetchBool(string key, bool defaultValue) =>
+        Parse(key, defaultValue, "bool", static value => value.BooleanValue);
 
-    public override float FetchFloat(string key, float defaultValue)
-    {
-        if (!TryRead(key, out var value))
-            return defaultValue;
-        try
-        {
-            return (float)value.DoubleValue;
-        }
-        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
-        {
-            Log.Warning("[RemoteConfig] Failed to parse '" + key + "' as float, using default value: " + e.Message);
-            return defaultValue;
-        }
-    }
+    public override float FetchFloat(string key, float defaultValue) =>
+        Parse(key, defaultValue, "float", static value => (float)value.DoubleValue);
 
-    public override int FetchInt(string key, int defaultValue)
+    // The service answers 64-bit integers; the game keeps their low 32 bits.
+    public override int FetchInt(string key, int defaultValue) =>
+        Parse(key, defaultValue, "int", static value => unchecked((int)value.LongValue));
+
+    /// <summary>The remote value of <paramref name="key"/> read as a <paramref name="typeName"/>; the default when it is missing or unreadable.</summary>
+    private T Parse<T>(string key, T defaultValue, string typeName, Func<RemoteConfigValue, T> read)
     {
         if (!TryRead(key, out var value))
             return defaultValue;
         try
         {
-            // The service answers 64-bit integers; the game keeps their low 32 bits.
-            return unchecked((int)value.LongValue);
+            return read(value);
         }
         catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
         {
-            Log.Warning("[RemoteConfig] Failed to parse '" + key + "' as int, using default value: " + e.Message);
+            Log.Warning("[RemoteConfig] Failed to parse '" + key + "' as " + typeName + ", using default value: " + e.Message);
             return defaultValue;
         }
     }

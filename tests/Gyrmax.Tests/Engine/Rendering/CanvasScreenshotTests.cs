@@ -19,14 +19,14 @@ public class CanvasScreenshotTests
     public void TestCanvas_InAWindow_ShowsEachElementWhereItBelongs()
     {
         using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
-        string folder = Path.Combine(Path.GetTempPath(), "gyrmax-canvas-shot", Guid.NewGuid().ToString("N"));
-        string shot = Path.Combine(folder, "canvas.png");
-        string graded = Path.Combine(folder, "graded.png");
+        using var folder = new TempFolder("gyrmax-canvas-shot");
+        string shot = folder.File("canvas.png");
+        string graded = folder.File("graded.png");
         string? font = FindFont();
         try
         {
             using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, FontPath = font, TargetFps = 0 }))
-            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder, LogToFile = false, Version = "test" }))
+            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
             {
                 BuildScene();
                 for (int i = 0; i < 3; i++)
@@ -112,11 +112,6 @@ public class CanvasScreenshotTests
             if (Environment.GetEnvironmentVariable("GYRMAX_SCREENSHOT_OUT") is { Length: > 0 } keep && File.Exists(shot))
             {
                 File.Copy(shot, keep, overwrite: true);
-            }
-
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
             }
         }
     }

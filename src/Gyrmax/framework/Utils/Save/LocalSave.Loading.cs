@@ -9,6 +9,9 @@ public sealed partial class LocalSave
     private void Load()
     {
         var path = Path;
+        // Another store of this file may have a save waiting for the frame's end: write-through
+        // would already have written it.
+        SaveFlush.FlushFile(path);
         if (!File.Exists(path))
         {
             var folder = FolderPath;

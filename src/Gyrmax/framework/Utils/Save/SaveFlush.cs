@@ -6,15 +6,17 @@ namespace Zentrib.Orvo.Runtime;
 /// Store writes asked for during a frame, written once at the frame's end, on pause and on quit.
 /// </summary>
 /// <remarks>
-/// Each store's text is taken when its save is asked for, so the file ends up holding exactly
-/// what the last write-through of the frame would have written. Deferring is on only while a
+/// Each file's text is taken when its save is asked for, so the file ends up holding exactly
+/// what the last write-through of the frame would have written, whichever store of that file
+/// asked last; a store opening a file with a pending text writes it first, so it reads what
+/// write-through would have left. Deferring is on only while a
 /// running host drives the flush (or a caller brackets it with <see cref="BeginDeferring"/>);
 /// without one, and once the app is quitting, every save writes at once. Main thread only.
 /// </remarks>
 public static class SaveFlush
 {
-    private static readonly List<LocalSave> Order = [];
-    private static readonly Dictionary<LocalSave, string> Pending = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<string> Order = [];
+    private static readonly Dictionary<string, (LocalSave Store, string Text)> Pending = new(StringComparer.Ordinal);
     private static int _deferrers;
     private static GameHost? _host;
 
@@ -50,7 +52,7 @@ public static class SaveFlush
         }
     }
 
-    /// <summary>Number of stores waiting for the next flush.</summary>
+    /// <summary>Number of files waiting for the next flush.</summary>
     public static int PendingCount => Order.Count;
 
     /// <summary>Starts deferring; every call is answered by <see cref="EndDeferring"/>.</summary>
@@ -71,18 +73,31 @@ public static class SaveFlush
 
     internal static void Enqueue(LocalSave store, string text)
     {
-        if (!Pending.ContainsKey(store))
+        var path = store.Path;
+        if (!Pending.ContainsKey(path))
         {
-            Order.Add(store);
+            Order.Add(path);
         }
-        Pending[store] = text;
+        Pending[path] = (store, text);
     }
 
+    /// <summary>Drops the pending text of the store's file, whichever store of that file asked for it.</summary>
     internal static void Forget(LocalSave store)
     {
-        if (Pending.Remove(store))
+        var path = store.Path;
+        if (Pending.Remove(path))
         {
-            Order.Remove(store);
+            Order.Remove(path);
+        }
+    }
+
+    /// <summary>Writes the pending text of one file now, so a store opening it reads what write-through left.</summary>
+    internal static void FlushFile(string path)
+    {
+        if (Pending.Remove(path, out var pending))
+        {
+            Order.Remove(path);
+            WritePending(pending.Store, pending.Text);
         }
     }
 
@@ -94,7 +109,7 @@ public static class SaveFlush
         store.WriteNow(store.GetRawData());
     }
 
-    /// <summary>Writes every pending store, in the order their first save was asked for.</summary>
+    /// <summary>Writes every pending file, in the order its first save was asked for.</summary>
     /// <remarks>A store whose write fails is logged and dropped so the others still reach disk.</remarks>
     public static void FlushAll()
     {
@@ -104,21 +119,24 @@ public static class SaveFlush
         }
         for (var i = 0; i < Order.Count; i++)
         {
-            var store = Order[i];
-            if (!Pending.Remove(store, out var text))
+            if (Pending.Remove(Order[i], out var pending))
             {
-                continue;
-            }
-            try
-            {
-                store.WriteNow(text);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                SaveEnvironment.Error("Failed to write save file at " + store.Path + ": " + ex.Message);
+                WritePending(pending.Store, pending.Text);
             }
         }
         Order.Clear();
+    }
+
+    private static void WritePending(LocalSave store, string text)
+    {
+        try
+        {
+            store.WriteNow(text);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            SaveEnvironment.Error("Failed to write save file at " + store.Path + ": " + ex.Message);
+        }
     }
 
     /// <summary>Drops everything pending and stops deferring (test set-up only).</summary>

@@ -1,11 +1,16 @@
-namespace Gyrmax.Tests.Sdk;
+namespace Gyrmax.Tests.Harness;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted on dispose.</summary>
 internal sealed class TempFolder : IDisposable
 {
-    public TempFolder() => Directory.CreateDirectory(Path);
+    /// <param name="prefix">Starts the folder's name, so a leftover shows which tests made it.</param>
+    public TempFolder(string prefix = "gyrmax-test")
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), prefix + "-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+    }
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gyrmax-sdk-" + Guid.NewGuid().ToString("N"));
+    public string Path { get; }
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
@@ -19,6 +24,7 @@ internal sealed class TempFolder : IDisposable
         }
         catch (IOException)
         {
+            // A leftover temporary folder is harmless.
         }
     }
 }
