@@ -153,6 +153,28 @@ public class LevelLoadingTests
         Assert.Equal(TopType.Cog, board.TopAt(0, 0));
     }
 
+    [Theory]
+    // Null layers read as empty: the record is rebuilt from the authored level.
+    [InlineData("{\"width\":3,\"floor\":null,\"top\":null,\"touched\":null,\"states\":null}", 0)]
+    // Layers of different lengths: the player's cog on the middle cell stays, the missing cell gets its content.
+    [InlineData("{\"width\":3,\"floor\":[{\"type\":3,\"id\":1},{\"type\":0,\"id\":0},{\"type\":4,\"id\":0}],\"top\":[{\"type\":0,\"id\":0},{\"type\":1,\"id\":7}]," +
+        "\"touched\":[true,true],\"states\":{\"7\":{\"$cellStateType\":\"CogState\",\"level\":2,\"type\":{\"Settings\":null,\"Id\":0}}}}", 1)]
+    public void Load_ReadableButDamagedSave_StartsAndKeepsWhatItHolds(string record, int cogX)
+    {
+        BoardFixture board = BoardFixture.Prepare(BoardText.Parse("C0 .. T."));
+        using BoardFixture _ = board;
+        File.WriteAllText(board.SavePath, "{\"LevelData\":" + record + "}");
+
+        board.Service.Initialize();
+
+        Assert.Equal(3, board.Data.Count);
+        Assert.Equal([3, 3, 3], new[] { board.Data.floor.Length, board.Data.top.Length, board.Data.touched.Length });
+        Assert.Equal(TopType.Cog, board.TopAt(cogX, 0));
+        Assert.Equal(FloorType.Target, board.Data.GetFloor(P(2, 0)).type);
+        Assert.NotNull(board.Data.GetState<CogGeneratorState>(board.Data.GetFloor(P(0, 0)).id));
+        Assert.Equal(MoveResult.Moved, board.Service.PreviewMove(P(cogX, 0), P(cogX + 1, 0)));
+    }
+
     [Fact]
     public void Load_SavedRecord_ReattachesKindsToTheContentsEnumerations()
     {

@@ -136,4 +136,20 @@ public class BigNumberTests
         Assert.Equal(9, squared.Mantissa, 9);
         Assert.Equal(-8, (double)BigNumber.Pow(-2, 3), 9);
     }
+
+    // Most whole numbers have no exact mantissa: 115 is 1.15 × 10² with 1.15 stored as 1.1499999…
+    [Theory]
+    [InlineData(115d, 115L)]
+    [InlineData(1005d, 1005L)]
+    [InlineData(2010d, 2010L)]
+    [InlineData(-115d, -115L)]
+    [InlineData(114.5d, 114L)]
+    [InlineData(9999.9d, 9999L)]
+    public void WholeReadings_OfAmountsWithoutAnExactMantissa_AreNotOneTooLow(double amount, long whole)
+    {
+        var n = new BigNumber(amount, 0);
+        Assert.Equal(whole, (long)n);
+        Assert.Equal((int)whole, (int)n);
+        Assert.Equal(Math.Floor(amount), BigNumber.Floor(n).ToDoubleNearWhole());
+    }
 }

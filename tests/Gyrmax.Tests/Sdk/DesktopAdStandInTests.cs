@@ -53,6 +53,18 @@ public sealed class DesktopAdStandInTests : IDisposable
         Assert.Equal(["a1.adShow", "a1.adRevenue", "mmp.adRevenue", "a1.adLoaded", "a1.reward:boost"], _sdk.Calls.Calls);
     }
 
+    // The banner used to load inside its own creation, before its provider listened, so its load was never reported.
+    [Fact]
+    public void Banner_CreatedAtStart_ItsLoadReachesAnalytics()
+    {
+        _sdk.Settings.analyticsProviders = [new Quorlin.Mirabon.Analytics.DummyAnalyticsProvider()];
+        StartWith(DesktopAdOutcome.Watched);
+
+        _sdk.Game.RunFrame();
+
+        Assert.True(_sdk.Game.Log.Contains(LogLevel.Info, "[Analytics] ad:loaded:Banner:"));
+    }
+
     [Fact]
     public void Ads_FailedDisplay_ReportsTheFailureAndReloads()
     {

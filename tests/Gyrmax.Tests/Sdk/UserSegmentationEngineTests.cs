@@ -159,14 +159,18 @@ public sealed class UserSegmentationEngineTests : IDisposable
         Assert.Equal("fallback", UserSegmentationEngine.GetSegmentName());
     }
 
+    // The damaged counters (purchases among them) used to be overwritten and lost.
     [Fact]
-    public void Load_DamagedSaveFile_WarnsAndStartsFreshCounters()
+    public void Load_DamagedSaveFile_WarnsKeepsItAsideAndStartsFreshCounters()
     {
         File.WriteAllText(SavePath, "{ nope");
 
         UserSegmentationEngine.Load(Table(Row("default")), "VLKD");
 
         Assert.True(_game.Log.Contains(LogLevel.Warning, "[UserSegmentationEngine] Failed to load save file, resetting: "));
+        var aside = Assert.Single(Directory.GetFiles(_game.DataFolder, UserSegmentationEngine.SaveFileName + ".bad-*"));
+        Assert.Equal("{ nope", File.ReadAllText(aside));
+        Assert.True(_game.Log.Contains(LogLevel.Warning, "[UserSegmentationEngine] Unreadable save kept aside as " + aside));
         Assert.Equal(0, UserSegmentationEngine.Data!.nRewardedWatched);
         Assert.StartsWith("{\"installDateUtc\":\"2026-03-10T23:30:00Z\",\"nRewardedWatched\":0", File.ReadAllText(SavePath), StringComparison.Ordinal);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.Serialization;
 using Zentrib.WembriTools.Runtime;
 
 namespace Quorlin.Gyrmax;
@@ -34,6 +35,16 @@ public class LevelData
         top = new TopCell[cellCount];
         touched = new bool[cellCount];
         states = new Dictionary<int, CellState?>();
+    }
+
+    // A record written by hand or imported may hold null members: read them as empty, never as a crash later.
+    [OnDeserialized]
+    internal void OnDeserialized(StreamingContext context)
+    {
+        floor ??= [];
+        top ??= [];
+        touched ??= [];
+        states ??= new Dictionary<int, CellState?>();
     }
 
     /// <summary>The number of cells (written to the save, ignored on reading).</summary>

@@ -166,9 +166,17 @@ public partial class LevelService
     // The record takes the authored grid's size; when the width changed, cells keep their (x, y), not their index.
     private static bool FitToAuthoredGrid(LevelData player, LevelData pristine)
     {
+        // A damaged record whose layers disagree in length is padded to the longest, so every rule reads whole cells.
+        int longest = Math.Max(player.floor.Length, Math.Max(player.top.Length, player.touched.Length));
+        bool padded = player.top.Length != longest || player.touched.Length != longest || player.floor.Length != longest;
+        if (padded)
+        {
+            player.EnsureSized(player.width, longest);
+        }
+
         if (player.Count == pristine.Count && player.width == pristine.width)
         {
-            return false;
+            return padded;
         }
 
         if (player.width == pristine.width || player.Count == 0 || player.width <= 0)

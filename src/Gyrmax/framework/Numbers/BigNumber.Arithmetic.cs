@@ -75,7 +75,7 @@ public readonly partial struct BigNumber
         {
             return value.IsNegative ? -One : Zero;
         }
-        return new BigNumber(Math.Floor(value.ToDouble()), 0);
+        return new BigNumber(Math.Floor(value.ToDoubleNearWhole()), 0);
     }
 
     /// <summary>Rounds toward positive infinity; values of 10^17 and more are already whole.</summary>

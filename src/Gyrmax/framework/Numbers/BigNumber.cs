@@ -15,6 +15,9 @@ public readonly partial struct BigNumber : IEquatable<BigNumber>, IComparable<Bi
     /// <summary>Beyond this exponent gap the smaller operand of a sum is below double precision.</summary>
     private const long PrecisionDigits = 17;
 
+    /// <summary>A few ulps, relative: the error a mantissa picks up on its way to and from a double.</summary>
+    private const double WholeNoise = 1e-15;
+
     public static readonly BigNumber Zero;
     public static readonly BigNumber One = new(1d, 0);
 
@@ -111,12 +114,24 @@ public readonly partial struct BigNumber : IEquatable<BigNumber>, IComparable<Bi
         {
             return 0;
         }
-        var d = Math.Truncate(ToDouble());
+        var d = Math.Truncate(ToDoubleNearWhole());
         if (d >= long.MaxValue)
         {
             return long.MaxValue;
         }
         return d <= long.MinValue ? long.MinValue : (long)d;
+    }
+
+    /// <summary>
+    /// The value as a double, taken as the nearest whole number when only the mantissa's rounding
+    /// separates them: most whole numbers have no exact mantissa (115 is 1.15 × 10², and 1.15 is
+    /// 1.1499999…), so scaled back they land an ulp below and would truncate to 114.
+    /// </summary>
+    internal double ToDoubleNearWhole()
+    {
+        var value = ToDouble();
+        var nearest = Math.Round(value);
+        return Math.Abs(value - nearest) <= Math.Abs(value) * WholeNoise ? nearest : value;
     }
 
     /// <summary>m × 10^e with exact powers where possible (10^e for |e| ≤ 22 is exact in a double).</summary>

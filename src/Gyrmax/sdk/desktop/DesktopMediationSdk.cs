@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Quorlin.Mirabon.Vendor;
 
 namespace Quorlin.Mirabon.Desktop;
@@ -104,7 +105,9 @@ public sealed class DesktopMediationSdk : IMediationSdk
         });
     }
 
-    public void CreateBanner(string adUnitId, MediationBannerPosition position) => LoadAd(MediationAdFormat.Banner, adUnitId);
+    // A created banner loads on its own a moment later, as a network banner does, so the listeners the
+    // banner provider registers after creating it hear the load.
+    public void CreateBanner(string adUnitId, MediationBannerPosition position) => _ = LoadBannerNextFrame(adUnitId);
 
     public void SetBannerBackgroundColor(string adUnitId, uint rgba)
     {
@@ -119,6 +122,12 @@ public sealed class DesktopMediationSdk : IMediationSdk
     public void HideBanner(string adUnitId) => _visibleBanners.Remove(adUnitId);
 
     public void DestroyBanner(string adUnitId) => _visibleBanners.Remove(adUnitId);
+
+    private async Task LoadBannerNextFrame(string adUnitId)
+    {
+        await Frames.NextFrame();
+        LoadAd(MediationAdFormat.Banner, adUnitId);
+    }
 
     private MediationAdInfo Info(MediationAdFormat format, string adUnitId, string placement, double revenue) =>
         new(adUnitId, _settings.adNetworkName, format switch

@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Newtonsoft.Json;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Mirabon.Segmentation;
 
@@ -106,9 +107,9 @@ public static partial class UserSegmentationEngine
 
     private static UserSegmentationData? ReadSave()
     {
+        var path = SavePath;
         try
         {
-            var path = SavePath;
             if (!File.Exists(path))
                 return null;
             return JsonConvert.DeserializeObject<UserSegmentationData>(File.ReadAllText(path));
@@ -116,7 +117,23 @@ public static partial class UserSegmentationEngine
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             Log.Warning("[UserSegmentationEngine] Failed to load save file, resetting: " + e.Message);
+            KeepAside(path);
             return null;
+        }
+    }
+
+    // The counters hold the player's purchases: an unreadable file is copied aside before the fresh
+    // counters are written over it.
+    private static void KeepAside(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                Log.Warning("[UserSegmentationEngine] Unreadable save kept aside as " + AtomicFile.KeepAside(path, WallClock.UtcNow, copy: true));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[UserSegmentationEngine] Failed to keep the unreadable save aside: " + e.Message);
         }
     }
 
@@ -129,9 +146,7 @@ public static partial class UserSegmentationEngine
             var path = SavePath;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             // Written beside the target and moved over it, so a crash never leaves half a file.
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, JsonConvert.SerializeObject(_data));
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, JsonConvert.SerializeObject(_data));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,14 +9,10 @@ namespace Zentrib.Orvo.Runtime;
 /// </remarks>
 internal static class WholeAmounts
 {
-    private const double RelativeNoise = 1e-12;
-
     /// <summary>The amount rounded down to a whole number, rounding noise ignored.</summary>
     public static double Floor(BigNumber amount)
     {
-        var value = amount.ToDouble();
-        var nearest = Math.Round(value);
-        return Math.Abs(value - nearest) <= Math.Abs(value) * RelativeNoise ? nearest : Math.Floor(value);
+        return Math.Floor(amount.ToDoubleNearWhole());
     }
 
     /// <summary>The whole amount as a 32-bit integer, saturated at its range.</summary>
