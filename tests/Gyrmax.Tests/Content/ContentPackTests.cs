@@ -24,7 +24,7 @@ public sealed class ContentPackTests : IDisposable
     public static string ShippedContent => Gyrmax.Engine.ContentFolder.Locate() ?? throw new InvalidOperationException("no content folder");
 
     [Fact]
-    public void ShippedPack_LoadsWithTwelveLevelsGrowingToTwelveBySixteen_AndEveryLevelBakesClean()
+    public void ShippedPack_LoadsWithTwelveLevelsGrowingToTwelveBySixteen_AndEveryLevelBakesCleanIntoItsShippedFile()
     {
         ContentPack pack = ContentPack.Load(new ContentLoader(ShippedContent, ContentTypes.FromGameAssembly()));
 
@@ -36,6 +36,9 @@ public sealed class ContentPackTests : IDisposable
         {
             BakedLevel baked = LevelContent.BakeFile(ShippedContent, text);
             Assert.True(baked.RouteFound, text + ": " + baked.Diagnosis);
+            // The recorded solutions play the shipped baked files: a painted change must be baked and committed.
+            Assert.True(BakedLevelWriter.ToJson(baked.Asset) == File.ReadAllText(LevelContent.BakedPathOf(text)),
+                text + " differs from its baked file: run bake-levels");
         }
     }
 

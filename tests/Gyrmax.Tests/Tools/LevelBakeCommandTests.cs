@@ -1,4 +1,5 @@
 using Gyrmax.Desktop;
+using Gyrmax.Engine;
 
 namespace Gyrmax.Tests.Tools;
 
@@ -45,4 +46,21 @@ public sealed class LevelBakeCommandTests : IDisposable
         Assert.Contains("levels/b: \"B\" 3×1: root=(0, 0), unreachable waypoint(s): (2, 0)", failing.ToString(), StringComparison.Ordinal);
         Assert.Contains("1 level(s) failed.", failing.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void BakeStale_OnAFolderThatRefusesWrites_LogsTheLevelAndLetsTheGameStart()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "levels/a.json.tmp"));
+        string[] before = Files();
+        using LogCapture log = Log.Capture();
+
+        LevelBakeCommand.BakeStale(_root);
+
+        Assert.True(log.Contains(LogLevel.Warning, "[Levels] Some levels could not be baked"), string.Join("\n", log.Entries));
+        Assert.True(log.Contains(LogLevel.Warning, "levels/a: baked but not written"));
+        Assert.Equal(before, Files());
+    }
+
+    private string[] Files() =>
+        [.. Directory.GetFileSystemEntries(_root, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_root, f)).Order(StringComparer.Ordinal)];
 }
