@@ -112,6 +112,26 @@ public sealed class ContentPackTests : IDisposable
             root => EditJson(root, "board/generator-kpi/level02.json", j => ((JArray)j["resourceGenerators"]!)[0].Remove()),
             "board/generator-kpi/level02.json: field 'resourceGenerators': 'CashMill' ordinal 0 (the generator at (0, 0) of levels/level02.json) has no row"
         },
+        {
+            "a generator view row",
+            root => EditJson(root, "board/generator-views.json", j => ((JArray)j["generators"]!).Where(g => (string?)g["id"]!["name"] == "CashMill").ToList().ForEach(g => g.Remove())),
+            "board/generator-views.json: field 'generators': the generator kind 'CashMill' of levels/level02.json has no view row"
+        },
+        {
+            "the baked route",
+            root => EditJson(root, "levels/level03.json", j => j["criticalPath"] = new JArray()),
+            "levels/level03.json: field 'criticalPath': is empty"
+        },
+        {
+            "the currency a mill pays",
+            root =>
+            {
+                string path = Path.Combine(root, "levels", "level02.txt");
+                File.WriteAllText(path, File.ReadAllText(path).Replace("R ResourceGenerator CashMill", "R ResourceGenerator Foundry", StringComparison.Ordinal));
+                LevelContent.BakeAll(root, onlyStale: false, TextWriter.Null);
+            },
+            "levels/level02.json: field 'data.states': the resource generator 'Foundry' at (0, 0) pays no currency of enums/currencies"
+        },
     };
 
     [Theory]
