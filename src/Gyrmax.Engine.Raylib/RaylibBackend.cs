@@ -1,5 +1,4 @@
 using Gyrmax.Engine.Backend;
-using Gyrmax.Engine.Backend.Headless;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -63,9 +62,6 @@ public sealed class RaylibBackend : IBackend
 
     /// <inheritdoc />
     public IClipboard Clipboard { get; }
-
-    /// <inheritdoc />
-    public IAudioDevice Audio { get; } = new HeadlessAudio();
 
     /// <inheritdoc />
     public bool IsHeadless => false;

@@ -1,8 +1,9 @@
 namespace Gyrmax.Engine.Backend;
 
 /// <summary>
-/// What the engine needs of a platform: a window, a renderer, an input source, a clipboard and an audio
-/// device. The desktop uses the Raylib backend; tests and scripted runs use <see cref="Headless.HeadlessBackend"/>.
+/// What the engine needs of a platform: a window, a renderer, an input source and a clipboard (sound goes
+/// through <see cref="Audio.SoundManager"/>). The desktop uses the Raylib backend; tests and scripted runs use
+/// <see cref="Headless.HeadlessBackend"/>.
 /// </summary>
 public interface IBackend : IDisposable
 {
@@ -17,9 +18,6 @@ public interface IBackend : IDisposable
 
     /// <summary>The system clipboard.</summary>
     IClipboard Clipboard { get; }
-
-    /// <summary>The audio output.</summary>
-    IAudioDevice Audio { get; }
 
     /// <summary>Whether this backend shows nothing on screen.</summary>
     bool IsHeadless { get; }

@@ -34,9 +34,6 @@ public sealed class HeadlessBackend : IBackend
     public IClipboard Clipboard => HeadlessClipboard;
 
     /// <inheritdoc />
-    public IAudioDevice Audio { get; } = new HeadlessAudio();
-
-    /// <inheritdoc />
     public bool IsHeadless => true;
 
     /// <inheritdoc />
