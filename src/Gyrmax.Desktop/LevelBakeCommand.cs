@@ -16,6 +16,12 @@ internal static class LevelBakeCommand
             return 1;
         }
 
+        if (LevelContent.FindLevelTexts(content).Length == 0)
+        {
+            output.WriteLine($"No painted levels (levels/*.txt) in {content}.");
+            return 1;
+        }
+
         output.WriteLine($"Baking the levels of {content}");
         int failures = LevelContent.BakeAll(content, onlyStale: false, output);
         output.WriteLine(failures == 0 ? "All levels baked, every route reaches its waypoints." : $"{failures} level(s) failed.");

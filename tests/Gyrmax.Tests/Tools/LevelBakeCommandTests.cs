@@ -45,6 +45,12 @@ public sealed class LevelBakeCommandTests : IDisposable
         Assert.Equal(1, LevelBakeCommand.Run(failing));
         Assert.Contains("levels/b: \"B\" 3×1: root=(0, 0), unreachable waypoint(s): (2, 0)", failing.ToString(), StringComparison.Ordinal);
         Assert.Contains("1 level(s) failed.", failing.ToString(), StringComparison.Ordinal);
+
+        // A folder without painted levels is an error, not an empty success.
+        Directory.Delete(Path.Combine(_root, "levels"), recursive: true);
+        using var empty = new StringWriter();
+        Assert.Equal(1, LevelBakeCommand.Run(empty));
+        Assert.Contains("No painted levels", empty.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
