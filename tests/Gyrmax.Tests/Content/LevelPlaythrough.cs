@@ -15,6 +15,14 @@ internal sealed class LevelPlaythrough : IDisposable
     private const int MaxActions = 3000;
     private const float WaitStep = 5f;
 
+    // The planner merges up the cogs grinding a minable until they would break it within this time.
+    private const float MergeUntilSeconds = 20f;
+
+    // Damage a powered level-0 cog deals a neighbour per second; each level doubles it.
+    private const double GrindRate = 4;
+
+    private static readonly Vector2Int[] Neighbours = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
+
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "gyrmax-play-" + Guid.NewGuid().ToString("N"));
     private const float FrameSeconds = 0.25f;
 
@@ -48,7 +56,10 @@ internal sealed class LevelPlaythrough : IDisposable
 
     public LevelAsset Asset { get; }
 
-    /// <summary>The actions made, in order: "move (x, y) (x, y)", "tap (x, y)", "upgrade (x, y)", "wait 5s".</summary>
+    /// <summary>
+    /// The actions made, in order: "move (x, y) (x, y)", "merge (x, y) (x, y)" (a move onto an equal cog),
+    /// "tap (x, y)", "upgrade (x, y)", "wait 5s".
+    /// </summary>
     public List<string> Recording { get; } = [];
 
     public float SecondsWaited { get; private set; }
@@ -80,7 +91,11 @@ internal sealed class LevelPlaythrough : IDisposable
             switch (Data.GetTop(cell).type)
             {
                 case TopType.Minable:
-                    Wait();
+                    if (!TryMergeUpAttacker(cell, onRoute))
+                    {
+                        Wait();
+                    }
+
                     break;
                 case TopType.BoxedCog:
                     Tap(cell);
@@ -150,6 +165,10 @@ internal sealed class LevelPlaythrough : IDisposable
             case "move":
                 Vector2Int[] cells = ParseCells(parts[1]);
                 Move(cells[0], cells[1]);
+                break;
+            case "merge":
+                Vector2Int[] pair = ParseCells(parts[1]);
+                Merge(pair[0], pair[1]);
                 break;
             case "tap":
                 Tap(ParseCells(parts[1])[0]);
@@ -284,6 +303,132 @@ internal sealed class LevelPlaythrough : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Replays a recording leniently: an action that the board refuses (a cell left empty or still taken because an
+    /// earlier action was left out) is skipped. Answers how many actions were skipped and how many moves merged.
+    /// </summary>
+    public (int Skipped, int Merged) ApplyLeniently(IEnumerable<string> actions)
+    {
+        ArgumentNullException.ThrowIfNull(actions);
+        int skipped = 0;
+        int merged = 0;
+        foreach (string action in actions)
+        {
+            string[] parts = action.Split(' ', 2);
+            Vector2Int[] cells = parts[0] == "wait" ? [] : ParseCells(parts[1]);
+            bool done = parts[0] switch
+            {
+                "move" or "merge" => CountMerge(Service.TryMoveCog(cells[0], cells[1]), ref merged).IsSuccess(),
+                "tap" => Service.TryOpenBoxedCog(cells[0]) == OpenBoxResult.Success,
+                "upgrade" => Service.TryUpgradeGenerator(cells[0]) == GeneratorUpgradeResult.Success,
+                _ => true,
+            };
+            if (parts[0] == "wait")
+            {
+                Apply(action);
+            }
+            else if (!done)
+            {
+                skipped++;
+            }
+        }
+
+        return (skipped, merged);
+    }
+
+    private static MoveResult CountMerge(MoveResult result, ref int merged)
+    {
+        if (result == MoveResult.Merged)
+        {
+            merged++;
+        }
+
+        return result;
+    }
+
+    /// <summary>Lets the board run for the given whole number of wait steps' seconds.</summary>
+    public void WaitFor(int seconds) => Apply($"wait {seconds}s");
+
+    // A tough minable: raise the level of a powered route cog that grinds it, by merging an equal spare cog into
+    // it, swapping a stronger spare in, or merging two equal spares; a box off the route is opened for more spares.
+    private bool TryMergeUpAttacker(Vector2Int minable, HashSet<Vector2Int> onRoute)
+    {
+        MinableState? stone = Data.GetState<MinableState>(Data.GetTop(minable).id);
+        if (stone == null)
+        {
+            return false;
+        }
+
+        var attackers = new List<(Vector2Int Cell, CogState Cog)>();
+        double damagePerSecond = 0;
+        foreach (Vector2Int step in Neighbours)
+        {
+            Vector2Int c = minable + step;
+            if (Data.IsInBounds(c) && Data.GetTop(c).type == TopType.Cog && Get<ChainService>().IsPowered(c) &&
+                Data.GetState<CogState>(Data.GetTop(c).id) is CogState cog)
+            {
+                attackers.Add((c, cog));
+                damagePerSecond += GrindRate * Math.Pow(2, cog.level);
+            }
+        }
+
+        if (attackers.Count == 0 || stone.health.ToDouble() <= damagePerSecond * MergeUntilSeconds)
+        {
+            return false;
+        }
+
+        (Vector2Int cell, CogState weakest) = attackers.OrderBy(a => a.Cog.level).First();
+        var spares = new List<(Vector2Int Cell, CogState Cog)>();
+        for (int i = 0; i < Data.Count; i++)
+        {
+            Vector2Int p = Data.PositionOf(i);
+            if (Data.top[i].type == TopType.Cog && !onRoute.Contains(p) && Data.GetState<CogState>(Data.top[i].id) is CogState spare)
+            {
+                spares.Add((p, spare));
+            }
+        }
+
+        // An equal spare merges into the grinder; a stronger one takes its place (the move swaps them).
+        if (spares.Find(s => s.Cog.type.Id == weakest.type.Id && s.Cog.level == weakest.level) is { Cog: not null } equal)
+        {
+            Merge(equal.Cell, cell);
+            return true;
+        }
+
+        if (spares.OrderByDescending(s => s.Cog.level).FirstOrDefault() is { Cog: not null } strongest && strongest.Cog.level > weakest.level)
+        {
+            Move(strongest.Cell, cell);
+            return true;
+        }
+
+        foreach (var group in spares.GroupBy(s => (s.Cog.type.Id, s.Cog.level)).OrderByDescending(g => g.Key.level))
+        {
+            if (group.Count() >= 2)
+            {
+                Merge(group.First().Cell, group.Skip(1).First().Cell);
+                return true;
+            }
+        }
+
+        for (int i = 0; i < Data.Count; i++)
+        {
+            if (Data.top[i].type == TopType.BoxedCog && !onRoute.Contains(Data.PositionOf(i)))
+            {
+                Tap(Data.PositionOf(i));
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Merge(Vector2Int from, Vector2Int to)
+    {
+        MoveResult result = Service.TryMoveCog(from, to);
+        Assert.True(result == MoveResult.Merged, $"merge {from} {to} answered {result}");
+        Recording.Add($"merge {from} {to}");
     }
 
     private void Move(Vector2Int from, Vector2Int to)

@@ -28,6 +28,26 @@ public class LevelSolutionTests
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void MergeLevel_RecordingMerges_AndWithoutItsMergesDoesNotCompleteEvenWaitingTwiceAsLong(int level)
+    {
+        string[] actions = LevelSolutions.Of(level);
+        Assert.Contains(actions, a => a.StartsWith("merge ", StringComparison.Ordinal));
+        int waited = actions.Where(a => a.StartsWith("wait ", StringComparison.Ordinal))
+            .Sum(a => int.Parse(a[5..^1], System.Globalization.CultureInfo.InvariantCulture));
+        using var play = new LevelPlaythrough(level);
+
+        // The same play with every merge left out: moves that needed a merged cog's cell are skipped.
+        (int skipped, int merged) = play.ApplyLeniently(actions.Where(a => !a.StartsWith("merge ", StringComparison.Ordinal)));
+        play.WaitFor(waited);
+
+        _output.WriteLine($"level {level + 1}: {skipped} actions skipped, {2 * waited}s waited");
+        Assert.Equal(0, merged);
+        Assert.False(play.Completed, $"level {level + 1} completes without merging");
+    }
+
+    [Theory]
     [MemberData(nameof(Levels))]
     public void PlannedPlay_FromAFreshSave_CompletesTheLevelInMinutesOfWaiting(int level)
     {

@@ -1,7 +1,7 @@
 namespace Gyrmax.Tests.Content;
 
 /// <summary>
-/// The recorded solution of each shipped level: the moves, taps, upgrades and waits a player made, in order,
+/// The recorded solution of each shipped level: the moves, merges, taps, upgrades and waits a player made, in order,
 /// separated by "; ". Regenerate them from the planned play (its test output prints each recording) when a level
 /// or its balancing changes.
 /// </summary>
@@ -33,8 +33,10 @@ internal static class LevelSolutions
         // Level 5
         [
             "tap (3, 0); move (0, 6) (2, 0); move (1, 6) (1, 0); move (2, 6) (0, 0); move (3, 6) (3, 1)",
-            "move (4, 6) (3, 2); wait 10s; move (5, 6) (3, 3); wait 30s; tap (0, 6)",
-            "move (0, 6) (3, 4); tap (0, 6); move (0, 6) (3, 5)",
+            "move (4, 6) (3, 2); wait 10s; move (5, 6) (3, 3); tap (0, 6); tap (1, 6)",
+            "merge (0, 6) (1, 6); move (1, 6) (3, 3); tap (2, 6); tap (3, 6); merge (2, 6) (3, 6)",
+            "merge (3, 6) (3, 3); tap (4, 6); tap (5, 6); merge (4, 6) (5, 6); wait 25s",
+            "move (1, 6) (3, 4); move (5, 6) (3, 5)",
         ],
         // Level 6
         [
@@ -78,10 +80,15 @@ internal static class LevelSolutions
             "move (6, 12) (3, 3); tap (7, 12); move (7, 12) (3, 4); tap (8, 12); move (8, 12) (3, 5)",
             "tap (9, 12); move (9, 12) (3, 6); upgrade (4, 0); tap (9, 12); move (9, 12) (3, 7)",
             "wait 5s; tap (5, 12); move (5, 12) (3, 8); tap (6, 12); move (6, 12) (3, 9)",
-            "tap (7, 12); move (7, 12) (3, 10); tap (8, 12); move (8, 12) (3, 11); tap (9, 12)",
-            "move (9, 12) (2, 11); upgrade (4, 0); tap (9, 12); move (9, 12) (4, 11); wait 5s",
-            "tap (5, 12); move (5, 12) (5, 11); tap (6, 12); move (6, 12) (6, 11); tap (7, 12)",
-            "move (7, 12) (7, 11)",
+            "tap (7, 12); move (7, 12) (2, 9); tap (8, 12); merge (8, 12) (2, 9); tap (9, 12)",
+            "wait 5s; tap (4, 12); merge (4, 12) (9, 12); merge (9, 12) (2, 9); tap (5, 12)",
+            "tap (6, 12); merge (5, 12) (6, 12); tap (7, 12); tap (8, 12); merge (7, 12) (8, 12)",
+            "merge (6, 12) (8, 12); merge (8, 12) (2, 9); wait 15s; tap (0, 12); move (0, 12) (2, 10)",
+            "tap (1, 12); move (1, 12) (2, 11); tap (2, 12); move (2, 12) (4, 9); tap (3, 12)",
+            "move (3, 12) (5, 9); tap (4, 12); move (4, 12) (6, 9); tap (5, 12); move (5, 12) (7, 9)",
+            "tap (6, 12); merge (6, 12) (7, 9); tap (7, 12); tap (8, 12); merge (7, 12) (8, 12)",
+            "merge (8, 12) (7, 9); tap (9, 12); wait 30s; move (9, 12) (7, 10); tap (8, 12)",
+            "move (8, 12) (7, 11)",
         ],
         // Level 11
         [
