@@ -67,9 +67,12 @@ public sealed class LevelContentTests : IDisposable
     {
         Write("levels/a.txt", "name: A\nlegend:\n  @ CogGenerator Foundry\nfloor:\n@.T\ntop:\n...\n");
         Write("levels/b.txt", "name: B\nfloor:\nQ\ntop:\n.\n");
+        // Unreadable: a link to a painted file that is gone.
+        File.CreateSymbolicLink(Path.Combine(_root, "levels/c.txt"), Path.Combine(_root, "gone.txt"));
         using var first = new StringWriter();
-        Assert.Equal(1, LevelContent.BakeAll(_root, onlyStale: true, first));
+        Assert.Equal(2, LevelContent.BakeAll(_root, onlyStale: true, first));
         Assert.Contains("levels/b: not baked: levels/b.txt:3: 'Q' in column 1 is not in the Floor legend", first.ToString(), StringComparison.Ordinal);
+        Assert.Contains("levels/c: not baked: ", first.ToString(), StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(_root, "levels/b.json")));
 
         string baked = Path.Combine(_root, "levels/a.json");

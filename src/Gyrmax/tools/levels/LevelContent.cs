@@ -72,7 +72,7 @@ public static class LevelContent
             {
                 baked = BakeFile(contentRoot, textPath);
             }
-            catch (Exception e) when (e is LevelTextException or LevelBakeException or ContentException)
+            catch (Exception e) when (e is LevelTextException or LevelBakeException or ContentException or IOException or UnauthorizedAccessException)
             {
                 report.WriteLine(name + ": not baked: " + e.Message);
                 failures++;
