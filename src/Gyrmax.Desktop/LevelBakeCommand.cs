@@ -16,13 +16,23 @@ internal static class LevelBakeCommand
             return 1;
         }
 
+        if (LevelContent.FindLevelTexts(content).Length == 0)
+        {
+            output.WriteLine($"No painted levels (levels/*.txt) in {content}.");
+            return 1;
+        }
+
         output.WriteLine($"Baking the levels of {content}");
         int failures = LevelContent.BakeAll(content, onlyStale: false, output);
         output.WriteLine(failures == 0 ? "All levels baked, every route reaches its waypoints." : $"{failures} level(s) failed.");
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>Bakes the levels whose baked file is missing or older than the painted one.</summary>
+    /// <summary>
+    /// Bakes the levels whose baked file is missing or older than the painted one, writing only inside the
+    /// content folder. It never stops the game from starting: a level that cannot be baked or written (a
+    /// read-only install) is logged and its shipped baked file stays in use.
+    /// </summary>
     public static void BakeStale(string? content)
     {
         if (content is null)
@@ -35,20 +45,16 @@ internal static class LevelBakeCommand
         {
             if (LevelContent.BakeAll(content, onlyStale: true, report) > 0)
             {
-                Log.Warning("[Levels] Some levels did not bake:\n" + report);
+                Log.Warning("[Levels] Some levels could not be baked; the game uses their baked files as they are:\n" + report);
             }
             else if (report.GetStringBuilder().Length > 0)
             {
                 Log.Info("[Levels] Baked:\n" + report);
             }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[Levels] Could not bake the stale levels: " + e.Message);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Warning("[Levels] Could not bake the stale levels: " + e.Message);
+            Log.Warning($"[Levels] Could not bake the levels of {content} ({e.Message}); the game uses the baked files as they are.");
         }
     }
 

@@ -23,7 +23,6 @@ internal static class Program
         }
 
         var content = ContentFolder.Locate();
-        LevelBakeCommand.BakeStale(content);
         using var backend = CreateBackend(options, content);
         if (backend is null)
         {
@@ -40,6 +39,9 @@ internal static class Program
             Debug = options.Debug,
             NotificationIntent = options.NotificationIntent,
         });
+
+        // After the host, so the log file records the bake; before anything reads the levels.
+        LevelBakeCommand.BakeStale(content);
         Log.Info($"[Desktop] Gyrmax {Application.Version} starting, data in {Application.PersistentDataPath}");
         if (options.Headless && options.ScreenshotPath is not null)
         {

@@ -24,7 +24,7 @@ public sealed class ContentPackTests : IDisposable
     public static string ShippedContent => Gyrmax.Engine.ContentFolder.Locate() ?? throw new InvalidOperationException("no content folder");
 
     [Fact]
-    public void ShippedPack_LoadsWithTwelveLevelsGrowingToTwelveBySixteen_AndEveryLevelBakesClean()
+    public void ShippedPack_LoadsWithTwelveLevelsGrowingToTwelveBySixteen_AndEveryLevelBakesCleanIntoItsShippedFile()
     {
         ContentPack pack = ContentPack.Load(new ContentLoader(ShippedContent, ContentTypes.FromGameAssembly()));
 
@@ -36,6 +36,9 @@ public sealed class ContentPackTests : IDisposable
         {
             BakedLevel baked = LevelContent.BakeFile(ShippedContent, text);
             Assert.True(baked.RouteFound, text + ": " + baked.Diagnosis);
+            // The recorded solutions play the shipped baked files: a painted change must be baked and committed.
+            Assert.True(BakedLevelWriter.ToJson(baked.Asset) == File.ReadAllText(LevelContent.BakedPathOf(text)),
+                text + " differs from its baked file: run bake-levels");
         }
     }
 
@@ -108,6 +111,26 @@ public sealed class ContentPackTests : IDisposable
             "a generator balancing row",
             root => EditJson(root, "board/generator-kpi/level02.json", j => ((JArray)j["resourceGenerators"]!)[0].Remove()),
             "board/generator-kpi/level02.json: field 'resourceGenerators': 'CashMill' ordinal 0 (the generator at (0, 0) of levels/level02.json) has no row"
+        },
+        {
+            "a generator view row",
+            root => EditJson(root, "board/generator-views.json", j => ((JArray)j["generators"]!).Where(g => (string?)g["id"]!["name"] == "CashMill").ToList().ForEach(g => g.Remove())),
+            "board/generator-views.json: field 'generators': the generator kind 'CashMill' of levels/level02.json has no view row"
+        },
+        {
+            "the baked route",
+            root => EditJson(root, "levels/level03.json", j => j["criticalPath"] = new JArray()),
+            "levels/level03.json: field 'criticalPath': is empty"
+        },
+        {
+            "the currency a mill pays",
+            root =>
+            {
+                string path = Path.Combine(root, "levels", "level02.txt");
+                File.WriteAllText(path, File.ReadAllText(path).Replace("R ResourceGenerator CashMill", "R ResourceGenerator Foundry", StringComparison.Ordinal));
+                LevelContent.BakeAll(root, onlyStale: false, TextWriter.Null);
+            },
+            "levels/level02.json: field 'data.states': the resource generator 'Foundry' at (0, 0) pays no currency of enums/currencies"
         },
     };
 

@@ -161,6 +161,8 @@ internal sealed class LevelPlaythrough : IDisposable
                 break;
             case "wait":
                 int seconds = int.Parse(parts[1].TrimEnd('s'), System.Globalization.CultureInfo.InvariantCulture);
+                // Waits are played in whole steps; any other length would replay a different game.
+                Assert.True(seconds > 0 && seconds % (int)WaitStep == 0, $"'{action}' is not a whole number of {WaitStep}s steps");
                 for (int i = 0; i < seconds / (int)WaitStep; i++)
                 {
                     Wait();

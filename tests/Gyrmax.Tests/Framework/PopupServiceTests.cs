@@ -1,15 +1,13 @@
 using Gyrmax.Engine;
 using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
-using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Framework;
 
 public sealed class PopupServiceTests : IDisposable
 {
-    private const int All = 100;
-    private const int Last = 101;
+    private const int All = PopupTestSetup.AllPopup;
     private const int A = 1;
     private const int B = 2;
     private const int C = 3;
@@ -25,13 +23,7 @@ public sealed class PopupServiceTests : IDisposable
     {
         Injector.Instance.Reset();
         _harness = new GameHarness();
-        Injector.Instance.Get<UISettingsModel>().SetData(new UISettings
-        {
-            AllPopup = new DynamicEnum(All, null),
-            LastPopup = new DynamicEnum(Last, null),
-        });
-        _service = Injector.Instance.Get<PopupService>();
-        Assert.True(_service.Initialize().IsCompletedSuccessfully);
+        _service = PopupTestSetup.Start();
         _model = Injector.Instance.Get<PopupModel>();
         _ui = Injector.Instance.Get<UIModel>();
         _model.PopupOpened.Subscribe(p => _events.Add("open " + p.popup));

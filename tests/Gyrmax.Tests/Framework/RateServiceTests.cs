@@ -25,12 +25,7 @@ public sealed class RateServiceTests : IDisposable
         _harness = new GameHarness();
         Injector.Instance.Get<MetaSettingsModel>().Settings = new MetaConfigData(
             new XpSettings { XpType = new DynamicEnum(Xp, null) }, new RateSettings(new DynamicEnum(RatePopup, null)));
-        Injector.Instance.Get<UISettingsModel>().SetData(new UISettings
-        {
-            AllPopup = new DynamicEnum(100, null),
-            LastPopup = new DynamicEnum(101, null),
-        });
-        Assert.True(Injector.Instance.Get<PopupService>().Initialize().IsCompletedSuccessfully);
+        PopupTestSetup.Start();
         _popups = Injector.Instance.Get<PopupModel>();
         _inventory = Injector.Instance.Get<InventoryModel>();
         _rate = Injector.Instance.Get<RateService>();

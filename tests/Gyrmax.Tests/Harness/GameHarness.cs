@@ -143,6 +143,8 @@ public sealed partial class GameHarness : IDisposable
         Host.Dispose();
         Backend.Dispose();
         GameHost.ResetGlobalState();
+        // The game's shared services outlive a host: leave none of this test's behind for the next.
+        Zentrib.WembriTools.Runtime.ToolkitState.Reset();
         Log.Dispose();
         global::Gyrmax.Engine.Log.ConsoleEnabled = _consoleWas;
         if (_ownsDataFolder)

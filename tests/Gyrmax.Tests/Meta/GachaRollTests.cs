@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quorlin.Gyrmax;
+using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Meta;
 
@@ -146,6 +148,20 @@ public class GachaRollTests
 
         Assert.Equal([(ManagerRarity.Epic, 2)], dropped);
         Assert.Equal([new GachaFragmentResult(31, 2, 0)], results);
+    }
+
+    [Fact]
+    public void Pool_RarityWithoutConfig_WarnsNamingThePoolAndTheLostFragments()
+    {
+        using var log = Gyrmax.Engine.Log.Capture();
+        var pool = GachaPoolSettings.Create("starter_bag", 4, new Vector2Int(2, 2), new Vector2(50f, 50f), Vector2.Zero,
+            new RarityPoolConfig { rarity = ManagerRarity.Rare, entries = [Entry(31, 1f)] });
+
+        var results = pool.RollMultiFragment(new ScriptedGachaRandom(2, 50, 0, 0.5, 0.5));
+
+        Assert.Equal([new GachaFragmentResult(31, 2, 0)], results);
+        Assert.Contains(log.Entries, e =>
+            e.Message == "GachaPoolSettings 'starter_bag' has no pool entries configured for Epic; dropping 2 fragment(s).");
     }
 
     [Fact]

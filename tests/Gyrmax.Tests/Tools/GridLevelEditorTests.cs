@@ -1,3 +1,5 @@
+using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Spatialization;
@@ -91,6 +93,28 @@ public class GridLevelEditorTests
 
         placer.UnsubscribeFrom(editor);
         editor.SetType(PaintLayer.Floor, 0, 1);
+        Assert.Equal(2, placer.Clears);
+    }
+
+    [Fact]
+    public void EnabledPlacer_GivenAnEditorLater_ListensToIt_SwitchesEditors_AndStopsWhenDisabled()
+    {
+        using var harness = new GameHarness();
+        GridLevelEditor first = Editor(2, 1);
+        GridLevelEditor second = Editor(2, 1);
+        RecordingPlacer placer = new SceneObject("Placer").AddComponent<RecordingPlacer>();
+
+        placer.SetGridLevelEditor(first);
+        first.SetType(PaintLayer.Top, 0, 1);
+        Assert.Equal(1, placer.Clears);
+
+        placer.SetGridLevelEditor(second);
+        first.SetType(PaintLayer.Top, 1, 1);
+        second.SetType(PaintLayer.Top, 1, 1);
+        Assert.Equal(2, placer.Clears);
+
+        placer.Enabled = false;
+        second.SetType(PaintLayer.Top, 0, 1);
         Assert.Equal(2, placer.Clears);
     }
 

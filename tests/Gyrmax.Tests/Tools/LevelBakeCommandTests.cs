@@ -1,4 +1,5 @@
 using Gyrmax.Desktop;
+using Gyrmax.Engine;
 
 namespace Gyrmax.Tests.Tools;
 
@@ -44,5 +45,28 @@ public sealed class LevelBakeCommandTests : IDisposable
         Assert.Equal(1, LevelBakeCommand.Run(failing));
         Assert.Contains("levels/b: \"B\" 3×1: root=(0, 0), unreachable waypoint(s): (2, 0)", failing.ToString(), StringComparison.Ordinal);
         Assert.Contains("1 level(s) failed.", failing.ToString(), StringComparison.Ordinal);
+
+        // A folder without painted levels is an error, not an empty success.
+        Directory.Delete(Path.Combine(_root, "levels"), recursive: true);
+        using var empty = new StringWriter();
+        Assert.Equal(1, LevelBakeCommand.Run(empty));
+        Assert.Contains("No painted levels", empty.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void BakeStale_OnAFolderThatRefusesWrites_LogsTheLevelAndLetsTheGameStart()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "levels/a.json.tmp"));
+        string[] before = Files();
+        using LogCapture log = Log.Capture();
+
+        LevelBakeCommand.BakeStale(_root);
+
+        Assert.True(log.Contains(LogLevel.Warning, "[Levels] Some levels could not be baked"), string.Join("\n", log.Entries));
+        Assert.True(log.Contains(LogLevel.Warning, "levels/a: baked but not written"));
+        Assert.Equal(before, Files());
+    }
+
+    private string[] Files() =>
+        [.. Directory.GetFileSystemEntries(_root, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_root, f)).Order(StringComparer.Ordinal)];
 }

@@ -67,9 +67,12 @@ public sealed class LevelContentTests : IDisposable
     {
         Write("levels/a.txt", "name: A\nlegend:\n  @ CogGenerator Foundry\nfloor:\n@.T\ntop:\n...\n");
         Write("levels/b.txt", "name: B\nfloor:\nQ\ntop:\n.\n");
+        // Unreadable: a link to a painted file that is gone.
+        File.CreateSymbolicLink(Path.Combine(_root, "levels/c.txt"), Path.Combine(_root, "gone.txt"));
         using var first = new StringWriter();
-        Assert.Equal(1, LevelContent.BakeAll(_root, onlyStale: true, first));
+        Assert.Equal(2, LevelContent.BakeAll(_root, onlyStale: true, first));
         Assert.Contains("levels/b: not baked: levels/b.txt:3: 'Q' in column 1 is not in the Floor legend", first.ToString(), StringComparison.Ordinal);
+        Assert.Contains("levels/c: not baked: ", first.ToString(), StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(_root, "levels/b.json")));
 
         string baked = Path.Combine(_root, "levels/a.json");
@@ -78,10 +81,11 @@ public sealed class LevelContentTests : IDisposable
         LevelContent.BakeAll(_root, onlyStale: true, second);
         Assert.DoesNotContain("levels/a", second.ToString(), StringComparison.Ordinal);
 
+        Write("levels/a.txt", "name: A\nlegend:\n  @ CogGenerator Foundry\nfloor:\n@T.\ntop:\n...\n");
         File.SetLastWriteTimeUtc(Path.Combine(_root, "levels/a.txt"), DateTime.UtcNow.AddMinutes(2));
         using var third = new StringWriter();
         LevelContent.BakeAll(_root, onlyStale: true, third);
-        Assert.Contains("levels/a: \"A\" 3×1, route of", third.ToString(), StringComparison.Ordinal);
+        Assert.Contains("levels/a: \"A\" 3×1, route of 2 cells", third.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -94,6 +98,40 @@ public sealed class LevelContentTests : IDisposable
 
         Assert.Contains("levels/c: \"C\" 3×1: root=(0, 0), unreachable waypoint(s): (2, 0)\n", report.ToString(), StringComparison.Ordinal);
         Assert.Contains("  0 R#t\n", report.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void BakeAll_OnlyStale_LeavesABakedFileAloneWhenItsTextWouldNotChange()
+    {
+        // A fresh clone or a copied install can stamp the baked file a moment before its painted one.
+        Write("levels/a.txt", "name: A\nlegend:\n  @ CogGenerator Foundry\nfloor:\n@.T\ntop:\n...\n");
+        LevelContent.BakeAll(_root, onlyStale: false, TextWriter.Null);
+        string baked = Path.Combine(_root, "levels/a.json");
+        var stamp = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(baked, stamp);
+        using var report = new StringWriter();
+
+        Assert.Equal(0, LevelContent.BakeAll(_root, onlyStale: true, report));
+
+        Assert.Equal("", report.ToString());
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(baked));
+    }
+
+    [Fact]
+    public void BakeAll_ABakedFileThatCannotBeWritten_IsReported_AndTheOtherLevelsStillBake()
+    {
+        Write("levels/a.txt", "name: A\nlegend:\n  @ CogGenerator Foundry\nfloor:\n@.T\ntop:\n...\n");
+        Write("levels/b.txt", "name: B\nlegend:\n  @ CogGenerator Foundry\nfloor:\n@T\ntop:\n..\n");
+        // A folder in the way of the temporary file refuses the write, even for a privileged user.
+        Directory.CreateDirectory(Path.Combine(_root, "levels/a.json.tmp"));
+        using var report = new StringWriter();
+
+        Assert.Equal(1, LevelContent.BakeAll(_root, onlyStale: true, report));
+
+        Assert.Contains("levels/a: baked but not written (", report.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(_root, "levels/a.json")));
+        Assert.Contains("levels/b: \"B\" 2×1, route of 2 cells: ok", report.ToString(), StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(_root, "levels/b.json")));
     }
 
     private void Write(string path, string text) => File.WriteAllText(Path.Combine(_root, path), text);

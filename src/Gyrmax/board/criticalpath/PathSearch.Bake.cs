@@ -9,7 +9,7 @@ internal sealed partial class PathSearch
     {
         route = [];
         edges = [];
-        if (root.x < 0 || root.x >= _width || root.y < 0 || root.y >= _rows)
+        if (!IsInside(root))
         {
             return false;
         }
@@ -20,45 +20,14 @@ internal sealed partial class PathSearch
             return true;
         }
 
-        int rootIndex = IndexOf(root);
-        AddToTree(rootIndex);
-        var routeList = new List<Vector2Int> { root };
+        AddToTree(IndexOf(root));
         var edgeList = new List<CriticalPathEdge>();
-        var walk = new List<int>();
-
-        while (remaining.Count > 0)
+        if (!GrowTree(remaining, live: false, edgeList))
         {
-            MultiSourceBfs();
-            int picked = PickNearest(remaining);
-            if (picked < 0)
-            {
-                return false;
-            }
-
-            BuildRemainingRelevance(remaining);
-            int waypoint = remaining[picked];
-            remaining.RemoveAt(picked);
-
-            walk.Clear();
-            int current = waypoint;
-            while (!_inTree[current])
-            {
-                walk.Add(current);
-                current = PickPredecessorForBake(current, picked);
-            }
-
-            int previous = current;
-            for (int i = walk.Count - 1; i >= 0; i--)
-            {
-                int cell = walk[i];
-                AddToTree(cell);
-                routeList.Add(PositionOf(cell));
-                edgeList.Add(new CriticalPathEdge(PositionOf(previous), PositionOf(cell)));
-                previous = cell;
-            }
+            return false;
         }
 
-        route = routeList.ToArray();
+        route = TreeRoute();
         edges = edgeList.ToArray();
         return true;
     }
@@ -72,14 +41,7 @@ internal sealed partial class PathSearch
         Vector2Int p = PositionOf(cell);
         foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
         {
-            var n = new Vector2Int(p.x + offset.x, p.y + offset.y);
-            if (!IsKnown(n))
-            {
-                continue;
-            }
-
-            int ni = IndexOf(n);
-            if (_cost[ni] != wanted)
+            if (!TryStep(p, offset, out int ni) || _cost[ni] != wanted)
             {
                 continue;
             }

@@ -12,7 +12,7 @@ internal sealed partial class PathSearch
     public bool Live(Vector2Int root, Vector2Int forced, out Vector2Int[] route)
     {
         route = [];
-        if (root.x < 0 || root.x >= _width || root.y < 0 || root.y >= _rows)
+        if (!IsInside(root))
         {
             return false;
         }
@@ -34,7 +34,7 @@ internal sealed partial class PathSearch
         }
 
         AddToTree(IndexOf(root));
-        if (waypoints.Count > 0 && !GrowLiveTree(waypoints))
+        if (waypoints.Count > 0 && !GrowTree(waypoints, live: true, edges: null))
         {
             return false;
         }
@@ -46,55 +46,13 @@ internal sealed partial class PathSearch
                 return false;
             }
 
-            if (!_inTree[IndexOf(forced)] && !GrowLiveTree([IndexOf(forced)]))
+            if (!_inTree[IndexOf(forced)] && !GrowTree([IndexOf(forced)], live: true, edges: null))
             {
                 return false;
             }
         }
 
-        route = new Vector2Int[_treeCells.Count];
-        for (int i = 0; i < route.Length; i++)
-        {
-            route[i] = PositionOf(_treeCells[i]);
-        }
-
-        return true;
-    }
-
-    private bool IsInside(Vector2Int p) => p.x >= 0 && p.x < _width && p.y >= 0 && p.y < _rows;
-
-    private bool GrowLiveTree(List<int> waypoints)
-    {
-        var remaining = new List<int>(waypoints);
-        var walk = new List<int>();
-        while (remaining.Count > 0)
-        {
-            MultiSourceBfs();
-            BuildRemainingRelevance(remaining);
-            int picked = PickNearest(remaining);
-            if (picked < 0)
-            {
-                return false;
-            }
-
-            int waypoint = remaining[picked];
-            remaining.RemoveAt(picked);
-            ComputeProgressToTree();
-
-            walk.Clear();
-            int current = waypoint;
-            while (!_inTree[current])
-            {
-                walk.Add(current);
-                current = PickPredecessorForLive(current, picked);
-            }
-
-            for (int i = walk.Count - 1; i >= 0; i--)
-            {
-                AddToTree(walk[i]);
-            }
-        }
-
+        route = TreeRoute();
         return true;
     }
 
@@ -123,14 +81,7 @@ internal sealed partial class PathSearch
             Vector2Int p = PositionOf(cell);
             foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
             {
-                var n = new Vector2Int(p.x + offset.x, p.y + offset.y);
-                if (!IsKnown(n))
-                {
-                    continue;
-                }
-
-                int ni = IndexOf(n);
-                if (_cost[ni] != wanted)
+                if (!TryStep(p, offset, out int ni) || _cost[ni] != wanted)
                 {
                     continue;
                 }
@@ -165,14 +116,7 @@ internal sealed partial class PathSearch
         Vector2Int p = PositionOf(cell);
         foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
         {
-            var n = new Vector2Int(p.x + offset.x, p.y + offset.y);
-            if (!IsKnown(n))
-            {
-                continue;
-            }
-
-            int ni = IndexOf(n);
-            if (_cost[ni] != wanted)
+            if (!TryStep(p, offset, out int ni) || _cost[ni] != wanted)
             {
                 continue;
             }

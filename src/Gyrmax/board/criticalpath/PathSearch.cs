@@ -67,7 +67,15 @@ internal sealed partial class PathSearch
         _relevance = new List<int>?[_count];
     }
 
-    private bool IsKnown(Vector2Int p) => p.x >= 0 && p.x < _width && p.y >= 0 && p.y < _rows && _known[p.y * _width + p.x];
+    private bool IsInside(Vector2Int p) => p.x >= 0 && p.x < _width && p.y >= 0 && p.y < _rows;
+
+    /// <summary>The neighbour of <paramref name="p"/> one <paramref name="offset"/> away, when it is a cell of the grid.</summary>
+    private bool TryStep(Vector2Int p, Vector2Int offset, out int neighbour)
+    {
+        var n = new Vector2Int(p.x + offset.x, p.y + offset.y);
+        neighbour = IsInside(n) ? IndexOf(n) : Unreached;
+        return neighbour != Unreached && _known[neighbour];
+    }
 
     private int IndexOf(Vector2Int p) => p.y * _width + p.x;
 
@@ -77,6 +85,63 @@ internal sealed partial class PathSearch
     {
         _inTree[index] = true;
         _treeCells.Add(index);
+    }
+
+    /// <summary>
+    /// Joins the waypoints to the tree one by one, the nearest first, each along a walk back from it that
+    /// the mode's predecessor rule picks; records the joining edges when asked. False when one is unreachable.
+    /// </summary>
+    private bool GrowTree(List<int> remaining, bool live, List<CriticalPathEdge>? edges)
+    {
+        var walk = new List<int>();
+        while (remaining.Count > 0)
+        {
+            MultiSourceBfs();
+            int picked = PickNearest(remaining);
+            if (picked < 0)
+            {
+                return false;
+            }
+
+            BuildRemainingRelevance(remaining);
+            int waypoint = remaining[picked];
+            remaining.RemoveAt(picked);
+            if (live)
+            {
+                ComputeProgressToTree();
+            }
+
+            walk.Clear();
+            int current = waypoint;
+            while (!_inTree[current])
+            {
+                walk.Add(current);
+                current = live ? PickPredecessorForLive(current, picked) : PickPredecessorForBake(current, picked);
+            }
+
+            int previous = current;
+            for (int i = walk.Count - 1; i >= 0; i--)
+            {
+                int cell = walk[i];
+                AddToTree(cell);
+                edges?.Add(new CriticalPathEdge(PositionOf(previous), PositionOf(cell)));
+                previous = cell;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The tree's cells in the order they joined it.</summary>
+    private Vector2Int[] TreeRoute()
+    {
+        var route = new Vector2Int[_treeCells.Count];
+        for (int i = 0; i < route.Length; i++)
+        {
+            route[i] = PositionOf(_treeCells[i]);
+        }
+
+        return route;
     }
 
     /// <summary>Distances from every tree cell (seeded in joining order), with each cell's discoverer.</summary>
@@ -91,29 +156,7 @@ internal sealed partial class PathSearch
             _order[_orderCount++] = cell;
         }
 
-        for (int head = 0; head < _orderCount; head++)
-        {
-            int cell = _order[head];
-            Vector2Int p = PositionOf(cell);
-            foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
-            {
-                var n = new Vector2Int(p.x + offset.x, p.y + offset.y);
-                if (!IsKnown(n))
-                {
-                    continue;
-                }
-
-                int ni = IndexOf(n);
-                if (_cost[ni] != Unreached || !_traversable[ni])
-                {
-                    continue;
-                }
-
-                _cost[ni] = _cost[cell] + 1;
-                _parent[ni] = cell;
-                _order[_orderCount++] = ni;
-            }
-        }
+        _orderCount = Spread(_cost, _order, _orderCount, _parent);
     }
 
     /// <summary>Distances from one cell (which need not be traversable itself) into <see cref="_singleCost"/>.</summary>
@@ -122,29 +165,38 @@ internal sealed partial class PathSearch
         Array.Fill(_singleCost, Unreached);
         _singleCost[source] = 0;
         _singleQueue[0] = source;
-        int tail = 1;
-        for (int head = 0; head < tail; head++)
+        Spread(_singleCost, _singleQueue, 1, parent: null);
+    }
+
+    /// <summary>
+    /// Breadth-first from the cells already queued (their costs set): every unreached traversable neighbour
+    /// gets one more than the cell that found it, and that cell as its parent when parents are kept. Returns
+    /// the count of queued cells, which are in the order they were reached.
+    /// </summary>
+    private int Spread(int[] cost, int[] queue, int queued, int[]? parent)
+    {
+        for (int head = 0; head < queued; head++)
         {
-            int cell = _singleQueue[head];
+            int cell = queue[head];
             Vector2Int p = PositionOf(cell);
             foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
             {
-                var n = new Vector2Int(p.x + offset.x, p.y + offset.y);
-                if (!IsKnown(n))
+                if (!TryStep(p, offset, out int ni) || cost[ni] != Unreached || !_traversable[ni])
                 {
                     continue;
                 }
 
-                int ni = IndexOf(n);
-                if (_singleCost[ni] != Unreached || !_traversable[ni])
+                cost[ni] = cost[cell] + 1;
+                if (parent != null)
                 {
-                    continue;
+                    parent[ni] = cell;
                 }
 
-                _singleCost[ni] = _singleCost[cell] + 1;
-                _singleQueue[tail++] = ni;
+                queue[queued++] = ni;
             }
         }
+
+        return queued;
     }
 
     /// <summary>Marks every cell on some shortest walk from each reachable remaining waypoint to the tree.</summary>
@@ -211,7 +263,7 @@ internal sealed partial class PathSearch
         var result = new List<int>();
         foreach (Vector2Int w in CriticalPathCalculator.BuildWaypoints(_record, root))
         {
-            if (w.x >= 0 && w.x < _width && w.y >= 0 && w.y < _rows)
+            if (IsInside(w))
             {
                 result.Add(IndexOf(w));
             }

@@ -153,7 +153,6 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
         _popupService.RequestPopupOpen(new PopupData(Settings.IdlePopup.Id, strategy, noModal: true));
     }
 
-    // The last entry's pass decides the schedule, so one pass with its duration is what a pass per entry leaves.
     private void OnResourceChanged(int resourceId, BigNumber change)
     {
         if (GameHost.Current != null)
@@ -166,34 +165,9 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
             _remindersFrame = GameTime.FrameCount;
         }
 
-        IdleRewardEntry[] entries = Settings.Rewards ?? [];
-        if (entries.Length > 0)
-        {
-            RescheduleReminders(entries[^1]?.Duration ?? 0f);
-        }
+        IdleReminders.RescheduleAfterInventoryChange(_notificationService, Settings);
     }
 
-    /// <summary>Replaces each reminder: due when its duration is used up, else a full duration from now (device clock).</summary>
-    private void RescheduleReminders(double elapsedMinutes)
-    {
-        DateTime deviceNow = TimeZoneInfo.ConvertTimeFromUtc(WallClock.UtcNow, CustomDateTime.LocalZone);
-        foreach (IdleRewardEntry? entry in Settings.Rewards ?? [])
-        {
-            if (entry == null || string.IsNullOrEmpty(entry.notificationId))
-            {
-                continue;
-            }
-
-            _notificationService.Cancel(entry.notificationId);
-            double duration = entry.Duration;
-            double remaining = Math.Max(duration - elapsedMinutes, 0d);
-            _notificationService.Schedule(new NotificationData
-            {
-                id = entry.notificationId,
-                title = entry.notificationTitle,
-                body = entry.notificationBody,
-                fireTime = deviceNow.AddMinutes(remaining > 0d ? remaining : duration),
-            });
-        }
-    }
+    private void RescheduleReminders(double elapsedMinutes) =>
+        IdleReminders.Reschedule(_notificationService, Settings, elapsedMinutes);
 }

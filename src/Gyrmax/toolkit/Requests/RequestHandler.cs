@@ -14,7 +14,8 @@ namespace Zentrib.WembriTools.Runtime.Requests;
 /// <remarks>
 /// The status always comes from the response (or from the transport error's own status code), never from the
 /// text of an error message. The log carries method, path, status and sizes only: bodies and headers can hold
-/// credentials. A time-out fails the returned task, as any error other than a request failure does.
+/// credentials. A time-out fails the returned task, as any error other than a request failure does. A route is
+/// appended to the base URL as given, but one with "." or ".." segments fails, so it can never leave the base path.
 /// </remarks>
 public sealed class RequestHandler : IRequestHandler, IDisposable
 {
@@ -22,7 +23,6 @@ public sealed class RequestHandler : IRequestHandler, IDisposable
     public const string DefaultBaseUrl = "http://127.0.0.1:8080/v1/";
 
     private const int LogPieceLength = 16000;
-    private const string Tag = "[Request] ";
 
     private static readonly JsonSerializerSettings PostSettings = new()
     {
@@ -54,16 +54,16 @@ public sealed class RequestHandler : IRequestHandler, IDisposable
         _client.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
 
     public Task<Response<TResult>> Get<TResult>(string route) =>
-        Send<TResult>(HttpMethod.Get, route, content: null, logFailure: true);
+        Send<TResult>(HttpMethod.Get, "Get", route, content: null);
 
     public Task<Response<TResult>> Post<TData, TResult>(string route, TData? data) =>
-        Send<TResult>(HttpMethod.Post, route, JsonBody(JsonConvert.SerializeObject(data, PostSettings)), logFailure: true);
+        Send<TResult>(HttpMethod.Post, "Post", route, JsonBody(JsonConvert.SerializeObject(data, PostSettings)));
 
     public Task<Response<TResult>> Put<TData, TResult>(string route, TData? data) =>
-        Send<TResult>(HttpMethod.Put, route, JsonBody(JsonConvert.SerializeObject(data)), logFailure: false);
+        Send<TResult>(HttpMethod.Put, "Put", route, JsonBody(JsonConvert.SerializeObject(data)));
 
     public Task<Response<TResult>> Delete<TData, TResult>(string route, TData? data) =>
-        Send<TResult>(HttpMethod.Delete, route, JsonBody(JsonConvert.SerializeObject(data)), logFailure: false);
+        Send<TResult>(HttpMethod.Delete, "Delete", route, JsonBody(JsonConvert.SerializeObject(data)));
 
     /// <summary>200 to 299 give <see cref="Status.Success"/>; any other code is logged and mapped.</summary>
     public static Status StatusFromCode(int statusCode)
@@ -184,7 +184,7 @@ public sealed class RequestHandler : IRequestHandler, IDisposable
                     // The path names the member; the value itself is body content and stays out of the log.
                     Log(string.Format(
                         CultureInfo.InvariantCulture,
-                        Tag + "Could not read {0} of {1}: {2}",
+                        "Error at {0} inside object {1}: {2}",
                         args.ErrorContext.Path,
                         typeof(T).Name,
                         args.ErrorContext.Error.GetType().Name));
@@ -199,28 +199,51 @@ public sealed class RequestHandler : IRequestHandler, IDisposable
         }
     }
 
-    private async Task<Response<TResult>> Send<TResult>(HttpMethod method, string route, StringContent? content, bool logFailure)
+    /// <summary>Fails on a route with "." or ".." segments (also escaped, or with backslashes), which would climb out of the base URL.</summary>
+    private static void CheckRoute(string route)
     {
-        var path = PathOf(route);
-        var sent = content is null ? 0 : (await content.ReadAsByteArrayAsync().ConfigureAwait(false)).Length;
-        Log(string.Create(CultureInfo.InvariantCulture, $"{Tag}{method} {path} ({sent} bytes)"));
+        ArgumentNullException.ThrowIfNull(route);
+        foreach (var segment in Uri.UnescapeDataString(PathOf(route)).Split('/', '\\'))
+        {
+            if (segment is "." or "..")
+            {
+                throw new ArgumentException("A route must stay under the base URL: it may not hold \".\" or \"..\" segments.", nameof(route));
+            }
+        }
+    }
+
+    private async Task<Response<TResult>> Send<TResult>(HttpMethod method, string verb, string route, StringContent? content)
+    {
+        CheckRoute(route);
+        var address = _url + PathOf(route);
+        if (method == HttpMethod.Get)
+        {
+            Log("Get Request:\n" + address);
+        }
+        else if (method != HttpMethod.Delete && content is not null)
+        {
+            var sent = (await content.ReadAsByteArrayAsync().ConfigureAwait(false)).Length;
+            Log(string.Create(CultureInfo.InvariantCulture, $"{verb} Request:\n{address}\n({sent} bytes)"));
+        }
+
         using var request = new HttpRequestMessage(method, _url + route) { Content = content };
         try
         {
             using var response = await _client.SendAsync(request).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             var status = StatusFromCode((int)response.StatusCode);
-            Log(string.Create(
-                CultureInfo.InvariantCulture,
-                $"{Tag}{method} {path} -> {(int)response.StatusCode} {status} ({body.Length} chars)"));
+            var summary = string.Create(CultureInfo.InvariantCulture, $"{(int)response.StatusCode} {status} ({body.Length} chars)");
+            Log(method == HttpMethod.Get ? typeof(TResult).Name + " " + summary : verb + " Response:\n" + address + "\n" + summary);
             return new Response<TResult>(Parse<TResult>(body), status);
         }
         catch (HttpRequestException e)
         {
             var status = GetStatusFromException(e);
-            if (logFailure)
+            if (method == HttpMethod.Get || method == HttpMethod.Post)
             {
-                Log(string.Create(CultureInfo.InvariantCulture, $"{Tag}{method} {path} failed: {status}"));
+                // The transport's message names host and port, never bodies or headers.
+                Log(e.Message);
+                Log(verb + " Status Exception:\n" + status);
             }
 
             return new Response<TResult>(default, status);

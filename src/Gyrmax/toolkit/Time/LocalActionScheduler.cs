@@ -19,7 +19,6 @@ public sealed class LocalActionScheduler : Behaviour
     private static long _nextId;
 
     private readonly List<ScheduledAction> _scheduledActions = [];
-    private readonly List<ScheduledAction> _checkBuffer = [];
     private double _last;
 
     /// <summary>The live scheduler, created on its own kept object when there is none.</summary>
@@ -99,12 +98,12 @@ public sealed class LocalActionScheduler : Behaviour
     {
         var now = CustomDateTime.OffsetUtcNow.DateTime;
 
-        // Walk a copy: callbacks may schedule or cancel, and entries they add wait for the next check.
-        _checkBuffer.Clear();
-        _checkBuffer.AddRange(_scheduledActions);
-        for (var i = _checkBuffer.Count - 1; i >= 0; i--)
+        // Walk a copy of its own: callbacks may schedule, cancel or even check again (RemoveTimeForAllAction),
+        // and entries they add wait for the next check. A check comes every few seconds, so the copy costs nothing.
+        var entries = _scheduledActions.ToArray();
+        for (var i = entries.Length - 1; i >= 0; i--)
         {
-            var entry = _checkBuffer[i];
+            var entry = entries[i];
             if (entry.time.Ticks > now.Ticks || !Remove(entry.Id))
             {
                 continue;
@@ -120,8 +119,6 @@ public sealed class LocalActionScheduler : Behaviour
                 Log.Exception(e, string.Format(CultureInfo.InvariantCulture, "[LocalActionScheduler] Action with tag {0} failed and was dropped", entry.tag));
             }
         }
-
-        _checkBuffer.Clear();
     }
 
     protected override void Awake()

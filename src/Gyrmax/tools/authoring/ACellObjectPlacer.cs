@@ -30,11 +30,12 @@ public abstract class ACellObjectPlacer : Behaviour
         set => _placementParent = value;
     }
 
-    /// <summary>Follows another editor, moving the subscription when the placer listens already.</summary>
+    /// <summary>Follows another editor, moving the subscription when the placer listens already or is enabled.</summary>
     public void SetGridLevelEditor(GridLevelEditor? editor)
     {
         _gridLevelEditor = editor;
-        if (_subscribedEditor != null && _subscribedEditor != _gridLevelEditor)
+        // A disabled placer subscribes in its enable hook; subscribing here too would double its handlers.
+        if (_subscribedEditor != _gridLevelEditor && (_subscribedEditor != null || IsActiveAndEnabled))
         {
             UnsubscribeFrom(_subscribedEditor);
             SubscribeTo(_gridLevelEditor);

@@ -6,8 +6,9 @@ namespace Quorlin.Gyrmax;
 
 /// <summary>
 /// The consistency rules between settings files: every cog kind and level that can appear has its table and view
-/// rows, every currency and generator kind its display entry, every authored generator and minable its balancing row.
-/// One power root and at least one target per level are checked by each level asset as it loads.
+/// rows, every currency and generator kind its display entry and every generator kind its view row, every resource
+/// generator pays a currency, every authored generator and minable has its balancing row, and every level carries
+/// its baked route. One power root and at least one target per level are checked by each level asset as it loads.
 /// </summary>
 public static class ContentPackValidator
 {
@@ -23,7 +24,7 @@ public static class ContentPackValidator
         CheckCurrencies(views, simulation);
         for (int i = 0; i < levels.Levels.Length; i++)
         {
-            CheckLevel(levels.Levels[i], views);
+            CheckLevel(levels.Levels[i], views, simulation);
         }
     }
 
@@ -46,7 +47,7 @@ public static class ContentPackValidator
         }
     }
 
-    private static void CheckLevel(LevelMasterSettings master, InventoryViewSettings views)
+    private static void CheckLevel(LevelMasterSettings master, InventoryViewSettings views, SimulationSettings simulation)
     {
         string level = File(master);
         LevelAsset asset = RequireData<LevelAsset>(master, level);
@@ -55,6 +56,7 @@ public static class ContentPackValidator
         MinableKPISettings minables = RequireData<MinableKPISettings>(master, level);
         GridGeneratorKPISettings generators = RequireData<GridGeneratorKPISettings>(master, level);
         HelperCogSettings helpers = RequireData<HelperCogSettings>(master, level);
+        GeneratorViewSettings generatorViews = RequireData<GeneratorViewSettings>(master, level);
 
         CheckCogRows(cogs, cogViews);
         var cogCheck = new ContentValidation(File(cogs));
@@ -64,6 +66,10 @@ public static class ContentPackValidator
 
         LevelData data = asset.Data;
         string assetFile = File(asset);
+        // An empty route is a failed bake: no helper gifts would ever come.
+        new ContentValidation(assetFile).Require(asset.CriticalPath.Length > 0, "criticalPath",
+            "is empty: the route from the power root does not reach every generator and target (run bake-levels for the diagnosis)");
+        var currencies = simulation.UpgradeCurrency.Settings as DynamicEnumSettings;
         var generatorCheck = new ContentValidation(File(generators));
         for (int i = 0; i < data.Count; i++)
         {
@@ -73,11 +79,20 @@ public static class ContentPackValidator
                 floor.type is FloorType.ResourceGenerator or FloorType.CogGenerator)
             {
                 string family = floor.type == FloorType.CogGenerator ? "cogGenerators" : "resourceGenerators";
+                if (floor.type == FloorType.ResourceGenerator && currencies != null)
+                {
+                    // A resource generator pays the currency whose id is its kind id.
+                    new ContentValidation(assetFile).Require(currencies.GetIndexFromValue(generator.type.Id) >= 0, "data.states",
+                        $"the resource generator {Kind(generator.type)} at {cell} pays no currency of {currencies.Name}");
+                }
+
                 generatorCheck.Require(generators.TryGetConfig(floor.type, generator.type, generator.typeOrdinal, out GeneratorConfig config),
                     family, $"{Kind(generator.type)} ordinal {generator.typeOrdinal} (the generator at {cell} of {assetFile}) has no row");
                 CheckGeneratorRow(generatorCheck, family, generator, config);
                 new ContentValidation(File(views)).Require(HasEntry(views, generator.type.Id), "items",
                     $"the generator kind {Kind(generator.type)} of {assetFile} has no display entry");
+                new ContentValidation(File(generatorViews)).Require(generatorViews.generators.Any(g => g.id.Id == generator.type.Id), "generators",
+                    $"the generator kind {Kind(generator.type)} of {assetFile} has no view row");
                 if (floor.type == FloorType.CogGenerator)
                 {
                     // Each upgrade drops a box whose cog level is the step reached.

@@ -50,7 +50,11 @@ public static class LevelContent
     /// Bakes the painted levels (only the stale ones when asked) and writes their assets; writes one line per level,
     /// with the diagnosis of each failed route, and answers the number of levels that failed.
     /// </summary>
-    /// <remarks>A level whose route fails is still written, with an empty route, as the editor's bake did.</remarks>
+    /// <remarks>
+    /// A level whose route fails is still written, with an empty route, as the editor's bake did. A baked file
+    /// whose text would not change is left alone, so an up-to-date level on a read-only install costs no write;
+    /// a file that cannot be written is reported and the other levels still bake.
+    /// </remarks>
     public static int BakeAll(string contentRoot, bool onlyStale, TextWriter report)
     {
         ArgumentNullException.ThrowIfNull(report);
@@ -63,27 +67,74 @@ public static class LevelContent
                 continue;
             }
 
+            BakedLevel baked;
             try
             {
-                BakedLevel baked = BakeFile(contentRoot, textPath);
-                WriteAtomically(BakedPathOf(textPath), BakedLevelWriter.ToJson(baked.Asset));
-                report.WriteLine(LevelBaker.Describe(name, baked));
-                failures += baked.RouteFound ? 0 : 1;
+                baked = BakeFile(contentRoot, textPath);
             }
-            catch (Exception e) when (e is LevelTextException or LevelBakeException or ContentException)
+            catch (Exception e) when (e is LevelTextException or LevelBakeException or ContentException or IOException or UnauthorizedAccessException)
             {
                 report.WriteLine(name + ": not baked: " + e.Message);
                 failures++;
+                continue;
             }
+
+            failures += baked.RouteFound ? 0 : 1;
+            try
+            {
+                if (!WriteIfChanged(BakedPathOf(textPath), BakedLevelWriter.ToJson(baked.Asset)) && onlyStale && baked.RouteFound)
+                {
+                    continue;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                report.WriteLine(name + ": baked but not written (" + e.Message + "); its previous baked file stays in use");
+                failures += baked.RouteFound ? 1 : 0;
+                continue;
+            }
+
+            report.WriteLine(LevelBaker.Describe(name, baked));
         }
 
         return failures;
     }
 
-    private static void WriteAtomically(string path, string text)
+    /// <summary>Writes the text through a temporary file beside the target; false when the file already holds it.</summary>
+    private static bool WriteIfChanged(string path, string text)
     {
+        if (File.Exists(path) && File.ReadAllText(path) == text)
+        {
+            return false;
+        }
+
         string temporary = path + ".tmp";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(temporary, text);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+
+        return true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do on a folder that refuses writes.
+        }
     }
 }

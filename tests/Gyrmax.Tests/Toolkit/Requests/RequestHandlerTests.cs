@@ -122,7 +122,57 @@ public sealed class RequestHandlerTests
 
         Assert.False(capture.Contains("hunter2"));
         Assert.False(capture.Contains("key=abc"));
-        Assert.True(capture.Contains(LogLevel.Info, "POST login"));
+        Assert.True(capture.Contains(LogLevel.Info, "Post Request:\n" + Base + "login\n("));
+        Assert.True(capture.Contains(LogLevel.Info, "Post Response:\n" + Base + "login\n200 Success (2 chars)"));
+        Assert.True(capture.Contains(LogLevel.Info, "Put Request:\n" + Base + "p\n("));
+        Assert.True(capture.Contains(LogLevel.Info, "Delete Response:\n" + Base + "d\n200"));
+    }
+
+    [Theory]
+    [InlineData("../admin")]
+    [InlineData("players/../../admin")]
+    [InlineData("players/%2e%2e/admin")]
+    [InlineData("players/..%2Fadmin")]
+    [InlineData("players\\..\\admin")]
+    [InlineData("./players")]
+    public async Task AnyVerb_RouteThatClimbsOutOfTheBaseUrl_FailsAndSendsNothing(string route)
+    {
+        var fake = FakeHttpHandler.Replying(HttpStatusCode.OK, "{}");
+        using var handler = Handler(fake);
+
+        await Assert.ThrowsAsync<ArgumentException>(() => handler.Get<Payload>(route));
+        await Assert.ThrowsAsync<ArgumentException>(() => handler.Post<Payload, Payload>(route, null));
+        await Assert.ThrowsAsync<ArgumentException>(() => handler.Delete<Payload, Payload>(route, null));
+
+        Assert.Empty(fake.Requests);
+    }
+
+    [Fact]
+    public async Task Get_RouteWithDotsInsideNamesAndAQuery_GoesUnderTheBaseUrlAsGiven()
+    {
+        var fake = FakeHttpHandler.Replying(HttpStatusCode.OK, "{}");
+        using var handler = Handler(fake);
+
+        await handler.Get<Payload>("saves/v1.2..json?page=2");
+
+        Assert.Equal(Base + "saves/v1.2..json?page=2", fake.Requests.Single().Request.RequestUri!.ToString());
+    }
+
+    [Fact]
+    public async Task GetAndPost_RequestFailure_LogTheStatusNamePutStaysQuiet()
+    {
+        using var capture = Log.Capture();
+        var failing = new FakeHttpHandler(_ => throw new HttpRequestException("gone", null, HttpStatusCode.NotFound));
+        using var handler = Handler(failing);
+
+        var get = await handler.Get<Payload>("x");
+        var post = await handler.Post<Payload, Payload>("x", null);
+        var put = await handler.Put<Payload, Payload>("x", null);
+
+        Assert.All([get.Status, post.Status, put.Status], s => Assert.Equal(Status.NotFound, s));
+        Assert.True(capture.Contains(LogLevel.Info, "Get Status Exception:\nNotFound"));
+        Assert.True(capture.Contains(LogLevel.Info, "Post Status Exception:\nNotFound"));
+        Assert.False(capture.Contains("Put Status Exception"));
     }
 
     [Fact]

@@ -140,6 +140,26 @@ public sealed class LocalActionSchedulerTests : IDisposable
     }
 
     [Fact]
+    public void ActionThatMovesEveryEntryEarlier_ChecksAgainInsideTheCheckAndEachEntryFiresOnce()
+    {
+        LocalActionScheduler.ScheduleAction(Now, () => _fired.Add("first"));
+        LocalActionScheduler.ScheduleAction(Now.AddHours(1), () => _fired.Add("moved"));
+        LocalActionScheduler.ScheduleAction(Now, () =>
+        {
+            _fired.Add("skip");
+            LocalActionScheduler.RemoveTimeForAllAction(TimeSpan.FromHours(2));
+        });
+
+        _harness.RunFor(10.1);
+
+        Assert.Equal(3, _fired.Count);
+        Assert.Equal("skip", _fired[0]);
+        Assert.Equal(["first", "moved", "skip"], _fired.Order());
+        Assert.Empty(LocalActionScheduler.Instance.ScheduledActions);
+        Assert.DoesNotContain(_harness.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void SecondScheduler_RemovesItsOwnObjectAndTheFirstStaysLive()
     {
         var first = LocalActionScheduler.Instance;

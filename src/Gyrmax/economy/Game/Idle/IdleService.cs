@@ -127,35 +127,9 @@ public sealed class IdleService : InjectableClass, IInitialized
         }
     }
 
-    private void OnResourceChanged(int resourceId, BigNumber change)
-    {
-        var entries = Settings.Rewards ?? [];
-        if (entries.Length > 0)
-        {
-            ScheduleReminders(entries[^1]?.Duration ?? 0f);
-        }
-    }
+    private void OnResourceChanged(int resourceId, BigNumber change) =>
+        IdleReminders.RescheduleAfterInventoryChange(_notificationService, Settings);
 
-    /// <summary>Replaces each entry's reminder: due when its duration is used up, else a full duration from now.</summary>
-    private void ScheduleReminders(double elapsedMinutes)
-    {
-        var deviceNow = TimeZoneInfo.ConvertTimeFromUtc(WallClock.UtcNow, CustomDateTime.LocalZone);
-        foreach (var entry in Settings.Rewards ?? [])
-        {
-            if (entry is null || string.IsNullOrEmpty(entry.notificationId))
-            {
-                continue;
-            }
-            _notificationService.Cancel(entry.notificationId);
-            var duration = entry.Duration;
-            var remaining = Math.Max(duration - elapsedMinutes, 0d);
-            _notificationService.Schedule(new NotificationData
-            {
-                id = entry.notificationId,
-                title = entry.notificationTitle,
-                body = entry.notificationBody,
-                fireTime = deviceNow.AddMinutes(remaining > 0d ? remaining : duration),
-            });
-        }
-    }
+    private void ScheduleReminders(double elapsedMinutes) =>
+        IdleReminders.Reschedule(_notificationService, Settings, elapsedMinutes);
 }
