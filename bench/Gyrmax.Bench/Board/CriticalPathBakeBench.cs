@@ -62,7 +62,8 @@ public class CriticalPathBakeBench
             }
         }
 
-        _shipped = LargestShippedLevel();
+        LevelsSettings levels = ShippedBoard.LoadContent().Game.Get<LevelsSettings>();
+        _shipped = levels.Levels[ShippedBoard.LargestLevel(levels)].GetData<LevelAsset>();
         _ = _shipped.CellProvider!.NCell;
         if (!CriticalPathCalculator.TryFindPowerRoot(_shipped.Data, out _shippedRoot))
         {
@@ -96,22 +97,5 @@ public class CriticalPathBakeBench
     {
         CriticalPathCalculator.TryComputeCriticalPath(_data, _grid, _root, new Vector2Int(0, 15), out Vector2Int[] route);
         return route.Length;
-    }
-
-    private static LevelAsset LargestShippedLevel()
-    {
-        string root = ContentFolder.Locate() ?? throw new InvalidOperationException("The content folder was not found.");
-        ContentPack pack = ContentPack.Load(new ContentLoader(root, ContentTypes.FromGameAssembly()));
-        LevelAsset? largest = null;
-        foreach (LevelMasterSettings level in pack.Game.Get<LevelsSettings>().Levels)
-        {
-            LevelAsset asset = level.GetData<LevelAsset>();
-            if (largest == null || asset.Data.Count > largest.Data.Count)
-            {
-                largest = asset;
-            }
-        }
-
-        return largest ?? throw new InvalidOperationException("No level is shipped.");
     }
 }

@@ -27,19 +27,11 @@ internal sealed class ShippedBoard : IDisposable
         SaveEnvironment.DataFolderOverride = folder;
         Log.ConsoleEnabled = false;
 
-        string content = ContentFolder.Locate() ?? throw new InvalidOperationException("no content folder");
-        ContentPack pack = ContentPack.Load(new ContentLoader(content, ContentTypes.FromGameAssembly()));
+        ContentPack pack = LoadContent();
         Injector.Instance.Get<GameSettingsModel>().SetData(pack.Game);
         Injector.Instance.Get<MetaSettingsModel>().SetData(pack.Meta);
         LevelsSettings levels = pack.Game.Get<LevelsSettings>();
-        int largest = 0;
-        for (int i = 1; i < levels.Count; i++)
-        {
-            if (levels.Levels[i].GetData<LevelAsset>().Data.Count > levels.Levels[largest].GetData<LevelAsset>().Data.Count)
-            {
-                largest = i;
-            }
-        }
+        int largest = LargestLevel(levels);
 
         Injector.Instance.Get<UserModel>().SetData(new UserData { level = largest });
         Injector.Instance.Get<InventoryService>().Initialize();
@@ -62,6 +54,33 @@ internal sealed class ShippedBoard : IDisposable
         FillWithCogs(Injector.Instance.Get<LevelModel>().Data);
         service.CommitTopologyChange();
         return new ShippedBoard(folder);
+    }
+
+    /// <summary>The shipped content, read from the repository's content folder.</summary>
+    public static ContentPack LoadContent()
+    {
+        string content = ContentFolder.Locate() ?? throw new InvalidOperationException("The content folder was not found.");
+        return ContentPack.Load(new ContentLoader(content, ContentTypes.FromGameAssembly()));
+    }
+
+    /// <summary>The index of the level with the most cells (the first of equals).</summary>
+    public static int LargestLevel(LevelsSettings levels)
+    {
+        if (levels.Count == 0)
+        {
+            throw new InvalidOperationException("No level is shipped.");
+        }
+
+        int largest = 0;
+        for (int i = 1; i < levels.Count; i++)
+        {
+            if (levels.Levels[i].GetData<LevelAsset>().Data.Count > levels.Levels[largest].GetData<LevelAsset>().Data.Count)
+            {
+                largest = i;
+            }
+        }
+
+        return largest;
     }
 
     public void Dispose()

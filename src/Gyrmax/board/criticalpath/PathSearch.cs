@@ -156,22 +156,7 @@ internal sealed partial class PathSearch
             _order[_orderCount++] = cell;
         }
 
-        for (int head = 0; head < _orderCount; head++)
-        {
-            int cell = _order[head];
-            Vector2Int p = PositionOf(cell);
-            foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
-            {
-                if (!TryStep(p, offset, out int ni) || _cost[ni] != Unreached || !_traversable[ni])
-                {
-                    continue;
-                }
-
-                _cost[ni] = _cost[cell] + 1;
-                _parent[ni] = cell;
-                _order[_orderCount++] = ni;
-            }
-        }
+        _orderCount = Spread(_cost, _order, _orderCount, _parent);
     }
 
     /// <summary>Distances from one cell (which need not be traversable itself) into <see cref="_singleCost"/>.</summary>
@@ -180,22 +165,38 @@ internal sealed partial class PathSearch
         Array.Fill(_singleCost, Unreached);
         _singleCost[source] = 0;
         _singleQueue[0] = source;
-        int tail = 1;
-        for (int head = 0; head < tail; head++)
+        Spread(_singleCost, _singleQueue, 1, parent: null);
+    }
+
+    /// <summary>
+    /// Breadth-first from the cells already queued (their costs set): every unreached traversable neighbour
+    /// gets one more than the cell that found it, and that cell as its parent when parents are kept. Returns
+    /// the count of queued cells, which are in the order they were reached.
+    /// </summary>
+    private int Spread(int[] cost, int[] queue, int queued, int[]? parent)
+    {
+        for (int head = 0; head < queued; head++)
         {
-            int cell = _singleQueue[head];
+            int cell = queue[head];
             Vector2Int p = PositionOf(cell);
             foreach (Vector2Int offset in CriticalPathCalculator.Orthogonal)
             {
-                if (!TryStep(p, offset, out int ni) || _singleCost[ni] != Unreached || !_traversable[ni])
+                if (!TryStep(p, offset, out int ni) || cost[ni] != Unreached || !_traversable[ni])
                 {
                     continue;
                 }
 
-                _singleCost[ni] = _singleCost[cell] + 1;
-                _singleQueue[tail++] = ni;
+                cost[ni] = cost[cell] + 1;
+                if (parent != null)
+                {
+                    parent[ni] = cell;
+                }
+
+                queue[queued++] = ni;
             }
         }
+
+        return queued;
     }
 
     /// <summary>Marks every cell on some shortest walk from each reachable remaining waypoint to the tree.</summary>

@@ -56,18 +56,9 @@ public partial class CogSimulationService
         RefreshSettings();
         BigNumber perRevolution = new(_simSettings!.baseTicksPerSecond * (double)_boostService.GetRotationSpeedMultiplier(), 0);
         LevelData data = _levelModel.Data;
-        TopCell[] tops = data.top;
-        for (int index = 0; index < tops.Length; index++)
+        for (int index = 0; index < data.top.Length; index++)
         {
-            if (tops[index].type != TopType.Cog)
-            {
-                continue;
-            }
-
-            Vector2Int position = data.PositionOf(index);
-            if (!_chainService.IsPowered(position) ||
-                data.GetState<CogState>(tops[index].id) is not CogState cog ||
-                !_cogKpi!.TryGetConfig(cog.type.Id, cog.level, out CogConfig row) || row.weapons == null)
+            if (!TryGetPoweredCog(data, index, out Vector2Int position, out _, out CogConfig row) || row.weapons == null)
             {
                 continue;
             }

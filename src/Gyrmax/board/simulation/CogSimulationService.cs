@@ -53,22 +53,9 @@ public partial class CogSimulationService : InjectableClass
         _hitEvents.Clear();
 
         LevelData data = _levelModel.Data;
-        TopCell[] tops = data.top;
-        for (int index = 0; index < tops.Length; index++)
+        for (int index = 0; index < data.top.Length; index++)
         {
-            if (tops[index].type != TopType.Cog)
-            {
-                continue;
-            }
-
-            Vector2Int position = data.PositionOf(index);
-            if (!_chainService.TryGetStoredState(position, out CogRuntimeState chain) || !chain.isPowered)
-            {
-                continue;
-            }
-
-            if (data.GetState<CogState>(tops[index].id) is not CogState cog ||
-                !_cogKpi!.TryGetConfig(cog.type.Id, cog.level, out CogConfig row))
+            if (!TryGetPoweredCog(data, index, out Vector2Int position, out CogRuntimeState chain, out CogConfig row))
             {
                 continue;
             }
@@ -88,6 +75,23 @@ public partial class CogSimulationService : InjectableClass
                 }
             }
         }
+    }
+
+    /// <summary>The cog on the cell at <paramref name="index"/> when it is powered and has a table row.</summary>
+    private bool TryGetPoweredCog(LevelData data, int index, out Vector2Int position, out CogRuntimeState chain, out CogConfig row)
+    {
+        position = default;
+        chain = null!;
+        row = default;
+        TopCell top = data.top[index];
+        if (top.type != TopType.Cog)
+        {
+            return false;
+        }
+
+        position = data.PositionOf(index);
+        return _chainService.TryGetStoredState(position, out chain) && chain.isPowered &&
+            data.GetState<CogState>(top.id) is CogState cog && _cogKpi!.TryGetConfig(cog.type.Id, cog.level, out row);
     }
 
     private void Strike(LevelData data, Vector2Int position, CogRuntimeState chain, LineWeapon weapon, double period, double a0, double a1)
