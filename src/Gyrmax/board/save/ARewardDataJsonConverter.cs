@@ -55,11 +55,7 @@ public sealed class ARewardDataJsonConverter : JsonConverter
         }
 
         JObject obj = JObject.Load(reader);
-        string name = obj[TypeTag] is JValue { Type: JTokenType.String } tag ? (string)tag! : string.Empty;
-        if (!KnownTypes.Value.TryGetValue(name, out Type? type))
-        {
-            throw new JsonSerializationException("Unknown ARewardData type '" + name + "'.");
-        }
+        Type type = SaveTypeTag.Resolve(obj, TypeTag, KnownTypes.Value, "ARewardData");
 
         var reward = (ARewardData)Activator.CreateInstance(type, nonPublic: true)!;
         foreach (JsonProperty property in ContractOf(type, serializer).Properties)

@@ -50,11 +50,7 @@ public sealed class CellStateJsonConverter : JsonConverter
         }
 
         JObject obj = JObject.Load(reader);
-        string name = obj[TypeTag] is JValue { Type: JTokenType.String } tag ? (string)tag! : string.Empty;
-        if (!KnownTypes.Value.TryGetValue(name, out Type? type))
-        {
-            throw new JsonSerializationException("Unknown CellState type '" + name + "'.");
-        }
+        Type type = SaveTypeTag.Resolve(obj, TypeTag, KnownTypes.Value, "CellState");
 
         var state = (CellState)Activator.CreateInstance(type)!;
         foreach (FieldInfo field in FieldsOf(type))
