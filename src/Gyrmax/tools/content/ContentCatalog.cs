@@ -31,5 +31,6 @@ public static class ContentCatalog
         new("economy/desktop-store", typeof(DesktopStoreSettings)),
         new("enums/systems", typeof(DynamicEnumSettings)),
         new(UiThemeService.ThemeFile, typeof(UiTheme)),
+        new("framework/navigation", typeof(NavigationSettings)),
     ];
 }
