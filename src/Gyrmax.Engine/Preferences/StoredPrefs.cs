@@ -102,6 +102,9 @@ public static class StoredPrefs
         }
     }
 
+    /// <summary>Whether the preferences file has been read since the last reset.</summary>
+    internal static bool IsLoaded => _loaded || _dirty || Values.Count > 0;
+
     internal static void Reset()
     {
         Values.Clear();

@@ -1,0 +1,44 @@
+using Gyrmax.Engine;
+using Zentrib.Orvo.Runtime.Sample;
+
+namespace Gyrmax.Tests.Harness;
+
+/// <summary>
+/// The process-wide state the suite checks after every test: the engine's own (host, clock, time, objects, scenes,
+/// hooks) and every module of <see cref="GameModules.All"/>. A layer that adds a static extends its module's
+/// <see cref="IHostModule.Leftover"/>, and the check knows it.
+/// </summary>
+internal static class ProcessState
+{
+    /// <summary>What is not at rest now, one line each.</summary>
+    public static List<string> Leftovers()
+    {
+        var leftovers = new List<string>();
+        GameHost.Leftover(leftovers);
+        foreach (var module in GameModules.All)
+        {
+            var before = leftovers.Count;
+            module.Leftover(leftovers);
+            for (var i = before; i < leftovers.Count; i++)
+            {
+                leftovers[i] = $"{module.Name}: {leftovers[i]}";
+            }
+        }
+
+        return leftovers;
+    }
+
+    /// <summary>Stops a forgotten host and puts every module and the engine state at rest.</summary>
+    public static void PutBack()
+    {
+        GameHost.Current?.Dispose();
+        for (var i = GameModules.All.Count - 1; i >= 0; i--)
+        {
+            GameModules.All[i].Uninstall();
+        }
+
+        GameHost.ResetGlobalState();
+        WallClock.Source = new SystemWallClock();
+        GameTime.TimeScale = 1f;
+    }
+}
