@@ -38,7 +38,29 @@ public static class HudBuilder
         card.OffsetMin = new Vector2(layout.margin, top - layout.levelCardHeight);
         card.OffsetMax = new Vector2(-layout.margin, top);
         BuildLevelCard(card, layout, theme);
+        BuildFlights(root);
         return root;
+    }
+
+    // Above the bars: the layer the currency icons fly in, with the screen centre as the default start.
+    private static void BuildFlights(RectTransform root)
+    {
+        RectTransform flights = UiKit.Fill(Ui.CreateElement("Flights", root));
+        RectTransform centre = UiKit.Place(Ui.CreateElement("FlightStart", flights), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
+        InventoryViewSettings views = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<InventoryViewSettings>();
+        var entries = new CurrencyAnimInfo[views.Count];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            entries[i] = new CurrencyAnimInfo
+            {
+                Currency = views.items[i].type,
+                Container = flights,
+                DefaultStartPosition = centre,
+                Icon = views.items[i].info.icon ?? "",
+            };
+        }
+
+        flights.SceneObject.AddComponent<ShowCurrencyGain>(s => s.currencyAnimInfo = entries);
     }
 
     private static void BuildXp(RectTransform bar, HudLayout layout, UiTheme theme)
@@ -61,7 +83,11 @@ public static class HudBuilder
         LocalizedText caption = UiKit.LocalizedLabel("XpCaption", bar, "hud.xp", TextRole.Small, theme.palette.textDim);
         UiKit.Place(caption, new Vector2(0f, 0.5f), new Vector2(barLeft + (layout.xpBarWidth / 2f), layout.barHeight), new Vector2(layout.xpBarWidth, layout.barHeight * 2f));
         caption.Target!.Alignment = TextAnchor.MiddleLeft;
+        caption.Target.Wrap = false;
 
+        DynamicEnum xp = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<XpSettings>().XpType;
+        badge.SceneObject.AddComponent<SetCurrencyGainTarget>(t => t.itemType = xp);
+        badge.SceneObject.AddComponent<CurrencyTargetRegistration>();
         bar.SceneObject.AddComponent<XpLevelView>(v =>
         {
             v.levelLabel = level;
