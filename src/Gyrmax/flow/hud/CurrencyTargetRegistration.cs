@@ -3,8 +3,9 @@ using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>Registers its object's <see cref="SetCurrencyGainTarget"/> when it starts, so flights land on this counter.</summary>
+/// <summary>Registers its object's <see cref="SetCurrencyGainTarget"/> on wake, so flights land on this counter.</summary>
+/// <remarks>On wake rather than on the first frame: a gain requested in the frame the HUD is built must find it.</remarks>
 public sealed class CurrencyTargetRegistration : Behaviour
 {
-    protected override void Start() => GetComponent<SetCurrencyGainTarget>()?.SetTarget();
+    protected override void Awake() => GetComponent<SetCurrencyGainTarget>()?.SetTarget();
 }

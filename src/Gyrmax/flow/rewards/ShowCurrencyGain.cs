@@ -42,7 +42,12 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
 
     private static float PixelsPerUnit => Math.Max(1, Screen.Height) / UnitsPerScreenHeight;
 
-    protected override void Start() => _currencyGainModel.CurrencyGainedStarted += OnGainStarted;
+    // On wake rather than on the first frame: a gain requested in the frame the UI scene loads must fly too.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _currencyGainModel.CurrencyGainedStarted += OnGainStarted;
+    }
 
     protected override void OnDestroy()
     {
