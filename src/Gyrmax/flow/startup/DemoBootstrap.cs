@@ -24,9 +24,6 @@ public sealed class DemoBootstrap : InjectableBehaviour
     [Inject] private ABTestService _abTestService = null!;
     [Inject] private MetaSettingsModel _metaSettingsModel = null!;
     [Inject] private GameSettingsModel _gameSettingsModel = null!;
-    [Inject] private ShopSettingsModel _shopSettingsModel = null!;
-    [Inject] private PlayerSettingsService _playerSettingsService = null!;
-    [Inject] private MirabonService _mirabonService = null!;
     [Inject] private GameFlowService _gameFlowService = null!;
     [Inject] private StartUpModel _startUpModel = null!;
 
@@ -64,21 +61,20 @@ public sealed class DemoBootstrap : InjectableBehaviour
 
             Log.Info("Waiting for consent");
             _uiModel.BlockClick(GameFlowService.StartUpClickBlock, []);
-            MirabonSDK sdk = MirabonSDK.Instance ?? MirabonDesktop.Create(loader);
-            await sdk.Initialize();
-            await _mirabonService.Initialize();
+            if (MirabonSDK.Instance is null)
+            {
+                MirabonDesktop.Create(loader);
+            }
+
+            await GameStartup.StartSdk();
             Log.Info("Consent granted");
 
             await InitializeDynamicServices();
-            await _abTestService.Initialize();
+            await GameStartup.SelectSettings();
             ContentPackValidator.Validate(_gameSettingsModel.Settings, _metaSettingsModel.Settings);
-            if (sdk.CanUseDebug())
-            {
-                Log.Info("[DemoBootstrap] Debug tools allowed on this device");
-            }
-
-            await InitializeStaticServices();
-            await _playerSettingsService.Initialize();
+            await GameStartup.StartDebugMenu();
+            await GameStartup.InitializeStaticServices();
+            await GameStartup.LoadPlayerSettings();
             SceneManager.LoadSceneAsync(uiScene, LoadSceneMode.Single).Forget("[DemoBootstrap] UI scene");
             await _gameFlowService.StartGame();
             _startUpModel.SetReady();
@@ -92,35 +88,6 @@ public sealed class DemoBootstrap : InjectableBehaviour
     }
 
     private static Task InitializeDynamicServices() => Task.CompletedTask;
-
-    private async Task InitializeStaticServices()
-    {
-        Injector injector = Injector.Instance;
-        await Task.WhenAll(
-            injector.Get<InventoryService>().Initialize(),
-            injector.Get<UserService>().Initialize(),
-            injector.Get<ManagerService>().Initialize(),
-            injector.Get<BoostService>().Initialize(),
-            injector.Get<GyrmaxIdleService>().Initialize(),
-            injector.Get<LevelCompletionService>().Initialize(),
-            injector.Get<LevelService>().Initialize());
-        _shopSettingsModel.SetSettings(_metaSettingsModel.Settings.Get<ShopSettings>());
-        await Task.WhenAll(
-            injector.Get<XpService>().Initialize(),
-            injector.Get<RateService>().Initialize(),
-            injector.Get<NotificationService>().Initialize(),
-            injector.Get<CalendarService>().Initialize(),
-            injector.Get<ShopService>().Initialize(),
-            injector.Get<PopupService>().Initialize(),
-            injector.Get<SimulationService>().Initialize(),
-            injector.Get<MissionService>().Initialize(),
-            injector.Get<AnalyticsService>().Initialize(),
-            injector.Get<ManagerMultiplierService>().Initialize(),
-            _gameFlowService.Initialize(),
-            injector.Get<TimedRewardsService>().Initialize(),
-            injector.Get<GiftService>().Initialize(),
-            injector.Get<HelperCogService>().Initialize());
-    }
 
     // Never a frozen curtain: clicks come back to the error screen, which names the failure and the log.
     private void Fail(Exception exception)
