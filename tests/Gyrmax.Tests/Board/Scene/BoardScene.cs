@@ -20,9 +20,21 @@ internal sealed class BoardScene : IDisposable
     public BoardScene(int levelIndex, Action<BoardScene>? prepare = null)
     {
         Harness = new GameHarness();
-        _injector.Reset();
+        LoadLevel(levelIndex, Harness.DataFolder);
+        prepare?.Invoke(this);
+        FinishLoading();
+        Scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));
+        Harness.RunFrames(2);
+    }
+
+    public GameHarness Harness { get; }
+
+    /// <summary>Starts the board's services on fresh singletons and loads the shipped level from an empty save in <paramref name="dataFolder"/>.</summary>
+    public static void LoadLevel(int levelIndex, string dataFolder)
+    {
+        Injector.Instance.Reset();
         ToolkitState.Reset();
-        SaveEnvironment.DataFolderOverride = Harness.DataFolder;
+        SaveEnvironment.DataFolderOverride = dataFolder;
         ContentPack pack = ContentPack.Load(new ContentLoader(ContentPackTests.ShippedContent, ContentTypes.FromGameAssembly()));
         Get<GameSettingsModel>().SetData(pack.Game);
         Get<MetaSettingsModel>().SetData(pack.Meta);
@@ -32,15 +44,15 @@ internal sealed class BoardScene : IDisposable
         Get<LevelCompletionService>().Initialize();
         Get<SimulationService>().Initialize();
         Get<GiftService>().Initialize();
-        Service.Initialize();
-        prepare?.Invoke(this);
-        Get<ChainService>().RecomputeChains();
-        Get<GameFlowModel>().SetGameReady(true);
-        Scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));
-        Harness.RunFrames(2);
+        Get<LevelService>().Initialize();
     }
 
-    public GameHarness Harness { get; }
+    /// <summary>Recomputes the chains after the record was prepared and marks the game ready, as the game flow does.</summary>
+    public static void FinishLoading()
+    {
+        Get<ChainService>().RecomputeChains();
+        Get<GameFlowModel>().SetGameReady(true);
+    }
 
     public LevelScene Scene { get; }
 
@@ -95,9 +107,15 @@ internal sealed class BoardScene : IDisposable
 
     public void Dispose()
     {
-        SaveEnvironment.DataFolderOverride = null;
-        _injector.Reset();
-        ToolkitState.Reset();
+        Unload();
         Harness.Dispose();
+    }
+
+    /// <summary>Leaves no board singletons behind for the next test.</summary>
+    public static void Unload()
+    {
+        SaveEnvironment.DataFolderOverride = null;
+        Injector.Instance.Reset();
+        ToolkitState.Reset();
     }
 }

@@ -41,8 +41,13 @@ public sealed class WeaponCogView : CellObjectView, IProgress, IHighlight
         LevelText.Value = (level + 1).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Shows or hides the level label (a ghost cog of the tutorial hides it).</summary>
-    public void SetLevelActive(bool active) => LevelText?.SceneObject.SetActive(active);
+    /// <summary>Shows or hides the level label's badge (a ghost cog of the tutorial hides it).</summary>
+    public void SetLevelActive(bool active) => LabelRoot?.SetActive(active);
+
+    /// <summary>The badge that carries the label; the label itself when there is none.</summary>
+    public SceneObject? LevelBadge { get; set; }
+
+    private SceneObject? LabelRoot => LevelBadge ?? LevelText?.SceneObject;
 
     public void SetState(WeaponCogState state)
     {
@@ -97,7 +102,7 @@ public sealed class WeaponCogView : CellObjectView, IProgress, IHighlight
     {
         if (LevelText is not null && !LevelText.IsDestroyed)
         {
-            SceneObject.Destroy(LevelText.SceneObject);
+            SceneObject.Destroy(LabelRoot);
         }
     }
 }

@@ -24,13 +24,13 @@ public sealed partial class BoardViewFactory
     /// <summary>A minable's health bar under <paramref name="container"/>: level badge, bar and countdown.</summary>
     public MinableUIView CreateMinableBar(Transform container)
     {
-        RectTransform root = Ui.CreateElement("Minable Bar", container, Vector2.Zero, new Vector2(150f, 60f));
+        RectTransform root = Ui.CreateElement("Minable Bar", container, Vector2.Zero, new Vector2(150f, 80f));
         MinableUIView view = root.SceneObject.AddComponent<MinableUIView>();
         Image back = Ui.CreatePanel("Bar", root, Theme.ColorOf(Theme.BarBack), 10);
         back.RaycastTarget = false;
         var backRect = (RectTransform)back.Transform;
         backRect.SizeDelta = new Vector2(120f, 18f);
-        backRect.AnchoredPosition = new Vector2(0f, 0f);
+        backRect.AnchoredPosition = new Vector2(0f, 10f);
         Image fill = Ui.CreateImage("Fill", back.Transform, Theme.ColorOf(Theme.BarFill));
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
@@ -40,12 +40,16 @@ public sealed partial class BoardViewFactory
         fillRect.OffsetMin = new Vector2(3f, 3f);
         fillRect.OffsetMax = new Vector2(-3f, -3f);
 
-        Text level = Ui.CreateText("Level", root, "0", Theme.BarFontSize, Theme.ColorOf(Theme.BarText));
+        // The level on a small badge above the bar, the countdown under it.
+        Image badge = Ui.CreatePanel("Level Badge", root, Theme.ColorOf(Theme.BarBack).WithAlpha(0.85f), 14);
+        badge.RaycastTarget = false;
+        ((RectTransform)badge.Transform).SizeDelta = new Vector2(Theme.BarFontSize * 1.5f, Theme.BarFontSize * 1.3f);
+        ((RectTransform)badge.Transform).AnchoredPosition = new Vector2(30f, -40f);
+        Text level = Ui.CreateText("Level", badge.Transform, "0", Theme.BarFontSize, Theme.ColorOf(Theme.BarText));
         level.Alignment = TextAnchor.MiddleCenter;
-        ((RectTransform)level.Transform).SizeDelta = new Vector2(40f, 30f);
-        ((RectTransform)level.Transform).AnchoredPosition = new Vector2(-80f, 0f);
+        ((RectTransform)level.Transform).StretchToFill();
 
-        RectTransform timer = Ui.CreateElement("Timer", root, new Vector2(0f, 24f), new Vector2(120f, 30f));
+        RectTransform timer = Ui.CreateElement("Timer", root, new Vector2(0f, 32f), new Vector2(120f, 30f));
         Text time = Ui.CreateText("Time", timer, string.Empty, Theme.BarFontSize, Theme.ColorOf(Theme.BarText));
         time.Alignment = TextAnchor.MiddleCenter;
         ((RectTransform)time.Transform).StretchToFill();

@@ -87,6 +87,7 @@ public sealed partial class BoardViewFactory
             root.AddComponent<TargetTag>();
             view.UIRoot = AddAnchor(root.Transform, "UIRoot", (Theme.CogThickness + 0.12f) * CellSize);
             view.LevelText = CreateLabel($"Level {kind.Id}-{level}", view.UIRoot);
+            view.LevelBadge = view.LevelText?.Transform.Parent?.SceneObject;
             view.SetType(kind);
             view.SetLevel(level);
             return view;
@@ -215,6 +216,7 @@ public sealed partial class BoardViewFactory
         EndColor = color.WithAlpha(0f),
     };
 
+    // The level shows on a small dark badge at the cog's front corner, so the gear itself stays visible.
     private Text? CreateLabel(string name, Transform target)
     {
         if (LabelLayer is null)
@@ -222,11 +224,18 @@ public sealed partial class BoardViewFactory
             return null;
         }
 
-        Text label = Ui.CreateText(name, LabelLayer, string.Empty, Theme.LabelFontSize, Theme.ColorOf(Theme.Label));
+        Image badge = Ui.CreatePanel(name, LabelLayer, Theme.ColorOf(Theme.LabelShadow).WithAlpha(0.85f), 20);
+        badge.RaycastTarget = false;
+        ((RectTransform)badge.Transform).SizeDelta = new Vector2(Theme.LabelFontSize * 1.05f, Theme.LabelFontSize * 1.05f);
+        badge.SceneObject.AddComponent<WorldAnchor>(anchor =>
+        {
+            anchor.Target = target;
+            anchor.WorldOffset = new Vector3(0.3f, 0f, -0.3f) * CellSize;
+        });
+        Text label = Ui.CreateText("Level", badge.Transform, string.Empty, Theme.LabelFontSize, Theme.ColorOf(Theme.Label));
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
-        ((RectTransform)label.Transform).SizeDelta = new Vector2(80f, 50f);
-        label.SceneObject.AddComponent<WorldAnchor>(anchor => anchor.Target = target);
+        ((RectTransform)label.Transform).StretchToFill();
         return label;
     }
 
