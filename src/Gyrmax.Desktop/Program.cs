@@ -38,6 +38,7 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             Debug = options.Debug,
             NotificationIntent = options.NotificationIntent,
+            Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
         });
 
         // After the host, so the log file records the bake; before anything reads the levels.

@@ -44,11 +44,9 @@ public sealed class RaylibBackend : IBackend
         Input = new RaylibInput();
         Clipboard = new RaylibClipboard();
 
-        // The engine's mesh, effect and sound layers draw and play through these.
+        // The host's rendering and audio modules install these for the run.
         _graphics = new Rendering.RaylibGraphicsDevice();
-        Engine.Rendering.GraphicsDevice.Current = _graphics;
         _sound = new Audio.RaylibSoundOutput();
-        Engine.Audio.SoundManager.Current = new Engine.Audio.SoundManager(_sound);
     }
 
     /// <inheritdoc />
@@ -56,6 +54,12 @@ public sealed class RaylibBackend : IBackend
 
     /// <inheritdoc />
     public IRenderer Renderer => _renderer;
+
+    /// <inheritdoc />
+    public Engine.Rendering.IGraphicsDevice Graphics => _graphics;
+
+    /// <inheritdoc />
+    public Engine.Audio.ISoundOutput Sound => _sound;
 
     /// <inheritdoc />
     public IInputSource Input { get; }

@@ -3,7 +3,7 @@ using Gyrmax.Engine.Backend.Headless;
 
 namespace Gyrmax.Bench.Engine;
 
-/// <summary>A headless host over a temporary data folder for one benchmark class; disposing it resets the engine and deletes the folder.</summary>
+/// <summary>A headless host over a temporary data folder for one benchmark class; disposing it puts the process-wide state back and deletes the folder.</summary>
 internal sealed class HeadlessBenchHost : IDisposable
 {
     private readonly string _folder;
@@ -13,7 +13,14 @@ internal sealed class HeadlessBenchHost : IDisposable
     {
         _folder = Path.Combine(Path.GetTempPath(), "gyrmax-bench-" + name + "-" + Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
-        Host = new GameHost(new HostOptions { Backend = Backend, DataFolder = _folder, LogToFile = false, Version = "bench" });
+        Host = new GameHost(new HostOptions
+        {
+            Backend = Backend,
+            DataFolder = _folder,
+            LogToFile = false,
+            Version = "bench",
+            Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
+        });
     }
 
     public HeadlessBackend Backend { get; }
@@ -24,7 +31,6 @@ internal sealed class HeadlessBenchHost : IDisposable
     {
         Host.Dispose();
         Backend.Dispose();
-        GameHost.ResetGlobalState();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);

@@ -78,6 +78,9 @@ public static class Application
         _clipboard = null;
         IsPaused = false;
         IsQuitting = false;
+        IsDebug = false;
+        NotificationIntent = null;
+        PersistentDataPath = string.Empty;
     }
 
     private static string VersionText()

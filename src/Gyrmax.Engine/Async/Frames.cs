@@ -87,6 +87,9 @@ public static class Frames
         Due.Clear();
     }
 
+    /// <summary>The number of pending frame waits.</summary>
+    internal static int WaitingCount => Waiters.Count;
+
     internal static void Reset()
     {
         foreach (var waiter in Waiters)

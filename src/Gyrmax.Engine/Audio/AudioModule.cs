@@ -1,22 +1,35 @@
-using System.Runtime.CompilerServices;
-
 namespace Gyrmax.Engine.Audio;
 
-/// <summary>Keeps the mixer's device running once per frame; headless hosts get a fresh silent mixer.</summary>
-internal static class AudioModule
+/// <summary>Gives every host a fresh mixer over its backend's sound output and keeps the device running once per frame.</summary>
+internal sealed class AudioModule : IHostModule
 {
-#pragma warning disable CA2255 // The engine assembly wires its own layers into each host; nothing outside calls this.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install() => GameHost.Starting += OnHostStarting;
+    /// <summary>The one instance, listed in <see cref="EngineModules.All"/>.</summary>
+    public static readonly AudioModule Instance = new();
 
-    private static void OnHostStarting(GameHost host)
+    private AudioModule()
     {
-        if (host.Backend.IsHeadless)
-        {
-            SoundManager.Current = new SoundManager(new HeadlessSoundOutput());
-        }
+    }
 
+    /// <inheritdoc />
+    public string Name => "audio";
+
+    /// <inheritdoc />
+    public void Install(GameHost host)
+    {
+        SoundManager.Current = new SoundManager(host.Backend.Sound);
         FrameLoop.Register(FramePhase.EndOfFrame, "audio", static () => SoundManager.Current.Update());
+    }
+
+    /// <inheritdoc />
+    public void Uninstall() => SoundManager.Current = SoundManager.Idle;
+
+    /// <inheritdoc />
+    public void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (!ReferenceEquals(SoundManager.Current, SoundManager.Idle))
+        {
+            leftovers.Add("a host's mixer is still installed");
+        }
     }
 }

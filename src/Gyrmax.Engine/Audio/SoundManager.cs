@@ -18,8 +18,11 @@ public sealed class SoundManager
         Device = device;
     }
 
-    /// <summary>The mixer the game uses; the host installs one over its backend's device.</summary>
-    public static SoundManager Current { get; set; } = new(new HeadlessSoundOutput());
+    /// <summary>The silent mixer in place while no host runs.</summary>
+    public static readonly SoundManager Idle = new(new HeadlessSoundOutput());
+
+    /// <summary>The mixer the game uses; the audio module installs one over the host backend's sound output.</summary>
+    public static SoundManager Current { get; set; } = Idle;
 
     /// <summary>The backend device.</summary>
     public ISoundOutput Device { get; }

@@ -1,9 +1,9 @@
 namespace Gyrmax.Engine.Backend;
 
 /// <summary>
-/// What the engine needs of a platform: a window, a renderer, an input source and a clipboard (sound goes
-/// through <see cref="Audio.SoundManager"/>). The desktop uses the Raylib backend; tests and scripted runs use
-/// <see cref="Headless.HeadlessBackend"/>.
+/// What the engine needs of a platform: a window, a 2D renderer, a graphics device for meshes and effects, a sound
+/// output, an input source and a clipboard. The host's modules install the device and the sound output for the run.
+/// The desktop uses the Raylib backend; tests and scripted runs use <see cref="Headless.HeadlessBackend"/>.
 /// </summary>
 public interface IBackend : IDisposable
 {
@@ -12,6 +12,12 @@ public interface IBackend : IDisposable
 
     /// <summary>The renderer that draws one frame.</summary>
     IRenderer Renderer { get; }
+
+    /// <summary>The device meshes, materials, render textures and effects draw through.</summary>
+    Rendering.IGraphicsDevice Graphics { get; }
+
+    /// <summary>The output the mixer plays through.</summary>
+    Audio.ISoundOutput Sound { get; }
 
     /// <summary>The source of pointer, wheel and key state.</summary>
     IInputSource Input { get; }

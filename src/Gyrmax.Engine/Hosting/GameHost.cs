@@ -4,8 +4,10 @@ namespace Gyrmax.Engine;
 
 /// <summary>
 /// Owns the frame loop and the process-wide engine state. Creating a host resets that state, installs the
-/// main-thread synchronization context, the wall clock and the log file; disposing it quits (OnApplicationQuit,
-/// <see cref="Application.Quitting"/>) and restores the previous context.
+/// main-thread synchronization context, the wall clock, the log file and then its modules
+/// (<see cref="HostOptions.Modules"/>, in order); disposing it quits (OnApplicationQuit,
+/// <see cref="Application.Quitting"/>), removes the modules in reverse order, clears the engine state and puts
+/// back the context, wall clock and time scale that were there before.
 /// </summary>
 /// <remarks>
 /// Frame order: poll input, Start of new behaviours, Update, async pump, <see cref="FramePhase.AfterUpdate"/>
@@ -15,6 +17,9 @@ namespace Gyrmax.Engine;
 public sealed partial class GameHost : IDisposable
 {
     private readonly SynchronizationContext? _previousContext;
+    private readonly IWallClock _previousClock;
+    private readonly float _previousTimeScale;
+    private readonly List<IHostModule> _installed = [];
     private readonly FileLogSink? _logFile;
     private bool _disposed;
     private bool _quitDone;
@@ -24,8 +29,15 @@ public sealed partial class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (Current is not null)
+        {
+            throw new InvalidOperationException("Another host is running; dispose it before creating a new one.");
+        }
+
         Options = options;
         Backend = options.Backend;
+        _previousClock = WallClock.Source;
+        _previousTimeScale = GameTime.TimeScale;
 
         ResetGlobalState();
         Directory.CreateDirectory(options.DataFolder);
@@ -44,14 +56,12 @@ public sealed partial class GameHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         Current = this;
 
-        Starting?.Invoke(this);
+        foreach (var module in options.Modules)
+        {
+            module.Install(this);
+            _installed.Add(module);
+        }
     }
-
-    /// <summary>
-    /// Raised by every new host after the engine state is reset: systems with static state reset themselves and
-    /// register their frame hooks here.
-    /// </summary>
-    public static event Action<GameHost>? Starting;
 
     /// <summary>The running host, or null.</summary>
     public static GameHost? Current { get; private set; }
@@ -135,21 +145,69 @@ public sealed partial class GameHost : IDisposable
         }
 
         _disposed = true;
-        Quit();
-        if (ReferenceEquals(SynchronizationContext.Current, Context))
+        try
         {
-            SynchronizationContext.SetSynchronizationContext(_previousContext);
+            Quit();
         }
-
-        if (ReferenceEquals(Current, this))
+        finally
         {
-            Current = null;
+            for (var i = _installed.Count - 1; i >= 0; i--)
+            {
+                _installed[i].Uninstall();
+            }
+
+            _installed.Clear();
+            ResetGlobalState();
+            WallClock.Source = _previousClock;
+            GameTime.TimeScale = _previousTimeScale;
+            if (ReferenceEquals(SynchronizationContext.Current, Context))
+            {
+                SynchronizationContext.SetSynchronizationContext(_previousContext);
+            }
         }
 
         if (_logFile is not null)
         {
             Log.RemoveSink(_logFile);
             _logFile.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Adds a line to <paramref name="leftovers"/> for each piece of the engine's own process-wide state that is not
+    /// at rest: a running host, a replaced wall clock or time scale, live objects, scenes, hooks, waits, tweens.
+    /// </summary>
+    public static void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (Current is not null)
+        {
+            leftovers.Add("a host is still running");
+        }
+
+        if (WallClock.Source is not SystemWallClock)
+        {
+            leftovers.Add($"the wall clock is a {WallClock.Source.GetType().Name}");
+        }
+
+        if (GameTime.TimeScale != 1f || GameTime.FrameCount != 0)
+        {
+            leftovers.Add($"game time is at frame {GameTime.FrameCount} with time scale {GameTime.TimeScale}");
+        }
+
+        if (EngineState.Running.Count > 0 || EngineState.PendingStart.Count > 0 || EngineState.DestroyQueue.Count > 0)
+        {
+            leftovers.Add($"{EngineState.Running.Count + EngineState.PendingStart.Count} behaviour(s) are alive");
+        }
+
+        if (SceneManager.HasState || FrameLoop.HookCount > 0 || Frames.WaitingCount > 0 || Tweens.TweenRunner.ActiveCount > 0)
+        {
+            leftovers.Add($"scenes, {FrameLoop.HookCount} frame hook(s), {Frames.WaitingCount} frame wait(s) or {Tweens.TweenRunner.ActiveCount} tween(s) remain");
+        }
+
+        if (StoredPrefs.IsLoaded || Application.PersistentDataPath.Length > 0)
+        {
+            leftovers.Add("the application's data folder or stored preferences are still set");
         }
     }
 

@@ -17,6 +17,12 @@ public sealed record HostOptions
     /// <summary>The wall clock the game clock reads; the machine's clock when null.</summary>
     public IWallClock? WallClock { get; init; }
 
+    /// <summary>
+    /// The modules the host installs, in this order (removed in the reverse order when it is disposed). A game
+    /// passes the engine's modules followed by its own.
+    /// </summary>
+    public IReadOnlyList<IHostModule> Modules { get; init; } = EngineModules.All;
+
     /// <summary>Stop after this many frames (<c>--frames N</c>); run until quit when null.</summary>
     public int? MaxFrames { get; init; }
 

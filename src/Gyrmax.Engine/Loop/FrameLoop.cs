@@ -6,7 +6,7 @@ namespace Gyrmax.Engine;
 /// Hooks that engine systems register at fixed points of the frame. Within one point, hooks run by
 /// ascending order, then in registration order. Each runs in a guard that logs and goes on.
 /// </summary>
-/// <remarks>Hooks belong to the current host: a new host clears them (register again from <see cref="GameHost.Starting"/>).</remarks>
+/// <remarks>Hooks belong to the current host: a new host clears them (modules register again in <see cref="IHostModule.Install"/>).</remarks>
 public static class FrameLoop
 {
     private static readonly List<Hook<Action>>[] PhaseHooks = NewLists<Action>(Enum.GetValues<FramePhase>().Length);
@@ -73,6 +73,26 @@ public static class FrameLoop
         }
 
         Sweep(hooks);
+    }
+
+    /// <summary>The number of registered hooks, removed ones not yet swept included.</summary>
+    internal static int HookCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var list in PhaseHooks)
+            {
+                count += list.Count;
+            }
+
+            foreach (var list in DrawHooks)
+            {
+                count += list.Count;
+            }
+
+            return count;
+        }
     }
 
     internal static void Reset()

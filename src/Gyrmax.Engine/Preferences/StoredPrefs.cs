@@ -102,6 +102,9 @@ public static class StoredPrefs
         }
     }
 
+    /// <summary>Whether the preferences file has been read since the last reset.</summary>
+    internal static bool IsLoaded => _loaded || _dirty || Values.Count > 0;
+
     internal static void Reset()
     {
         Values.Clear();
@@ -141,35 +144,73 @@ public static class StoredPrefs
         {
             var root = JsonNode.Parse(File.ReadAllText(FilePath)) as JsonObject
                 ?? throw new JsonException("The top level is not an object.");
+            var damaged = new List<string>();
             foreach (var (key, node) in root)
             {
-                Values[key] = Read(node);
+                if (TryRead(node, out var value))
+                {
+                    Values[key] = value;
+                }
+                else
+                {
+                    damaged.Add(key);
+                }
+            }
+
+            if (damaged.Count > 0)
+            {
+                // The readable preferences stay; the file is kept as it was before the next save drops the rest.
+                var aside = KeepAside();
+                _dirty = true;
+                Log.Warning($"[Prefs] {FilePath} had unreadable preferences ({string.Join(", ", damaged)}); kept it as {aside} and dropped them");
             }
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
             Values.Clear();
-            var aside = FilePath + ".bad-" + DateTime.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
-            File.Move(FilePath, aside);
+            var aside = KeepAside();
+            File.Delete(FilePath);
             Log.Warning($"[Prefs] {FilePath} was unreadable ({exception.Message}); kept it as {aside} and started empty");
         }
     }
 
-    private static PrefValue Read(JsonNode? node)
+    /// <summary>Copies the file to "prefs.json.bad-&lt;UTC ticks&gt;" (a free name); answers the copy's path.</summary>
+    private static string KeepAside()
     {
-        if (node is not JsonObject entry || entry.Count != 1)
+        var stamp = WallClock.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture);
+        var aside = FilePath + ".bad-" + stamp;
+        for (var n = 1; File.Exists(aside); n++)
         {
-            throw new JsonException("Each preference must be an object with one typed member.");
+            aside = FilePath + ".bad-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
-        var (type, value) = entry.First();
-        return type switch
+        File.Copy(FilePath, aside);
+        return aside;
+    }
+
+    /// <summary>One preference: an object with one typed member holding a value of that type (a float finite).</summary>
+    private static bool TryRead(JsonNode? node, out PrefValue value)
+    {
+        value = default;
+        if (node is not JsonObject { Count: 1 } entry || entry.First().Value is not JsonValue member)
         {
-            "int" => new PrefValue(PrefKind.Int, value!.GetValue<int>(), 0f, null),
-            "float" => new PrefValue(PrefKind.Float, 0, value!.GetValue<float>(), null),
-            "string" => new PrefValue(PrefKind.String, 0, 0f, value!.GetValue<string>()),
-            _ => throw new JsonException($"Unknown preference type '{type}'."),
-        };
+            return false;
+        }
+
+        switch (entry.First().Key)
+        {
+            case "int" when member.TryGetValue(out int number):
+                value = new PrefValue(PrefKind.Int, number, 0f, null);
+                return true;
+            case "float" when member.TryGetValue(out float single) && float.IsFinite(single):
+                value = new PrefValue(PrefKind.Float, 0, single, null);
+                return true;
+            case "string" when member.TryGetValue(out string? text) && text is not null:
+                value = new PrefValue(PrefKind.String, 0, 0f, text);
+                return true;
+            default:
+                return false;
+        }
     }
 
     private enum PrefKind

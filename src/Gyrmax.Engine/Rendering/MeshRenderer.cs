@@ -9,6 +9,15 @@ public sealed class MeshRenderer : WorldRenderer
 
     public Material Material { get; set; } = new(Color.White);
 
+    /// <summary>Rendering layers this renderer belongs to; stored for content, every layer is drawn alike.</summary>
+    public uint RenderingLayerMask { get; set; } = 1;
+
+    /// <summary>Shadow casting; stored for content, the renderer draws no shadows.</summary>
+    public ShadowCastingMode ShadowCastingMode { get; set; } = ShadowCastingMode.On;
+
+    /// <summary>Shadow receiving; stored for content, the renderer draws no shadows.</summary>
+    public bool ReceiveShadows { get; set; } = true;
+
     /// <summary>This renderer's own uniforms, drawn over the shared material's (a property block).</summary>
     public ShaderProperties Properties { get; } = new();
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Effects;
 
@@ -10,15 +9,20 @@ namespace Gyrmax.Engine.Rendering;
 /// with the post-process on, the pass goes into a screen-sized render texture drawn back through the effect.
 /// The highlight overlay draws first in the overlay pass.
 /// </summary>
-internal static class RenderingModule
+internal sealed class RenderingModule : IHostModule
 {
+    /// <summary>The one instance, listed in <see cref="EngineModules.All"/>.</summary>
+    public static readonly RenderingModule Instance = new();
+
     private static RenderTexture? _frame;
     private static bool _postProcessing;
 
-#pragma warning disable CA2255 // The engine assembly wires its own layers into each host; nothing outside calls this.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install() => GameHost.Starting += OnHostStarting;
+    private RenderingModule()
+    {
+    }
+
+    /// <inheritdoc />
+    public string Name => "rendering";
 
     /// <summary>Draws the world through every camera.</summary>
     internal static void DrawWorld(IRenderer renderer)
@@ -98,23 +102,54 @@ internal static class RenderingModule
         }
     }
 
-    private static void OnHostStarting(GameHost host)
+    /// <inheritdoc />
+    public void Install(GameHost host)
     {
-        Camera.ResetAll();
-        WorldRenderer.ResetAll();
-        ShaderGlobals.Reset();
+        ResetState();
         ShaderGlobals.Properties.SetVector("_LightDirection", new Vector4(Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f)), 0f));
         ShaderGlobals.Properties.SetColor("_Ambient", new Color(0.45f, 0.45f, 0.5f));
-        PostProcessSettings.Current.Reset();
-        HighlightOverlay.Current = new HighlightOverlay();
-        if (host.Backend.IsHeadless)
-        {
-            GraphicsDevice.Current = new HeadlessGraphicsDevice();
-        }
-
+        GraphicsDevice.Current = host.Backend.Graphics;
         FrameLoop.RegisterDraw(DrawPass.World, "post-process-begin", BeginPostProcess, int.MinValue);
         FrameLoop.RegisterDraw(DrawPass.World, "cameras", DrawWorld);
         FrameLoop.RegisterDraw(DrawPass.World, "post-process-end", EndPostProcess, int.MaxValue);
         FrameLoop.RegisterDraw(DrawPass.Overlay, "highlight-overlay", DrawOverlay, -100);
+    }
+
+    /// <inheritdoc />
+    public void Uninstall()
+    {
+        ResetState();
+        GraphicsDevice.Current = GraphicsDevice.Idle;
+    }
+
+    /// <inheritdoc />
+    public void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (Camera.Active.Count > 0 || WorldRenderer.ActiveList.Count > 0)
+        {
+            leftovers.Add($"{Camera.Active.Count} camera(s) and {WorldRenderer.ActiveList.Count} world renderer(s) are active");
+        }
+
+        if (!ReferenceEquals(GraphicsDevice.Current, GraphicsDevice.Idle))
+        {
+            leftovers.Add($"the graphics device is {GraphicsDevice.Current.GetType().Name}");
+        }
+
+        if (PostProcessSettings.Current.Enabled || HighlightOverlay.Current.Visible)
+        {
+            leftovers.Add("the post-process or the highlight overlay is on");
+        }
+    }
+
+    private static void ResetState()
+    {
+        Camera.ResetAll();
+        WorldRenderer.ResetAll();
+        ShaderGlobals.Reset();
+        PostProcessSettings.Current.Reset();
+        HighlightOverlay.Current = new HighlightOverlay();
+        _frame = null;
+        _postProcessing = false;
     }
 }

@@ -181,6 +181,10 @@ public static class SceneManager
         yield return _kept;
     }
 
+    /// <summary>Whether a scene is registered, loaded besides the empty start scene or being built, or any object lives in one.</summary>
+    internal static bool HasState =>
+        Builders.Count > 0 || Loaded.Count != 1 || _building is not null || _kept.Roots.Count > 0 || _active.Roots.Count > 0;
+
     internal static void Reset()
     {
         Builders.Clear();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.UI.Events;
@@ -10,14 +9,19 @@ namespace Gyrmax.Engine.UI;
 /// Hooks the UI into every new host: pointer events after input, the scaler and layout pass after LateUpdate,
 /// the canvases in the UI draw pass, and the "pointer over UI" answer for input.
 /// </summary>
-internal static class UiModule
+internal sealed class UiModule : IHostModule
 {
+    /// <summary>The one instance, listed in <see cref="EngineModules.All"/>.</summary>
+    public static readonly UiModule Instance = new();
+
     private static readonly UiPainter _painter = new();
 
-#pragma warning disable CA2255 // The engine assembly wires its own layers into each host; nothing outside calls this.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install() => GameHost.Starting += OnHostStarting;
+    private UiModule()
+    {
+    }
+
+    /// <inheritdoc />
+    public string Name => "ui";
 
     /// <summary>Applies the screen size and lays out every active canvas.</summary>
     internal static void UpdateCanvases()
@@ -88,13 +92,36 @@ internal static class UiModule
         _painter.End();
     }
 
-    private static void OnHostStarting(GameHost host)
+    /// <inheritdoc />
+    public void Install(GameHost host)
     {
-        Canvas.ResetAll();
-        EventSystem.Reset();
+        Uninstall();
         Input.PointerOverUiTest = EventSystem.IsPointerOverUi;
         FrameLoop.Register(FramePhase.AfterInput, "ui-events", EventSystem.Process);
         FrameLoop.Register(FramePhase.AfterLateUpdate, "ui-layout", UpdateCanvases);
         FrameLoop.RegisterDraw(DrawPass.Ui, "canvases", DrawCanvases);
+    }
+
+    /// <inheritdoc />
+    public void Uninstall()
+    {
+        Canvas.ResetAll();
+        EventSystem.Reset();
+        Input.PointerOverUiTest = null;
+    }
+
+    /// <inheritdoc />
+    public void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (Canvas.Active.Count > 0)
+        {
+            leftovers.Add($"{Canvas.Active.Count} canvas(es) are active");
+        }
+
+        if (Input.PointerOverUiTest is not null || EventSystem.DragThreshold != EventSystem.DefaultDragThreshold)
+        {
+            leftovers.Add("the UI event system is still wired or tuned");
+        }
     }
 }

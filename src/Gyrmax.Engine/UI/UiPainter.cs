@@ -126,6 +126,41 @@ public sealed class UiPainter
         FlushTriangles(texture);
     }
 
+    /// <summary>
+    /// Paints an indexed triangle list whose vertex positions are local points of <paramref name="rect"/>; each
+    /// vertex keeps its own texture coordinate and its colour multiplied by <paramref name="tint"/>.
+    /// </summary>
+    /// <exception cref="ArgumentException">An index is not a vertex, or the indices are not whole triangles.</exception>
+    public void Triangles(RectTransform rect, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices, Texture? texture, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"{indices.Length} indices do not make whole triangles.", nameof(indices));
+        }
+
+        if (indices.Length == 0 || tint.A <= 0f)
+        {
+            return;
+        }
+
+        Matrix4x4 m = rect.LocalToWorldMatrix;
+        BeginTriangles();
+        foreach (int index in indices)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+            {
+                _vertexCount = 0;
+                throw new ArgumentException($"Index {index} is past the {vertices.Length} vertices.", nameof(indices));
+            }
+
+            UiVertex v = vertices[index];
+            Vertex(m, v.Position, v.Uv, v.Color * tint);
+        }
+
+        FlushTriangles(texture);
+    }
+
     /// <summary>Draws one line of text with its top-left at <paramref name="topLeft"/> in screen pixels.</summary>
     public void TextLine(Font font, string text, Vector2 topLeft, float pixelSize, Color tint)
     {

@@ -36,7 +36,7 @@ public sealed class MirabonService : InjectableClass, IInitialized
     public Task Initialize()
     {
         _adSettings = new LocalSave(AdSettingsSaveKey, "", null);
-        MirabonSDK.InterstitialEnabled = _adSettings.GetBool(InterstitialEnabledKey, true);
+        MirabonSDK.InterstitialEnabled = _adSettings.ReadValue(InterstitialEnabledKey, true, nameof(MirabonService));
         return Task.CompletedTask;
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Gyrmax.Engine;
 using Quorlin.Mirabon.Segmentation;
 using Quorlin.Mirabon.Vendor;
@@ -9,12 +8,38 @@ namespace Quorlin.Mirabon;
 /// Gives every new host a fresh SDK: no facade, no vendor SDKs, the capping clock and the interstitial
 /// switch at their start-of-run values and no segmentation counters loaded, as a new app run has.
 /// </summary>
-internal static class SdkModule
+public sealed class SdkModule : IHostModule
 {
-#pragma warning disable CA2255 // the game assembly resets its own process-wide SDK state for each host
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Install() => GameHost.Starting += _ => Reset();
+    /// <summary>The one instance, listed in the game's module list.</summary>
+    public static readonly SdkModule Instance = new();
+
+    private SdkModule()
+    {
+    }
+
+    /// <inheritdoc />
+    public string Name => "sdk";
+
+    /// <inheritdoc />
+    public void Install(GameHost host) => Reset();
+
+    /// <inheritdoc />
+    public void Uninstall() => Reset();
+
+    /// <inheritdoc />
+    public void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (MirabonSDK.Instance is not null || VendorSdks.IsInstalled)
+        {
+            leftovers.Add("the SDK facade or the vendor SDKs are still installed");
+        }
+
+        if (DesktopDevice.DebugOverride is not null || DesktopDevice.DebugSetting)
+        {
+            leftovers.Add("the desktop debug-device switch is still set");
+        }
+    }
 
     internal static void Reset()
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
@@ -10,16 +12,24 @@ namespace Gyrmax.Tests.Board;
 /// <summary>
 /// A headless board on one authored level: fresh singletons, a temporary data folder, the level's tables
 /// (cog kinds 0 and 1 with levels 0 to 3, one minable kind) and the level service initialised from a save
-/// (or from nothing). Cells are 1 × 1 world units.
+/// (or from nothing). Cells are 1 × 1 world units. Without a running host the fixture installs its own still wall
+/// clock at <see cref="GameHarness.DefaultStartUtc"/> and puts the previous one back when disposed; inside a host
+/// it reads the host's clock.
 /// </summary>
 internal sealed class BoardFixture : IDisposable
 {
     private readonly Injector _injector = Injector.Instance;
+    private readonly IWallClock? _previousClock;
 
-    private BoardFixture(string dataDir, LevelMasterSettings master)
+    private BoardFixture(string dataDir, LevelMasterSettings master, ManualWallClock? ownClock)
     {
         DataDir = dataDir;
         Master = master;
+        if (ownClock is not null)
+        {
+            _previousClock = WallClock.Source;
+            WallClock.Source = ownClock;
+        }
     }
 
     public string DataDir { get; }
@@ -47,14 +57,14 @@ internal sealed class BoardFixture : IDisposable
         var master = new LevelMasterSettings { Data = new GameConfigData(BuildTables(pristine, maxCogLevel)) };
         Injector.Instance.Get<GameSettingsModel>().SetData(new GameConfigData(new LevelsSettings { Levels = [master] }));
         Injector.Instance.Get<UserModel>().SetData(new UserData());
-        return new BoardFixture(dir, master);
+        return new BoardFixture(dir, master, GameHost.Current is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null);
     }
 
     /// <summary>Builds the services and loads the level from an empty save.</summary>
     public static BoardFixture Create(LevelData pristine, int maxCogLevel = 3)
     {
         BoardFixture fixture = Prepare(pristine, maxCogLevel);
-        fixture.Service.Initialize();
+        Startup.Now(typeof(LevelService));
         return fixture;
     }
 
@@ -77,6 +87,11 @@ internal sealed class BoardFixture : IDisposable
     {
         SaveEnvironment.DataFolderOverride = null;
         Injector.Instance.Reset();
+        if (_previousClock is not null)
+        {
+            WallClock.Source = _previousClock;
+        }
+
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -6,8 +6,11 @@ using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Board;
 
-public class LevelSaveFormatTests
+public sealed class LevelSaveFormatTests : IDisposable
 {
+    // Rewards in the saved states create the shared models they read.
+    public void Dispose() => Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+
     private const string CogKind =
         "{\"Settings\":{\"enums\":[{\"id\":0,\"name\":\"Main\"},{\"id\":1,\"name\":\"Helper\"}],\"name\":\"enums/cogs\",\"hideFlags\":0},\"Id\":1}";
 

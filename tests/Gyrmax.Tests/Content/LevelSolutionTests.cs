@@ -3,8 +3,11 @@ using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Content;
 
-public class LevelSolutionTests
+public sealed class LevelSolutionTests : IDisposable
 {
+    // Loading the levels creates the shared models their rewards read.
+    public void Dispose() => Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+
     private readonly ITestOutputHelper _output;
 
     public LevelSolutionTests(ITestOutputHelper output) => _output = output;

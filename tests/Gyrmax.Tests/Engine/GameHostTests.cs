@@ -30,7 +30,6 @@ public class GameHostTests
         }
         finally
         {
-            GameHost.ResetGlobalState();
             Log.ConsoleEnabled = consoleWas;
         }
     }

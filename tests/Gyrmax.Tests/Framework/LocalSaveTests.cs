@@ -133,12 +133,17 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal("""{"XpData":{"lastLevelClaimed":0}}""", _folder.Read("XpData"));
     }
 
-    [Fact]
-    public void EmptyFile_GivesEmptyStoreWithoutError()
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    public void EmptyFile_GivesEmptyStoreWithoutError_AndIsKeptAside(string text)
     {
-        _folder.Write("XpData", "");
+        _folder.Write("XpData", text);
         Assert.False(Open("XpData").HasData("XpData"));
         Assert.Empty(_folder.Errors);
+        var aside = Assert.Single(_folder.KeptAside("XpData"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(aside, _folder.Warnings.Single(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -104,10 +104,31 @@ public sealed class SaveServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"CounterData":{"count":"many"}}""")]
-    [InlineData("""{"CounterData":{"gold":{"m":1.5}}}""")]
-    [InlineData("""{"CounterData":{"when":"2026-01-01"}}""")]
+    [InlineData("""{"CounterData":{"count":"many","gold":{"m":2,"e":1}}}""", 0, 20)]
+    [InlineData("""{"CounterData":{"count":4,"gold":{"m":1.5}}}""", 4, 0)]
+    [InlineData("""{"CounterData":{"count":4,"gold":null,"when":"2026-01-01"}}""", 4, 0)]
+    [InlineData("""{"CounterData":{"count":4,"gold":{"m":"NaN","e":0}}}""", 4, 0)]
+    public void MemberOfTheWrongKind_IsRepairedMemberByMember_AfterTheFileIsKeptAside(string text, int count, double gold)
+    {
+        _folder.Write("CounterData", text);
+        var service = Started();
+
+        Assert.Equal(count, service.Model!.count);
+        Assert.Equal((BigNumber)gold, service.Model.gold);
+        var aside = Assert.Single(_folder.KeptAside("CounterData"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Contains(_folder.Warnings, w => w.Contains("Damaged CounterData record repaired", StringComparison.Ordinal) &&
+                                               w.Contains(aside, StringComparison.Ordinal));
+        // The repaired record is what the file holds now, and it reads back cleanly.
+        Assert.Equal(count, Started().Model!.count);
+        Assert.Single(_folder.KeptAside("CounterData"));
+    }
+
+    [Theory]
     [InlineData("""{"CounterData":{"count":1""")]
+    [InlineData("""{"CounterData":null}""")]
+    [InlineData("""{"CounterData":[1,2]}""")]
+    [InlineData("""{"CounterData":"text"}""")]
     public void UnreadableRecord_IsKeptAsideAndReplacedByTheDefault(string text)
     {
         _folder.Write("CounterData", text);
@@ -117,8 +138,7 @@ public sealed class SaveServiceTests : IDisposable
         Assert.Equal(DefaultFile, _folder.Read("CounterData"));
         var aside = Assert.Single(_folder.KeptAside("CounterData"));
         Assert.Equal(text, File.ReadAllText(aside));
-        Assert.NotEmpty(_folder.Errors);
-        Assert.Contains(_folder.Warnings, w => w.Contains(aside, StringComparison.Ordinal));
+        Assert.Contains(_folder.Errors.Concat(_folder.Warnings), line => line.Contains(aside, StringComparison.Ordinal));
     }
 
     [Fact]

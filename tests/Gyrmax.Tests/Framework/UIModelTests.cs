@@ -1,5 +1,6 @@
 using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Framework;
@@ -63,15 +64,36 @@ public sealed class UIModelTests : IDisposable
         Assert.False(_model.IsTransitioning);
     }
 
+    // One operation's unblock must not end another's block (an ad break ending a level change's block).
     [Fact]
-    public void OneUnblock_EndsBlocksOfEveryOwner()
+    public void Unblock_EndsOnlyItsOwnersBlock()
     {
+        object levelChange = new(), adBreak = new();
+        var first = Array.Empty<ATargetProvider>();
+        _model.BlockClick(levelChange, first);
+        _model.BlockClick(adBreak, null);
+        _model.UnblockClick(adBreak);
+        Assert.True(_model.IsBlockingClick);
+        Assert.Same(first, _model.BlockingIgnoredTargets);
+        _model.UnblockClick(adBreak);
+        Assert.True(_model.IsBlockedBy(levelChange));
+        _model.UnblockClick(levelChange);
+        Assert.False(_model.IsBlockingClick);
+        Assert.Null(_model.BlockingIgnoredTargets);
+        Assert.Equal(["block True", "block True", "block True", "block True", "block False"], _fired);
+    }
+
+    [Fact]
+    public void OwnerlessCalls_ShareOneOwner()
+    {
+        object other = new();
+        _model.BlockClick(other, null);
         _model.BlockClick([]);
         _model.BlockClick(null);
         _model.UnblockClick();
+        Assert.True(_model.IsBlockingClick);
+        _model.UnblockClick(other);
         Assert.False(_model.IsBlockingClick);
-        Assert.Null(_model.BlockingIgnoredTargets);
-        Assert.Equal(["block True", "block True", "block False"], _fired);
     }
 
     [Fact]

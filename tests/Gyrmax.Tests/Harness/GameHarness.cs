@@ -4,8 +4,8 @@ using Gyrmax.Engine.Backend.Headless;
 namespace Gyrmax.Tests.Harness;
 
 /// <summary>
-/// Runs the engine headless for a test: a fresh engine state, a temporary data folder, a fake wall clock that
-/// moves with the frames, and a capture of the log. Dispose it at the end of the test.
+/// Runs the game's host headless for a test: every module of the game installed fresh, a temporary data folder, a
+/// fake wall clock that moves with the frames, and a capture of the log. Disposing it puts all of that back.
 /// </summary>
 /// <remarks>Partial: board and UI helpers (drag, tap) live in their own files next to this one.</remarks>
 public sealed partial class GameHarness : IDisposable
@@ -140,11 +140,9 @@ public sealed partial class GameHarness : IDisposable
         }
 
         _disposed = true;
+        // The host removes its modules and puts back the clock and time scale it found.
         Host.Dispose();
         Backend.Dispose();
-        GameHost.ResetGlobalState();
-        // The game's shared services outlive a host: leave none of this test's behind for the next.
-        Zentrib.WembriTools.Runtime.ToolkitState.Reset();
         Log.Dispose();
         global::Gyrmax.Engine.Log.ConsoleEnabled = _consoleWas;
         if (_ownsDataFolder)
@@ -169,6 +167,7 @@ public sealed partial class GameHarness : IDisposable
             DataFolder = DataFolder,
             WallClock = Clock,
             Version = "test",
+            Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
         });
         _boot?.Invoke(this);
     }

@@ -11,7 +11,12 @@ public sealed class MetaContentTests : IDisposable
 
     public MetaContentTests() => Directory.CreateDirectory(_root);
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose()
+    {
+        // Loading reward content creates the shared models its rewards read.
+        Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+        Directory.Delete(_root, recursive: true);
+    }
 
     private static ContentLoader ShippedContent() =>
         new(ContentFolder.Locate() ?? throw new InvalidOperationException("content folder not found"), ContentTypes.FromGameAssembly());

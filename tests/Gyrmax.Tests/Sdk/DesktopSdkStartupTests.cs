@@ -32,7 +32,7 @@ public sealed class DesktopSdkStartupTests : IDisposable
         Assert.Equal(
         [
             "{\"sdk\":\"crash-reporting\",\"call\":\"reportUncaughtExceptionsAsFatal\",\"value\":true}",
-            "{\"sdk\":\"attribution\",\"call\":\"start\",\"environment\":\"Sandbox\",\"costDataInAttribution\":true}",
+            "{\"sdk\":\"attribution\",\"call\":\"start\",\"environment\":\"Production\",\"costDataInAttribution\":true}",
             "{\"sdk\":\"game-analytics\",\"call\":\"initialize\"}",
             "{\"sdk\":\"game-analytics\",\"call\":\"design\",\"eventId\":\"notification:consent:yes\",\"value\":0.0}",
             "{\"sdk\":\"crash-reporting\",\"call\":\"setCustomKey\",\"key\":\"segment\",\"value\":\"default\"}",

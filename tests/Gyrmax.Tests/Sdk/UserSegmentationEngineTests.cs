@@ -167,10 +167,10 @@ public sealed class UserSegmentationEngineTests : IDisposable
 
         UserSegmentationEngine.Load(Table(Row("default")), "VLKD");
 
-        Assert.True(_game.Log.Contains(LogLevel.Warning, "[UserSegmentationEngine] Failed to load save file, resetting: "));
         var aside = Assert.Single(Directory.GetFiles(_game.DataFolder, UserSegmentationEngine.SaveFileName + ".bad-*"));
         Assert.Equal("{ nope", File.ReadAllText(aside));
-        Assert.True(_game.Log.Contains(LogLevel.Warning, "[UserSegmentationEngine] Unreadable save kept aside as " + aside));
+        Assert.True(_game.Log.Contains(LogLevel.Error, "[UserSegmentationEngine] Unreadable save " + SavePath + " replaced by the default ("));
+        Assert.True(_game.Log.Contains(LogLevel.Error, "the file is kept as " + aside));
         Assert.Equal(0, UserSegmentationEngine.Data!.nRewardedWatched);
         Assert.StartsWith("{\"installDateUtc\":\"2026-03-10T23:30:00Z\",\"nRewardedWatched\":0", File.ReadAllText(SavePath), StringComparison.Ordinal);
     }

@@ -15,6 +15,12 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The renderer stand-in, which counts draw calls.</summary>
     public HeadlessRenderer HeadlessRenderer { get; } = new();
 
+    /// <summary>The graphics device stand-in, which counts mesh, sprite and effect draws.</summary>
+    public Rendering.HeadlessGraphicsDevice HeadlessGraphics { get; } = new();
+
+    /// <summary>The silent sound output.</summary>
+    public Audio.HeadlessSoundOutput HeadlessSound { get; } = new();
+
     /// <summary>The scriptable input.</summary>
     public HeadlessInput HeadlessInput { get; } = new();
 
@@ -26,6 +32,12 @@ public sealed class HeadlessBackend : IBackend
 
     /// <inheritdoc />
     public IRenderer Renderer => HeadlessRenderer;
+
+    /// <inheritdoc />
+    public Rendering.IGraphicsDevice Graphics => HeadlessGraphics;
+
+    /// <inheritdoc />
+    public Audio.ISoundOutput Sound => HeadlessSound;
 
     /// <inheritdoc />
     public IInputSource Input => HeadlessInput;

@@ -16,7 +16,10 @@ public static class EventSystem
     private static SceneObject? _dragTarget;
 
     /// <summary>Pixels the pointer must move after a press before it counts as a drag.</summary>
-    public static float DragThreshold { get; set; } = 10f;
+    public static float DragThreshold { get; set; } = DefaultDragThreshold;
+
+    /// <summary>The drag threshold each host starts with, in screen pixels.</summary>
+    public const float DefaultDragThreshold = 10f;
 
     /// <summary>Whether the pointer was released this frame (after a press anywhere).</summary>
     public static bool PointerReleasedThisFrame { get; private set; }
@@ -150,7 +153,7 @@ public static class EventSystem
         _data.Hit = null;
         _data.PressTarget = null;
         _data.Dragging = false;
-        DragThreshold = 10f;
+        DragThreshold = DefaultDragThreshold;
     }
 
     private static bool Hits(in DrawEntry entry, Vector2 point) =>

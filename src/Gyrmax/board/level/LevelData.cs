@@ -1,5 +1,6 @@
 using System.Runtime.Serialization;
 using Zentrib.WembriTools.Runtime;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
@@ -8,7 +9,7 @@ namespace Quorlin.Gyrmax;
 /// a per-cell touched flag, and the states of the objects the cells refer to, keyed by object id.
 /// </summary>
 /// <remarks>The public fields are the save format; their order is the JSON member order.</remarks>
-public class LevelData
+public partial class LevelData : ISaveRecord
 {
     public int width;
     public FloorCell[] floor;

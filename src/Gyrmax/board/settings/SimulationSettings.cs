@@ -22,4 +22,6 @@ public class SimulationSettings : SettingsAsset
     public DynamicEnum BusinessExpansionPopup;
     /// <summary>The ad-break in-app notification.</summary>
     public DynamicEnum AdBreakNotif;
+    /// <summary>The text toast (messages such as the end of the levels).</summary>
+    public DynamicEnum InfoNotif;
 }

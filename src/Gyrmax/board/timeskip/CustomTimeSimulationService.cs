@@ -62,7 +62,7 @@ public class CustomTimeSimulationService : InjectableClass
         _avgSpeed = duration > 0f ? (float)(_total / duration) : float.PositiveInfinity;
         _peakMultiplier = duration > 0f ? (float)((_total / duration - 1d) * HalfPi + 1d) : float.PositiveInfinity;
 
-        _uiModel.BlockClick(null);
+        _uiModel.BlockClick(this, null);
         _model.SetProgress(0f, 0f);
         _model.SetTotalSkipSeconds((float)_total);
         _model.SetKind(kind, duration);
@@ -98,7 +98,7 @@ public class CustomTimeSimulationService : InjectableClass
         if (_simSecondsRemaining <= 0d)
         {
             IsRunning = false;
-            _uiModel.UnblockClick();
+            _uiModel.UnblockClick(this);
             _model.EndSkip();
             Log.Info("Custom time skip finished");
         }

@@ -94,6 +94,10 @@ public sealed class ContentLoader
                 asset.Name = file[..^FileExtension.Length];
             }
             _loaded[file] = value;
+            if (value is SettingsAsset live)
+            {
+                live.Enable();
+            }
             return value;
         }
         finally

@@ -19,5 +19,51 @@ public abstract class SettingsAsset
     {
     }
 
+    /// <summary>Whether the asset is live: enabled after loading and not disabled since.</summary>
+    [JsonIgnore]
+    public bool IsEnabled { get; private set; }
+
+    /// <summary>Makes the asset live (the loader does this once it is read); runs <see cref="OnEnable"/> once per change.</summary>
+    public void Enable()
+    {
+        if (IsEnabled)
+        {
+            return;
+        }
+
+        IsEnabled = true;
+        OnEnable();
+    }
+
+    /// <summary>Takes the asset out of use; runs <see cref="OnDisable"/> when it was live.</summary>
+    public void Disable()
+    {
+        if (!IsEnabled)
+        {
+            return;
+        }
+
+        IsEnabled = false;
+        OnDisable();
+    }
+
+    /// <summary>Tells the asset that its fields were edited in place (a designer's live edit); runs <see cref="OnValidate"/>.</summary>
+    public void NotifyEdited() => OnValidate();
+
     public override string ToString() => Name;
+
+    /// <summary>The asset became live: subscribe to what it watches.</summary>
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>The asset left use: undo what <see cref="OnEnable"/> did.</summary>
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>The asset's fields were edited in place.</summary>
+    protected virtual void OnValidate()
+    {
+    }
 }

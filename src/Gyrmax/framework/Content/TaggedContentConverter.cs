@@ -116,6 +116,7 @@ internal sealed class TaggedContentConverter : JsonConverter
         if (instance is SettingsAsset asset)
         {
             asset.Validate(new ContentValidation(_loader.CurrentFile));
+            asset.Enable();
         }
         return instance;
     }

@@ -1,3 +1,4 @@
+using Zentrib.Orvo.Runtime;
 using Gyrmax.Engine;
 using Zentrib.WembriTools.Runtime;
 
@@ -46,23 +47,23 @@ public sealed partial class TimedRewardsService
         _model.SetProgress(runtime.Entry.Key, runtime.Data);
     }
 
+    /// <summary>The track's saved progress; damage is mended or the track starts again, its file kept aside first.</summary>
     private static TimedRewardsData LoadProgress(EntryRuntime runtime)
     {
-        if (!runtime.Save.HasData(runtime.SaveKey))
+        var read = runtime.Save.ReadRecord(runtime.SaveKey, () => new TimedRewardsData(), nameof(TimedRewardsService),
+            data => data.rewardIndex >= 0 ? SaveRecordCheck.Intact : SaveRecordCheck.Broken);
+        if (read.Outcome == SaveRecordOutcome.Repaired)
         {
-            return new TimedRewardsData();
+            runtime.Save.SetData(runtime.SaveKey, read.Record);
+            runtime.Save.SaveData();
         }
-        try
+        else if (read.Outcome == SaveRecordOutcome.Replaced)
         {
-            return runtime.Save.GetDataOfType<TimedRewardsData>(runtime.SaveKey) ?? new TimedRewardsData();
+            // The damage is kept aside: the file goes on as a first start would leave it.
+            runtime.Save.RemoveData(runtime.SaveKey);
+            runtime.Save.SaveData();
         }
-#pragma warning disable CA1031 // An unreadable track starts again at its first offer, whatever the reader threw.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Log.Warning(e.ToString());
-            return new TimedRewardsData();
-        }
+        return read.Record;
     }
 
     /// <summary>Writes the progress into the track's file, only while its saving is on.</summary>
@@ -82,16 +83,15 @@ public sealed partial class TimedRewardsService
         {
             return null;
         }
-        try
+        var read = runtime.Save.ReadRecord(NextResetDataKey, () => DateTimeOffset.MinValue, nameof(TimedRewardsService));
+        if (read.Outcome != SaveRecordOutcome.Replaced)
         {
-            return runtime.Save.GetDataOfType<DateTimeOffset>(NextResetDataKey);
+            return read.Record;
         }
-#pragma warning disable CA1031 // An unreadable next reset counts as none.
-        catch (Exception)
-#pragma warning restore CA1031
-        {
-            return null;
-        }
+        // An unreadable next reset counts as none; the damage is kept aside, so the file forgets it.
+        runtime.Save.RemoveData(NextResetDataKey);
+        runtime.Save.SaveData();
+        return null;
     }
 
     private static void SaveNextReset(EntryRuntime runtime, DateTimeOffset next)

@@ -107,33 +107,15 @@ public static partial class UserSegmentationEngine
 
     private static UserSegmentationData? ReadSave()
     {
-        var path = SavePath;
         try
         {
-            if (!File.Exists(path))
-                return null;
-            return JsonConvert.DeserializeObject<UserSegmentationData>(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            Log.Warning("[UserSegmentationEngine] Failed to load save file, resetting: " + e.Message);
-            KeepAside(path);
-            return null;
-        }
-    }
-
-    // The counters hold the player's purchases: an unreadable file is copied aside before the fresh
-    // counters are written over it.
-    private static void KeepAside(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-                Log.Warning("[UserSegmentationEngine] Unreadable save kept aside as " + AtomicFile.KeepAside(path, WallClock.UtcNow, copy: true));
+            // The counters hold the player's purchases: a damaged file is kept aside before fresh counters replace it.
+            return SaveRecordReader.ReadFile(SavePath, null, () => new UserSegmentationData(), nameof(UserSegmentationEngine)).Record;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[UserSegmentationEngine] Failed to keep the unreadable save aside: " + e.Message);
+            Log.Warning("[UserSegmentationEngine] Failed to load save file, resetting: " + e.Message);
+            return null;
         }
     }
 

@@ -124,6 +124,9 @@ public sealed class Injector
         _constructing.Clear();
     }
 
+    /// <summary>The number of shared objects created so far.</summary>
+    public int Count => _cache.Count;
+
     /// <summary>Whether a shared object of <paramref name="type"/> under <paramref name="id"/> exists yet.</summary>
     public bool Contains(Type type, int id = 0) => _cache.ContainsKey((type, id));
 

@@ -146,7 +146,9 @@ public static class ReflectionTools
             return;
         }
 
-        var descend = recursive && Type.GetTypeCode(instance.GetType()) == TypeCode.Object;
+        // Listener lists are not the object's data: walking into a delegate reaches its subscribers, and through
+        // their own subscriptions every object that listens to anything, many times over.
+        var descend = recursive && Type.GetTypeCode(instance.GetType()) == TypeCode.Object && instance is not Delegate;
         foreach (var field in instance.GetAllFieldInfo())
         {
             if (excludedTypes is not null && Array.IndexOf(excludedTypes, field.FieldType) >= 0)

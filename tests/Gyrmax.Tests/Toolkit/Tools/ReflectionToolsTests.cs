@@ -25,6 +25,18 @@ public sealed class ReflectionToolsTests
     }
 
     [Fact]
+    public void GetAllFields_DoesNotWalkIntoListenersOfAnEvent()
+    {
+        // A holder subscribed to the child's event must not be reached through the child's delegate field.
+        var child = new Holder { Own = new Provider("child") };
+        var listener = new Holder { Own = new Provider("listener") };
+        child.Changed += listener.Handle;
+        var root = new Holder { Child = child };
+
+        Assert.Equal(["child"], root.GetAllFields<Provider>(true, 5).Select(p => p.Name));
+    }
+
+    [Fact]
     public void GetAllFieldsWithInfo_KeepsAbsentValuesThatGetAllFieldsOmits()
     {
         var holder = new Holder();
@@ -73,6 +85,10 @@ public sealed class ReflectionToolsTests
         public Provider? Own { get; set; }
 
         public Holder? Child { get; set; }
+
+        public event Action? Changed;
+
+        public void Handle() => Changed?.Invoke();
     }
 
     [AttributeUsage(AttributeTargets.Field)]

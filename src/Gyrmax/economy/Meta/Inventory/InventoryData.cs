@@ -3,7 +3,7 @@ using Zentrib.WembriTools.Runtime;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>The saved inventory: stored amount per resource id, passive-gain stamps and the last save time.</summary>
-public sealed class InventoryData
+public sealed class InventoryData : ISaveRecord
 {
     /// <summary>Stored amount per resource id (the id of the currency's dynamic enumeration).</summary>
     public Dictionary<int, BigNumber> Resources { get; } = [];
@@ -70,5 +70,16 @@ public sealed class InventoryData
             copy.LastPassiveGain[id] = stamp;
         }
         return copy;
+    }
+
+    /// <summary>A stored amount is never negative (spending refuses to overdraw): a negative one read from a file goes back to zero.</summary>
+    public SaveRecordCheck CheckAfterRead()
+    {
+        var negative = Resources.Where(pair => pair.Value.IsNegative).Select(pair => pair.Key).ToList();
+        foreach (var id in negative)
+        {
+            Resources.Remove(id);
+        }
+        return negative.Count > 0 ? SaveRecordCheck.Repaired : SaveRecordCheck.Intact;
     }
 }

@@ -51,20 +51,11 @@ public sealed partial class IAPService
     private void LoadOrders()
     {
         _ordersStore = new LocalSave(OrdersKey, string.Empty, SaveJsonSettings.Create());
-        _orders = new IAPOrdersData();
-        if (!_ordersStore.HasData(OrdersKey))
+        var read = _ordersStore.ReadRecord(OrdersKey, () => new IAPOrdersData(), nameof(IAPService));
+        _orders = read.Record;
+        if (read.Outcome is SaveRecordOutcome.Repaired or SaveRecordOutcome.Replaced)
         {
-            return;
-        }
-        try
-        {
-            _orders = _ordersStore.GetDataOfType<IAPOrdersData>(OrdersKey);
-        }
-#pragma warning disable CA1031 // A damaged record only risks confirming an order twice; it must not stop the shop.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Log.Error($"[IAP] Could not read delivered orders: {e.Message}");
+            SaveOrders();
         }
     }
 

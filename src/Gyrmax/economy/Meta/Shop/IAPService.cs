@@ -36,9 +36,17 @@ public sealed partial class IAPService : InjectableClass
     private LocalSave? _ordersStore;
     private IAPOrdersData _orders = new();
 
-    public static float FetchTimeout { get; set; } = 15f;
+    /// <summary>The shipped wait for the store's product fetch, in seconds.</summary>
+    public const float DefaultFetchTimeout = 15f;
 
-    public static float PurchaseTimeout { get; set; } = 90f;
+    /// <summary>The shipped wait for the store's purchase answer, in seconds.</summary>
+    public const float DefaultPurchaseTimeout = 90f;
+
+    /// <summary>Seconds to wait for the product fetch; the host puts the shipped value back for every run.</summary>
+    public static float FetchTimeout { get; set; } = DefaultFetchTimeout;
+
+    /// <summary>Seconds to wait for a purchase answer; the host puts the shipped value back for every run.</summary>
+    public static float PurchaseTimeout { get; set; } = DefaultPurchaseTimeout;
 
     /// <summary>True once the store's products were fetched.</summary>
     public bool Initialized { get; private set; }

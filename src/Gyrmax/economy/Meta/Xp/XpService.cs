@@ -97,7 +97,7 @@ public sealed class XpService : SaveService<XpData>
         try
         {
             Log.Info("Level up");
-            _uiModel.BlockClick(null);
+            _uiModel.BlockClick(this, null);
             await _inventoryModel.WaitForBufferSync(XPType, BufferSyncTimeout);
             var data = _xpModel.Data;
             var reached = Level;
@@ -124,7 +124,7 @@ public sealed class XpService : SaveService<XpData>
         finally
         {
             // Clicks must come back even when a reward fails, or the game stays frozen.
-            _uiModel.UnblockClick();
+            _uiModel.UnblockClick(this);
             _levelUpRunning = false;
         }
         // A level reached by the grant itself (experience in a level's bundle) is claimed next.

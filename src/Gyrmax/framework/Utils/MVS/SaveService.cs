@@ -16,6 +16,7 @@ namespace Zentrib.Orvo.Runtime;
 /// and the default record used. Main thread only.
 /// </remarks>
 public abstract class SaveService<T> : InjectableClass, IInitialized
+    where T : class
 {
     private LocalSave? _dataManager;
     private bool _saveEnabled = true;
@@ -51,8 +52,26 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
     {
         InitJsonSerializerSettings();
         _dataManager = new LocalSave(SaveKey, "", JsonSerializerSettings);
-        SetDataToModel(LoadData());
-        InitializeInternal();
+        var read = DataManager.ReadRecord(SaveKey, GetDefaultData, GetType().Name);
+        if (read.NeedsWrite)
+        {
+            SaveData(read.Record);
+        }
+        try
+        {
+            SetDataToModel(read.Record);
+            InitializeInternal();
+        }
+        catch (Exception ex) when (read.Outcome is SaveRecordOutcome.Read or SaveRecordOutcome.Repaired && IsRecordFault(ex))
+        {
+            // The record read, but its values break the service's rules: start-up never stops on a save.
+            Log.Error($"[{GetType().Name}] The {SaveKey} record cannot be used, using the default: {ex.Message}");
+            DataManager.KeepFileAside();
+            var data = GetDefaultData();
+            SaveData(data);
+            SetDataToModel(data);
+            InitializeInternal();
+        }
         return Task.CompletedTask;
     }
 
@@ -91,25 +110,18 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
         PostSave(data);
     }
 
-    /// <summary>The stored record, or a default one (saved at once) when there is none or it cannot be read.</summary>
+    /// <summary>
+    /// The stored record; a damaged one mended or replaced by a default (its file kept aside first);
+    /// a default one for a first start. Whatever the file did not hold as read is saved at once.
+    /// </summary>
     protected T LoadData()
     {
-        var store = DataManager;
-        if (store.HasData(SaveKey))
+        var read = DataManager.ReadRecord(SaveKey, GetDefaultData, GetType().Name);
+        if (read.NeedsWrite)
         {
-            try
-            {
-                return store.GetDataOfType<T>(SaveKey);
-            }
-            catch (Exception ex) when (IsUnreadableRecord(ex))
-            {
-                Log.Error($"[{GetType().Name}] Unreadable {SaveKey} record, using the default: {ex.Message}");
-                store.KeepFileAside();
-            }
+            SaveData(read.Record);
         }
-        var data = GetDefaultData();
-        SaveData(data);
-        return data;
+        return read.Record;
     }
 
     /// <summary>Writes the model's record, whatever the save switch says.</summary>
@@ -133,9 +145,5 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
 
     private void WriteNow() => SaveFlush.WriteNow(DataManager);
 
-    /// <summary>
-    /// Any failure to read the record counts: its file is kept aside, so falling back to the
-    /// default loses nothing. Only a process-level failure is left to propagate.
-    /// </summary>
-    private static bool IsUnreadableRecord(Exception ex) => ex is not (OutOfMemoryException or StackOverflowException);
+    private static bool IsRecordFault(Exception ex) => ex is not (OutOfMemoryException or StackOverflowException);
 }

@@ -25,7 +25,12 @@ public sealed partial class LocalSave
 
         try
         {
-            ReadInto(File.ReadAllText(path));
+            if (!ReadInto(File.ReadAllText(path)))
+            {
+                // Nothing to read, yet a save was there: keep what the disk holds before defaults replace it.
+                var empty = AtomicFile.KeepAside(path, WallClock.UtcNow, copy: false);
+                SaveEnvironment.Warning("Empty save kept aside as " + empty);
+            }
         }
         catch (Exception ex) when (ex is JsonException or InvalidDataException or FormatException or OverflowException)
         {
@@ -38,7 +43,8 @@ public sealed partial class LocalSave
         SaveEnvironment.Info("File loaded at " + path);
     }
 
-    private void ReadInto(string text)
+    /// <summary>Fills the map from the text; false when it holds nothing (empty or null).</summary>
+    private bool ReadInto(string text)
     {
         using var reader = new JsonTextReader(new StringReader(text))
         {
@@ -48,7 +54,7 @@ public sealed partial class LocalSave
         };
         if (!reader.Read() || reader.TokenType == JsonToken.Null)
         {
-            return;
+            return false;
         }
         if (reader.TokenType != JsonToken.StartObject)
         {
@@ -66,5 +72,6 @@ public sealed partial class LocalSave
         {
             _datas[property.Name] = property.Value;
         }
+        return true;
     }
 }

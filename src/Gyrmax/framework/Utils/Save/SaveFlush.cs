@@ -139,6 +139,9 @@ public static class SaveFlush
         }
     }
 
+    /// <summary>Whether writes are pending, a caller defers, or a host is attached.</summary>
+    internal static bool HasState => Pending.Count > 0 || _deferrers > 0 || _host is not null;
+
     /// <summary>Drops everything pending and stops deferring (test set-up only).</summary>
     internal static void Reset()
     {

@@ -20,11 +20,8 @@ public sealed class AdjustProvider : AMmpProvider
 
     public override async Task Initialize()
     {
-#if DEBUG
-        const AttributionEnvironment environment = AttributionEnvironment.Sandbox;
-#else
-        const AttributionEnvironment environment = AttributionEnvironment.Production;
-#endif
+        // A development run is one launched with the debug tools on (--debug), whatever the compiler configuration.
+        var environment = Application.IsDebug ? AttributionEnvironment.Sandbox : AttributionEnvironment.Production;
         var config = new AttributionConfig(settings?.appToken ?? "", environment, CostDataInAttribution: true);
         var deadline = GameTime.RealTimeSinceStartup + ActivityWaitSeconds;
         while (true)

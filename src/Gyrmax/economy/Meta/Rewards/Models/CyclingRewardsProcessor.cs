@@ -102,25 +102,15 @@ public sealed class CyclingRewardsProcessor
     private void Load()
     {
         Log.Info("Loading progression");
-        if (_store.HasData(_saveKey))
+        var read = _store.ReadRecord(_saveKey, () => new CyclingRewardsData(), nameof(CyclingRewardsProcessor));
+        var data = read.Record;
+        data.cycleIndex = Wrap(data.cycleIndex);
+        data.rewardIndex = Math.Clamp(data.rewardIndex, 0, CurrentLength);
+        Data = data;
+        if (read.Outcome != SaveRecordOutcome.Read)
         {
-            try
-            {
-                var data = _store.GetDataOfType<CyclingRewardsData>(_saveKey);
-                data.cycleIndex = Wrap(data.cycleIndex);
-                Data = data;
-                data.rewardIndex = Math.Clamp(data.rewardIndex, 0, CurrentLength);
-                return;
-            }
-#pragma warning disable CA1031 // An unreadable position falls back to the start of the track.
-            catch (Exception e)
-#pragma warning restore CA1031
-            {
-                Log.Warning($"Could not read the cycling rewards of {_saveKey}: {e.Message}");
-            }
+            Save();
         }
-        Data = new CyclingRewardsData();
-        Save();
     }
 
     private void Save()

@@ -11,6 +11,7 @@ namespace Zentrib.Orvo.Runtime;
 public sealed class DesktopStore : IStoreBilling, IStoreController
 {
     private const string StateKey = "DesktopStore";
+    private const string OrderPrefix = "desktop-";
 
     private readonly DesktopStoreSettings _settings;
     private readonly LocalSave _store;
@@ -119,7 +120,7 @@ public sealed class DesktopStore : IStoreBilling, IStoreController
         switch (answer)
         {
             case DesktopStoreAnswer.Approve:
-                var saved = new DesktopStoreOrder { TransactionId = $"desktop-{_state.NextOrder++}", ProductId = product.Id };
+                var saved = new DesktopStoreOrder { TransactionId = OrderPrefix + _state.NextOrder++.ToString(System.Globalization.CultureInfo.InvariantCulture), ProductId = product.Id };
                 _state.Pending.Add(saved);
                 Save();
                 PurchasePending?.Invoke(ToOrder(saved));
@@ -143,24 +144,37 @@ public sealed class DesktopStore : IStoreBilling, IStoreController
         return new StoreOrder([product], saved.TransactionId);
     }
 
+    /// <summary>The saved orders; a damaged record is mended or kept aside and started empty, never an error.</summary>
     private DesktopStoreState ReadState()
     {
-        if (!_store.HasData(StateKey))
+        var read = _store.ReadRecord(StateKey, () => new DesktopStoreState(), nameof(DesktopStore), CheckState);
+        if (read.Outcome is SaveRecordOutcome.Repaired or SaveRecordOutcome.Replaced)
         {
-            return new DesktopStoreState();
+            // The damaged file is kept aside: write what the store goes on with.
+            _store.SetData(StateKey, read.Record);
+            _store.SaveData();
         }
-        try
-        {
-            return _store.GetDataOfType<DesktopStoreState>(StateKey);
-        }
-#pragma warning disable CA1031 // A damaged store file must not stop the game; the shop starts with no orders.
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Log.Error($"[DesktopStore] Could not read saved orders: {e.Message}");
-            return new DesktopStoreState();
-        }
+        return read.Record;
     }
+
+    private static SaveRecordCheck CheckState(DesktopStoreState state)
+    {
+        // Order ids are handed out from NextOrder: it must stay past every saved order, or a new order reuses an id.
+        var highest = state.Pending.Concat(state.Confirmed).Select(OrderNumber).DefaultIfEmpty(0).Max();
+        if (state.NextOrder > highest && state.NextOrder > 0)
+        {
+            return SaveRecordCheck.Intact;
+        }
+        state.NextOrder = highest + 1;
+        return SaveRecordCheck.Repaired;
+    }
+
+    private static int OrderNumber(DesktopStoreOrder order) =>
+        order.TransactionId.StartsWith(OrderPrefix, StringComparison.Ordinal) &&
+        int.TryParse(order.TransactionId.AsSpan(OrderPrefix.Length), System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 0;
 
     private void Save()
     {

@@ -44,22 +44,21 @@ public sealed class DesktopNotificationPlatform : INotificationPlatform
     public void Initialize()
     {
         _store = new LocalSave(StoreName, "", SaveJsonSettings.Create());
-        if (_store.HasData(StoreName))
+        var read = _store.ReadRecord(StoreName, () => new List<NotificationData>(), "Notifications", DropEntriesWithoutId);
+        foreach (var data in read.Record)
         {
-            try
-            {
-                foreach (var data in _store.GetDataOfType<NotificationData[]>(StoreName))
-                {
-                    _pending[ToIntId(data.id)] = data;
-                }
-            }
-            catch (Newtonsoft.Json.JsonException ex)
-            {
-                Log.Warning("[Notifications] Pending list unreadable, starting empty: " + ex.Message);
-            }
+            _pending[ToIntId(data.id)] = data;
+        }
+        if (read.Outcome is SaveRecordOutcome.Repaired or SaveRecordOutcome.Replaced)
+        {
+            Persist();
         }
         Log.Info($"[Notifications] Channel '{ChannelId}' ({ChannelName}) ready");
     }
+
+    // An entry without an id cannot be matched, cancelled or replaced: it is dropped.
+    private static SaveRecordCheck DropEntriesWithoutId(List<NotificationData> entries) =>
+        entries.RemoveAll(entry => string.IsNullOrEmpty(entry.id)) > 0 ? SaveRecordCheck.Repaired : SaveRecordCheck.Intact;
 
     public Task<bool> RequestPermission()
     {

@@ -10,12 +10,17 @@ namespace Zentrib.Orvo.Runtime;
 /// The UI shell's state: primary screen, bars, navigation lock, loading and click blocking.
 /// </summary>
 /// <remarks>
-/// Click blocking is one flag with no owner count: the first <see cref="UnblockClick"/> ends
-/// every block. Main thread only.
+/// Click blocking is held by owners: clicks stay blocked while any owner holds a block, so one
+/// operation's unblock (an ad break, a popup's queue delay) never ends another's (a level change).
+/// The overloads without an owner share one common owner. Main thread only.
 /// </remarks>
 [Singleton]
 public sealed class UIModel
 {
+    private static readonly object SharedOwner = new();
+
+    // Owners holding a block, oldest first, each with the targets it lets clicks through.
+    private readonly List<(object Owner, ATargetProvider[]? Ignored)> _blocks = [];
     private float _lastScreenChangeTime;
 
     /// <summary>Id of the current primary screen.</summary>
@@ -110,19 +115,37 @@ public sealed class UIModel
 
     public void DispatchRequestAnimationSkip() => RequestAnimationSkip.Fire();
 
-    /// <summary>Blocks clicks except inside the targets of the given providers.</summary>
-    public void BlockClick(ATargetProvider[]? ignoredTargets)
+    /// <summary>Blocks clicks for the common owner except inside the targets of the given providers.</summary>
+    public void BlockClick(ATargetProvider[]? ignoredTargets) => BlockClick(SharedOwner, ignoredTargets);
+
+    /// <summary>Ends the common owner's block; blocks of other owners stay.</summary>
+    public void UnblockClick() => UnblockClick(SharedOwner);
+
+    /// <summary>Blocks clicks on behalf of <paramref name="owner"/>, except inside the given providers' targets.</summary>
+    /// <remarks>A second block by the same owner replaces its targets; one unblock by that owner ends it.</remarks>
+    public void BlockClick(object owner, ATargetProvider[]? ignoredTargets)
     {
-        BlockingIgnoredTargets = ignoredTargets;
-        IsBlockingClick = true;
-        BlockClickChanged.Fire();
+        ArgumentNullException.ThrowIfNull(owner);
+        _blocks.RemoveAll(b => ReferenceEquals(b.Owner, owner));
+        _blocks.Add((owner, ignoredTargets));
+        Refresh();
     }
 
-    /// <summary>Ends every click block, whoever set it.</summary>
-    public void UnblockClick()
+    /// <summary>Ends the block of <paramref name="owner"/>; nothing when it holds none.</summary>
+    public void UnblockClick(object owner)
     {
-        BlockingIgnoredTargets = null;
-        IsBlockingClick = false;
+        ArgumentNullException.ThrowIfNull(owner);
+        _blocks.RemoveAll(b => ReferenceEquals(b.Owner, owner));
+        Refresh();
+    }
+
+    /// <summary>Whether <paramref name="owner"/> holds a block.</summary>
+    public bool IsBlockedBy(object owner) => _blocks.Exists(b => ReferenceEquals(b.Owner, owner));
+
+    private void Refresh()
+    {
+        IsBlockingClick = _blocks.Count > 0;
+        BlockingIgnoredTargets = IsBlockingClick ? _blocks[^1].Ignored : null;
         BlockClickChanged.Fire();
     }
 }

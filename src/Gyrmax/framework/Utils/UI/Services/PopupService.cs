@@ -132,9 +132,9 @@ public sealed class PopupService : InjectableClass, IInitialized
         }
         if (next.delay > 0f)
         {
-            _uiModel.BlockClick([]);
+            _uiModel.BlockClick(this, []);
             await Frames.Delay(next.delay);
-            _uiModel.UnblockClick();
+            _uiModel.UnblockClick(this);
         }
         await RequestPopupOpenAsync(next);
     }

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Tweens;
+using Quorlin.Gyrmax;
+using Zentrib.WembriTools.Runtime;
+
+namespace Zentrib.Orvo.Runtime;
+
+public sealed partial class GameFlowService
+{
+    /// <summary>
+    /// After a completed level: waits 2.5 s, moves the user record to the next level, resets the level's services
+    /// and the upgrade currency, flies the level's reward and loads the next level's scene. On the last level of the
+    /// table nothing is written: the player stays on it, the reward still flies and the all-done message shows.
+    /// </summary>
+    public async Task GoToNextLevel()
+    {
+        _uiModel.BlockClick(_levelChangeBlock, []);
+        try
+        {
+            _gameFlowModel.GameReady = false;
+            _gameFlowModel.Changed.Fire();
+            await Frames.Delay(2.5);
+            int current = User.level;
+            if (Levels.IsLastLevel(current))
+            {
+                StayOnLastLevel(current);
+                return;
+            }
+
+            User.level = current + 1;
+            _userService.Save();
+            ResetForNewLevel();
+            await LoadLevelScene(LevelScene(User.level), () => Preload(LevelScene(current)));
+            _simulationModel.SimulationReady.Fire();
+            _inventoryModel.ClearBuffer();
+            _gameFlowModel.GameReady = true;
+            _gameFlowModel.Changed.Fire();
+            _rateService.OnLevelUp();
+        }
+        finally
+        {
+            _uiModel.UnblockClick(_levelChangeBlock);
+        }
+    }
+
+    /// <summary>Loads board level <paramref name="targetLevel"/> from a cleared level save (debug tools).</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The level is not in the levels table; nothing is changed.</exception>
+    public async Task LoadLevel(int targetLevel)
+    {
+        // Checked before anything is written: a level past the table would be saved and fail every later launch.
+        if (targetLevel < 0 || targetLevel >= Levels.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(targetLevel), targetLevel, $"The levels table has {Levels.Count} levels.");
+        }
+
+        _uiModel.BlockClick(_levelChangeBlock, []);
+        try
+        {
+            _gameFlowModel.SetGameReady(false);
+            string? loaded = GetLoadedLevelScenePath(Levels);
+            User.level = targetLevel;
+            _userService.Save();
+            ResetForNewLevel();
+            await LoadLevelScene(LevelScene(targetLevel), () => Preload(loaded));
+            _simulationModel.SimulationReady.Fire();
+            _gameFlowModel.SetGameReady(true);
+        }
+        finally
+        {
+            _uiModel.UnblockClick(_levelChangeBlock);
+        }
+    }
+
+    /// <summary>Loads the current level's scene again, leaving the saves, services and inventory as they are (save import).</summary>
+    public async Task ReloadCurrentLevelScene()
+    {
+        _uiModel.BlockClick(_levelChangeBlock, []);
+        try
+        {
+            _gameFlowModel.SetGameReady(false);
+            string? loaded = GetLoadedLevelScenePath(Levels);
+            await LoadLevelScene(LevelScene(BoardSettings.CurrentIndex(_gameSettingsModel, _userModel)), () => Preload(loaded));
+            _simulationModel.SimulationReady.Fire();
+            _gameFlowModel.SetGameReady(true);
+        }
+        finally
+        {
+            _uiModel.UnblockClick(_levelChangeBlock);
+        }
+    }
+
+    /// <summary>The first loaded scene, in load order, that is the scene of any level of <paramref name="levels"/>.</summary>
+    private static string? GetLoadedLevelScenePath(LevelsSettings levels)
+    {
+        foreach (Scene scene in SceneManager.LoadedScenes)
+        {
+            foreach (LevelMasterSettings level in levels.Levels)
+            {
+                if (level.GetData<LevelMetaSettings>()?.LevelScene == scene.Path)
+                {
+                    return scene.Path;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    // The end of the content: the board level stays (and its save with it), the level's reward is flown so the
+    // HUD ends equal to the inventory, and play goes on with the all-done message on screen.
+    private void StayOnLastLevel(int level)
+    {
+        Log.Info($"[GameFlow] Level {level + 1} was the last level; staying on it");
+        FlyFirstQueuedBundle();
+        _inAppNotificationModel.DispatchNotification(new InAppNotificationData
+        {
+            type = _gameSettingsModel.Settings.Get<SimulationSettings>().InfoNotif,
+            message = AllLevelsDoneKey,
+        });
+        _gameFlowModel.GameReady = true;
+        _gameFlowModel.Changed.Fire();
+    }
+
+    // Steps shared by every change to another level: the level save goes, the services restart on the new level,
+    // the queued reward flies and the upgrade currency restarts at its default amount.
+    private void ResetForNewLevel()
+    {
+        _levelService.ClearData();
+        DynamicEnum upgradeCurrency = _gameSettingsModel.Settings.Get<SimulationSettings>().UpgradeCurrency;
+        _simulationService.Reset();
+        _missionService.Reset();
+        _managerAssignmentService.Reset();
+        _giftService.Reset();
+        _inventoryModel.ClearBuffer();
+        FlyFirstQueuedBundle();
+        BigNumber start = _metaSettingsModel.Settings.Get<DefaultInventorySettings>().GetDefaultData().GetResource(upgradeCurrency.Id);
+        _inventoryService.SetResource(upgradeCurrency.Id, start, 0);
+        _inventoryModel.ClearBuffer();
+    }
+
+    private void FlyFirstQueuedBundle()
+    {
+        List<ARewardData> rewards = _rewardService.ConsumeFirstRewardBundle();
+        _currencyGainModel.RequestCurrencyGain(
+            _currencyGainModel.GetGainsFromRewards(rewards, Vector3.Zero, Vector3.Zero, 360f, null));
+    }
+
+    /// <summary>Before a level scene loads: tweens stop, screen navigation unlocks, the previous level scene unloads.</summary>
+    private async Task Preload(string? previousScene)
+    {
+        TweenRunner.StopAll();
+        _uiModel.SetPrimaryScreenNavigationLocked(false);
+        if (previousScene is not null && SceneManager.GetSceneByName(previousScene) is { IsLoaded: true } scene)
+        {
+            await SceneManager.UnloadSceneAsync(scene);
+        }
+    }
+
+    // Loads a level scene additively: the before-load step, the load, then the after-load step.
+    private async Task LoadLevelScene(string scene, Func<Task>? preload)
+    {
+        if (preload is not null)
+        {
+            await preload();
+        }
+
+        if (SceneManager.GetSceneByName(scene) is { IsLoaded: true } stale)
+        {
+            await SceneManager.UnloadSceneAsync(stale);
+        }
+
+        await SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
+        await PostLoadTask();
+    }
+}

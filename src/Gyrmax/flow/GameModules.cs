@@ -1,0 +1,23 @@
+using Gyrmax.Engine;
+using Quorlin.Mirabon;
+using Zentrib.WembriTools.Runtime;
+
+namespace Zentrib.Orvo.Runtime.Sample;
+
+/// <summary>
+/// Every layer with process-wide state, in the order a game host installs them: the engine's modules, then the
+/// toolkit (injector, game clock), saves, the SDK and the economy's hooks. A layer that adds a static adds its
+/// module here; the test suite checks each listed module after every test.
+/// </summary>
+public static class GameModules
+{
+    /// <summary>The modules of a game host, in install order.</summary>
+    public static IReadOnlyList<IHostModule> All { get; } =
+    [
+        .. EngineModules.All,
+        ToolkitModule.Instance,
+        SaveModule.Instance,
+        SdkModule.Instance,
+        EconomyModule.Instance,
+    ];
+}

@@ -1,0 +1,42 @@
+using Gyrmax.Engine;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>Gives every host an empty save queue; afterwards no pending write and no data-folder override are left.</summary>
+public sealed class SaveModule : IHostModule
+{
+    /// <summary>The one instance, listed in the game's module list.</summary>
+    public static readonly SaveModule Instance = new();
+
+    private SaveModule()
+    {
+    }
+
+    /// <inheritdoc />
+    public string Name => "saves";
+
+    /// <inheritdoc />
+    public void Install(GameHost host) => SaveFlush.Reset();
+
+    /// <inheritdoc />
+    public void Uninstall()
+    {
+        SaveFlush.Reset();
+        SaveEnvironment.DataFolderOverride = null;
+    }
+
+    /// <inheritdoc />
+    public void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (SaveEnvironment.DataFolderOverride is not null)
+        {
+            leftovers.Add($"saves still go to {SaveEnvironment.DataFolderOverride}");
+        }
+
+        if (SaveFlush.HasState)
+        {
+            leftovers.Add("save writes are still pending or deferred");
+        }
+    }
+}

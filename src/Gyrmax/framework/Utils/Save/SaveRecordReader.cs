@@ -1,0 +1,148 @@
+using Gyrmax.Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// Turns a record's JSON into the record: read as its type, else member by member skipping what
+/// fails; then mended and checked. Answers the record (null when it cannot be used) and what was wrong.
+/// </summary>
+internal static class SaveRecordReader
+{
+    public static (object? Record, string? Problem) Read<T>(JToken token, JsonSerializer serializer, Func<JsonSerializer> lenient,
+        Func<T, SaveRecordCheck>? check)
+    {
+        if (token.Type == JTokenType.Null)
+        {
+            return (null, "the record is null");
+        }
+
+        object? record;
+        string? problem;
+        try
+        {
+            record = token.ToObject<T>(serializer);
+            problem = record is null ? "the record is null" : null;
+        }
+        catch (Exception ex) when (IsReadFailure(ex))
+        {
+            problem = ex.Message;
+            // A plain value read leniently would be a guess: only records are read member by member.
+            record = typeof(T).IsClass && typeof(T) != typeof(string) ? ReadLeniently<T>(token, lenient()) : null;
+        }
+        if (record is null)
+        {
+            return (null, problem);
+        }
+
+        var health = Mend(ref record, check);
+        if (health == SaveRecordCheck.Broken)
+        {
+            return (null, problem ?? "the record breaks its own rules");
+        }
+        return health == SaveRecordCheck.Repaired ? (record, problem ?? "members were null or out of range") : (record, problem);
+    }
+
+    /// <summary>
+    /// Reads a file that is one record by itself. A file that is empty, not JSON or not the record
+    /// is copied aside (and logged) before the default is answered; a mended one likewise.
+    /// </summary>
+    public static SaveRecordRead<T> ReadFile<T>(string path, JsonSerializerSettings? settings, Func<T> createDefault, string owner,
+        Func<T, SaveRecordCheck>? check = null)
+        where T : notnull
+    {
+        if (!File.Exists(path))
+        {
+            return new SaveRecordRead<T>(createDefault(), SaveRecordOutcome.Missing);
+        }
+        object? record;
+        string? problem;
+        try
+        {
+            var token = Parse(File.ReadAllText(path));
+            (record, problem) = Read(token, Serializer(settings), () => Serializer(settings), check);
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidDataException)
+        {
+            (record, problem) = (null, ex.Message);
+        }
+        if (problem is null)
+        {
+            return new SaveRecordRead<T>((T)record!, SaveRecordOutcome.Read);
+        }
+        var aside = AtomicFile.KeepAside(path, WallClock.UtcNow, copy: true);
+        if (record is not null)
+        {
+            SaveEnvironment.Warning($"[{owner}] Damaged save {path} repaired ({problem}); the damaged file is kept as {aside}");
+            return new SaveRecordRead<T>((T)record, SaveRecordOutcome.Repaired);
+        }
+        SaveEnvironment.Error($"[{owner}] Unreadable save {path} replaced by the default ({problem}); the file is kept as {aside}");
+        return new SaveRecordRead<T>(createDefault(), SaveRecordOutcome.Replaced);
+    }
+
+    private static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+        };
+        if (!reader.Read())
+        {
+            throw new InvalidDataException("The save file is empty.");
+        }
+        var token = JToken.Load(reader);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+            {
+                throw new InvalidDataException("Unexpected content after the record.");
+            }
+        }
+        return token;
+    }
+
+    private static JsonSerializer Serializer(JsonSerializerSettings? settings)
+    {
+        var serializer = settings is null ? JsonSerializer.CreateDefault() : JsonSerializer.Create(settings);
+        // Type names in a file are never honoured.
+        serializer.TypeNameHandling = TypeNameHandling.None;
+        return serializer;
+    }
+
+    private static SaveRecordCheck Mend<T>(ref object record, Func<T, SaveRecordCheck>? check)
+    {
+        try
+        {
+            var health = SaveRecordRepair.Mend(ref record, typeof(T));
+            if (health == SaveRecordCheck.Broken || check is null)
+            {
+                return health;
+            }
+            var own = check((T)record);
+            return own == SaveRecordCheck.Intact ? health : own;
+        }
+        catch (Exception ex) when (IsReadFailure(ex))
+        {
+            return SaveRecordCheck.Broken;
+        }
+    }
+
+    /// <summary>Reads the record skipping every member that fails, so the rest of it survives.</summary>
+    private static object? ReadLeniently<T>(JToken token, JsonSerializer serializer)
+    {
+        serializer.Error += (_, args) => args.ErrorContext.Handled = true;
+        try
+        {
+            return token.ToObject<T>(serializer);
+        }
+        catch (Exception ex) when (IsReadFailure(ex))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Anything a file's content can cause; only a process-level failure propagates.</summary>
+    public static bool IsReadFailure(Exception ex) => ex is not (OutOfMemoryException or StackOverflowException);
+}

@@ -1,0 +1,65 @@
+using Gyrmax.Engine;
+using Zentrib.Orvo.Runtime.Sample;
+
+namespace Gyrmax.Tests.Harness;
+
+/// <summary>
+/// The process-wide state the suite checks after every test: the engine's own (host, clock, time, objects, scenes,
+/// hooks) and every module of <see cref="GameModules.All"/>. A layer that adds a static extends its module's
+/// <see cref="IHostModule.Leftover"/>, and the check knows it.
+/// </summary>
+internal static class ProcessState
+{
+    /// <summary>
+    /// Where a save made with no host and no override would land: the suite points the desktop's data-folder variable
+    /// here, so such a save never reaches the user's own folder, and the check reports it.
+    /// </summary>
+    public static readonly string UnhostedDataFolder =
+        Path.Combine(Path.GetTempPath(), "gyrmax-tests-unhosted-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Sends saves made outside any host to <see cref="UnhostedDataFolder"/> for the rest of the run.</summary>
+    public static void GuardUserDataFolder() => Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, UnhostedDataFolder);
+
+    /// <summary>What is not at rest now, one line each.</summary>
+    public static List<string> Leftovers()
+    {
+        var leftovers = new List<string>();
+        GameHost.Leftover(leftovers);
+        if (Directory.Exists(UnhostedDataFolder) && Directory.EnumerateFileSystemEntries(UnhostedDataFolder).Any())
+        {
+            leftovers.Add("files were saved outside any data folder: "
+                + string.Join(", ", Directory.EnumerateFileSystemEntries(UnhostedDataFolder).Select(Path.GetFileName)));
+        }
+
+        foreach (var module in GameModules.All)
+        {
+            var before = leftovers.Count;
+            module.Leftover(leftovers);
+            for (var i = before; i < leftovers.Count; i++)
+            {
+                leftovers[i] = $"{module.Name}: {leftovers[i]}";
+            }
+        }
+
+        return leftovers;
+    }
+
+    /// <summary>Stops a forgotten host and puts every module and the engine state at rest.</summary>
+    public static void PutBack()
+    {
+        GameHost.Current?.Dispose();
+        for (var i = GameModules.All.Count - 1; i >= 0; i--)
+        {
+            GameModules.All[i].Uninstall();
+        }
+
+        GameHost.ResetGlobalState();
+        if (Directory.Exists(UnhostedDataFolder))
+        {
+            Directory.Delete(UnhostedDataFolder, recursive: true);
+        }
+
+        WallClock.Source = new SystemWallClock();
+        GameTime.TimeScale = 1f;
+    }
+}
