@@ -35,7 +35,14 @@ public sealed class BoardSceneScreenshotTests
                 TargetFps = 0,
                 FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
             });
-            using var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" });
+            using var host = new GameHost(new HostOptions
+            {
+                Backend = backend,
+                DataFolder = folder.Path,
+                LogToFile = false,
+                Version = "test",
+                Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
+            });
             BoardScene.LoadLevel(GreatWorks, folder.Path);
             LevelService service = BoardScene.Get<LevelService>();
             // Four cogs off the staging row into a chain from the foundry.
