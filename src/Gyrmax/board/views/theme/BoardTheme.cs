@@ -1,5 +1,5 @@
 using Gyrmax.Engine;
-using Newtonsoft.Json;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
@@ -9,8 +9,8 @@ namespace Quorlin.Gyrmax;
 /// </summary>
 public sealed class BoardTheme
 {
-    /// <summary>The theme file's path under the content folder.</summary>
-    public const string RelativePath = "theme/board.json";
+    /// <summary>The theme file, relative to the content folder.</summary>
+    public const string ThemeFile = "theme/board";
 
     private readonly Dictionary<string, Color> _parsed = [];
 
@@ -63,26 +63,16 @@ public sealed class BoardTheme
     public string Fallback { get; set; } = "#A9B0B8";
     public Dictionary<string, string> Sounds { get; set; } = [];
 
-    /// <summary>Reads the theme from <paramref name="contentFolder"/>; a missing file fails naming the path.</summary>
+    /// <summary>Reads the theme from <paramref name="contentFolder"/>.</summary>
+    /// <exception cref="ContentException">The file is missing or malformed (the message names the file and field).</exception>
     public static BoardTheme Load(string contentFolder)
     {
         ArgumentNullException.ThrowIfNull(contentFolder);
-        string path = Path.Combine(contentFolder, RelativePath);
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException($"The board theme {path} is missing.", path);
-        }
-
-        try
-        {
-            return JsonConvert.DeserializeObject<BoardTheme>(File.ReadAllText(path))
-                ?? throw new InvalidDataException($"The board theme {path} is empty.");
-        }
-        catch (JsonException exception)
-        {
-            throw new InvalidDataException($"The board theme {path} is not valid: {exception.Message}", exception);
-        }
+        return new ContentLoader(contentFolder, ContentTypes.FromGameAssembly()).Load<BoardTheme>(ThemeFile);
     }
+
+    /// <summary>Reads the theme from the application's content folder.</summary>
+    public static BoardTheme LoadForApplication() => ContentLoader.ForApplication().Load<BoardTheme>(ThemeFile);
 
     /// <summary>A colour of the theme; an unreadable value fails naming it.</summary>
     public Color ColorOf(string hex)
