@@ -33,5 +33,6 @@ public static class ContentCatalog
         new(UiThemeService.ThemeFile, typeof(UiTheme)),
         new(BoardTheme.ThemeFile, typeof(BoardTheme)),
         new("framework/navigation", typeof(NavigationSettings)),
+        new(HudLayout.File, typeof(HudLayout)),
     ];
 }
