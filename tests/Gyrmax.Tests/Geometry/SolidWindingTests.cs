@@ -52,4 +52,35 @@ public class SolidWindingTests
 
         Assert.True(inward == 0, $"{name}: {inward} of {solid.Triangles.Count / 3} triangles face inwards");
     }
+
+    public static TheoryData<string, Func<AScriptableMesh>, float> RingSolids => new()
+    {
+        { "pipe", () => new ScriptablePipe(), 0.45f },
+        { "pipe with a dense inside", () => new ScriptablePipe(12, 0f, 0.4f, 0.5f, Vector3.One, 3f), 0.45f },
+        { "pipe with a dense outside", () => new ScriptablePipe(12, 0f, 0.4f, 0.5f, Vector3.One, 0.25f), 0.45f },
+        { "torus", () => new ScriptableTorus(), 0.5f },
+    };
+
+    /// <summary>Faces of a ring point away from the circle through the middle of its wall.</summary>
+    [Theory]
+    [MemberData(nameof(RingSolids))]
+    public void EveryTriangle_FacesAwayFromTheRingsMiddleCircle(string name, Func<AScriptableMesh> make, float middleRadius)
+    {
+        var solid = make();
+        solid.Construct();
+
+        var inward = 0;
+        for (var t = 0; t < solid.Triangles.Count; t += 3)
+        {
+            Vector3 a = solid.Vertices[solid.Triangles[t]], b = solid.Vertices[solid.Triangles[t + 1]], c = solid.Vertices[solid.Triangles[t + 2]];
+            var centroid = (a + b + c) / 3f;
+            var middle = Vector3.Normalize(new Vector3(centroid.X, 0f, centroid.Z)) * middleRadius;
+            if (Vector3.Dot(Vector3.Cross(b - a, c - a), centroid - middle) < 0f)
+            {
+                inward++;
+            }
+        }
+
+        Assert.True(inward == 0, $"{name}: {inward} of {solid.Triangles.Count / 3} triangles face inwards");
+    }
 }
