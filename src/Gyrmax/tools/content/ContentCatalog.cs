@@ -32,5 +32,6 @@ public static class ContentCatalog
         new("enums/systems", typeof(DynamicEnumSettings)),
         new(UiThemeService.ThemeFile, typeof(UiTheme)),
         new("framework/navigation", typeof(NavigationSettings)),
+        new(HudLayout.File, typeof(HudLayout)),
     ];
 }
