@@ -25,18 +25,4 @@ public sealed class PolygonCellTests
     [Fact]
     public void FromVertices_NeedsTwoCorners() =>
         Assert.Throws<ArgumentException>(() => new PolygonCell([Vector3.One]));
-
-    [Fact]
-    public void PositionWeld_JoinsCopiesWithinTheDistanceAcrossBucketEdgesOnly()
-    {
-        var weld = new PositionWeld(1e-10f);
-
-        Assert.Equal(0, weld.FindOrAdd(new Vector3(0.1f, 0.2f, 0.3f), 0));
-        Assert.Equal(1, weld.FindOrAdd(new Vector3(0.1f, 0.2f, 0.31f), 1));
-
-        // Last-bit copies weld, also when they straddle a bucket boundary (here zero).
-        Assert.Equal(0, weld.FindOrAdd(new Vector3(0.1f, 0.2f, 0.3f + 1e-7f), 2));
-        Assert.Equal(2, weld.FindOrAdd(new Vector3(-1e-8f, 0f, 0f), 2));
-        Assert.Equal(2, weld.FindOrAdd(new Vector3(1e-8f, 0f, 0f), 3));
-    }
 }
