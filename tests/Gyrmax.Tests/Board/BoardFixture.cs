@@ -64,7 +64,7 @@ internal sealed class BoardFixture : IDisposable
     public static BoardFixture Create(LevelData pristine, int maxCogLevel = 3)
     {
         BoardFixture fixture = Prepare(pristine, maxCogLevel);
-        fixture.Service.Initialize();
+        Startup.Now(typeof(LevelService));
         return fixture;
     }
 

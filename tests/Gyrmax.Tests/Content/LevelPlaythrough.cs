@@ -42,14 +42,9 @@ internal sealed class LevelPlaythrough : IDisposable
         Get<GameSettingsModel>().SetData(pack.Game);
         Get<MetaSettingsModel>().SetData(pack.Meta);
         Get<UserModel>().SetData(new UserData { level = levelIndex });
-        Get<InventoryService>().Initialize();
-        Get<BoostService>().Initialize();
-        Get<LevelCompletionService>().Initialize();
-        Get<SimulationService>().Initialize();
-        Get<GiftService>().Initialize();
-        Get<HelperCogService>().Initialize();
         Asset = BoardSettings.Current(Get<GameSettingsModel>(), Get<UserModel>()).GetData<LevelAsset>();
-        Service.Initialize();
+        Startup.Now(typeof(InventoryService), typeof(BoostService), typeof(LevelCompletionService), typeof(LevelService),
+            typeof(SimulationService), typeof(GiftService), typeof(HelperCogService));
         Model.LevelCompleted.Subscribe(OnCompleted);
         Get<SimulationModel>().SimulationReady.Fire();
     }

@@ -110,8 +110,8 @@ internal sealed class EconomyFixture : IDisposable
     /// <summary>Loads (or creates) the inventory and user records, as the first start-up wave does.</summary>
     public void StartWaveOne()
     {
-        Completed(Inventory.Initialize());
-        Completed(Get<UserService>().Initialize());
+        OnFrameLoop();
+        Startup.Now(typeof(InventoryService), typeof(UserService));
     }
 
     /// <summary>A new run over the same data folder: fresh services and models, the files as they were left.</summary>
@@ -131,7 +131,8 @@ internal sealed class EconomyFixture : IDisposable
             AllPopup = new DynamicEnum(-1, Popups),
             LastPopup = new DynamicEnum(-2, Popups),
         });
-        Completed(Get<PopupService>().Initialize());
+        OnFrameLoop();
+        Startup.Now(typeof(PopupService));
     }
 
     /// <summary>The text of a save file once pending writes are flushed, as at the end of a frame.</summary>

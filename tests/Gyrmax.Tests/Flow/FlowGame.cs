@@ -63,19 +63,6 @@ internal sealed class FlowGame : IDisposable
         }
 
         Get<NotificationService>().PlatformFactory = () => new DesktopNotificationPlatform(_intent);
-        Harness.Await(StartServices());
-    }
-
-    private static async Task StartServices()
-    {
-        await Task.WhenAll(Get<InventoryService>().Initialize(), Get<UserService>().Initialize(), Get<ManagerService>().Initialize(),
-            Get<BoostService>().Initialize(), Get<GyrmaxIdleService>().Initialize(), Get<LevelCompletionService>().Initialize(),
-            Get<LevelService>().Initialize());
-        Get<ShopSettingsModel>().SetSettings(Get<MetaSettingsModel>().Settings.Get<ShopSettings>());
-        await Task.WhenAll(Get<XpService>().Initialize(), Get<RateService>().Initialize(), Get<NotificationService>().Initialize(),
-            Get<CalendarService>().Initialize(), Get<ShopService>().Initialize(), Get<PopupService>().Initialize(),
-            Get<SimulationService>().Initialize(), Get<MissionService>().Initialize(), Get<AnalyticsService>().Initialize(),
-            Get<ManagerMultiplierService>().Initialize(), Get<GameFlowService>().Initialize(), Get<TimedRewardsService>().Initialize(),
-            Get<GiftService>().Initialize(), Get<HelperCogService>().Initialize());
+        Harness.Await(Zentrib.Orvo.Runtime.Sample.GameStartup.InitializeStaticServices());
     }
 }

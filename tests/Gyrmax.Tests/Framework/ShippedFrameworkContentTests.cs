@@ -25,4 +25,12 @@ public class ShippedFrameworkContentTests
         Assert.Equal("daily_reminder", entry.id);
         Assert.True(Zentrib.WembriTools.Runtime.CronString.IsValid(entry.cron!));
     }
+
+    [Fact]
+    public void Navigation_FallsBackToTheFadeCurtainWithItsTimings()
+    {
+        var fallback = Shipped().Load<NavigationSettings>("framework/navigation").FallbackTransition.data;
+        Assert.Equal((CurtainViews.FadeToBlack, 0.3f, 0.5f, 0.3f),
+            (fallback.viewPrefab, fallback.appearDuration, fallback.minDuration, fallback.disappearDuration));
+    }
 }

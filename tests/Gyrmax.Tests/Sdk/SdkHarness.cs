@@ -77,11 +77,11 @@ internal sealed class SdkHarness : IDisposable
         return Sdk;
     }
 
-    /// <summary>Wakes the facade and runs frames until its start-up has finished (rethrowing its failure).</summary>
+    /// <summary>Wakes the facade and runs the game's SDK start-up step (facade, then ad service) to its end, rethrowing its failure.</summary>
     public void Start(int maxFrames = 600)
     {
         Wake();
-        Game.Await(Sdk.Initialize(), maxFrames);
+        Game.Await(Zentrib.Orvo.Runtime.Sample.GameStartup.StartSdk(), maxFrames);
     }
 
     public void Dispose()

@@ -7,7 +7,7 @@ namespace Quorlin.Vexo;
 /// <summary>Runs the timed reward tracks: one save file per track, resets on the track's cron schedule, claims in order.</summary>
 /// <remarks>Main thread only. A claim spans its purchase's await; a second claim of the same track meanwhile answers false.</remarks>
 [Singleton]
-public sealed partial class TimedRewardsService : InjectableClass
+public sealed partial class TimedRewardsService : InjectableClass, IInitialized
 {
     public const string NextResetDataKey = "next_reset_utc";
 

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
@@ -67,9 +68,7 @@ internal sealed class SimBoard : IDisposable
             },
             new DefaultInventorySettings()));
         configure?.Invoke(sim);
-        Get<InventoryService>().Initialize();
-        Get<BoostService>().Initialize();
-        board.Service.Initialize();
+        Startup.Now(typeof(InventoryService), typeof(BoostService), typeof(LevelService));
         return sim;
     }
 

@@ -10,11 +10,27 @@ namespace Gyrmax.Tests.Harness;
 /// </summary>
 internal static class ProcessState
 {
+    /// <summary>
+    /// Where a save made with no host and no override would land: the suite points the desktop's data-folder variable
+    /// here, so such a save never reaches the user's own folder, and the check reports it.
+    /// </summary>
+    public static readonly string UnhostedDataFolder =
+        Path.Combine(Path.GetTempPath(), "gyrmax-tests-unhosted-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Sends saves made outside any host to <see cref="UnhostedDataFolder"/> for the rest of the run.</summary>
+    public static void GuardUserDataFolder() => Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, UnhostedDataFolder);
+
     /// <summary>What is not at rest now, one line each.</summary>
     public static List<string> Leftovers()
     {
         var leftovers = new List<string>();
         GameHost.Leftover(leftovers);
+        if (Directory.Exists(UnhostedDataFolder) && Directory.EnumerateFileSystemEntries(UnhostedDataFolder).Any())
+        {
+            leftovers.Add("files were saved outside any data folder: "
+                + string.Join(", ", Directory.EnumerateFileSystemEntries(UnhostedDataFolder).Select(Path.GetFileName)));
+        }
+
         foreach (var module in GameModules.All)
         {
             var before = leftovers.Count;
@@ -38,6 +54,11 @@ internal static class ProcessState
         }
 
         GameHost.ResetGlobalState();
+        if (Directory.Exists(UnhostedDataFolder))
+        {
+            Directory.Delete(UnhostedDataFolder, recursive: true);
+        }
+
         WallClock.Source = new SystemWallClock();
         GameTime.TimeScale = 1f;
     }

@@ -6,7 +6,7 @@ namespace Gyrmax.Tests.Harness;
 
 /// <summary>
 /// The suite's test framework: xunit's own, with every test's result checked against <see cref="ProcessState"/>
-/// once the test class is disposed. A test that passed but left state changed is reported as failed, naming what it
+/// once the test class is disposed (and saves made outside any host kept out of the user's folder). A test that passed but left state changed is reported as failed, naming what it
 /// left; either way the state is put back so the next test starts clean.
 /// </summary>
 public sealed class StateCheckedTestFramework : XunitTestFramework
@@ -15,6 +15,7 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
     public StateCheckedTestFramework(IMessageSink messageSink)
         : base(messageSink)
     {
+        ProcessState.GuardUserDataFolder();
     }
 
     /// <inheritdoc />

@@ -1,0 +1,125 @@
+using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
+using Gyrmax.Tests.Harness;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Framework.Views;
+
+/// <summary>The settings and rate popups and the text toast, built as the game builds them.</summary>
+public sealed class FrameworkPopupTests : IDisposable
+{
+    private const int Settings = 12;
+    private const int Rate = 11;
+    private const int Toast = 4;
+
+    private readonly GameHarness _harness = new();
+    private readonly PopupService _service;
+    private readonly SettingsPopup _settings;
+    private readonly RatePopup _rate;
+    private readonly LogInAppNotification _toast;
+
+    public FrameworkPopupTests()
+    {
+        AppRating.Reset();
+        _service = PopupTestSetup.Start();
+        Injector.Instance.Get<MetaSettingsModel>().Settings = new MetaConfigData(
+            new XpSettings { XpType = new DynamicEnum(7, null) }, new RateSettings(new DynamicEnum(Rate, null)));
+        Assert.True(Injector.Instance.Get<RateService>().Initialize().IsCompletedSuccessfully);
+        var player = Injector.Instance.Get<PlayerSettingsService>();
+        player.SoundManager = new SoundState();
+        player.Haptics = new SoundState();
+        Assert.True(player.Initialize().IsCompletedSuccessfully);
+        Injector.Instance.Get<UserModel>().SetData(new UserData { UUID = "cog-1234" });
+
+        var canvas = Ui.CreateCanvas("Ui");
+        var popups = PopupViews.CreateLayer(canvas.Transform);
+        _settings = PopupViews.CreateSettingsPopup(popups, new DynamicEnum(Settings, null), new DynamicEnum(Toast, null));
+        _rate = PopupViews.CreateRatePopup(popups, new DynamicEnum(Rate, null));
+        PopupViews.FinishLayer(popups);
+        var toasts = NotificationViews.CreateLayer(canvas.Transform);
+        _toast = NotificationViews.CreateLogToast(toasts, new DynamicEnum(Toast, null));
+        NotificationViews.FinishLayer(toasts);
+        _harness.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        AppRating.Reset();
+        _harness.Dispose();
+    }
+
+    private void Click(Component target)
+    {
+        _harness.Input.PointerPosition = ((RectTransform)target.Transform).GetWorldRect().Center;
+        _harness.Input.SetButton(0, true);
+        _harness.RunFrame();
+        _harness.Input.SetButton(0, false);
+        _harness.RunFrame();
+    }
+
+    [Fact]
+    public void Settings_ShowsTheStoredSwitches_AndAClickTurnsMusicOff()
+    {
+        var model = Injector.Instance.Get<PlayerSettingsModel>();
+        model.SetSettings(PlayerSettingsType.Sfx, false);
+        _service.RequestPopupOpen(new PopupData(Settings));
+        _harness.RunFor(0.4);
+        Assert.Equal((true, false), (_settings.musicToggle!.IsOn, _settings.sfxToggle!.IsOn));
+        Assert.Equal("cog-1234", _settings.userLabel!.Target!.Value);
+
+        Click(_settings.musicToggle);
+        Assert.False(model.MusicEnabled);
+
+        // Shown again, the switches are bound once: one click is one change.
+        _settings.Hide();
+        _harness.RunFor(0.4);
+        _service.RequestPopupOpen(new PopupData(Settings));
+        _harness.RunFor(0.4);
+        Click(_settings.sfxToggle);
+        Assert.True(model.SfxEnabled);
+    }
+
+    [Fact]
+    public void CopyId_PutsItOnTheClipboard_AndTheToastSaysSo()
+    {
+        _service.RequestPopupOpen(new PopupData(Settings));
+        _harness.RunFor(0.4);
+        Click(PopupViews.Body(_settings).Find("Copy")!.SceneObject.GetComponent<Button>()!);
+        Assert.Equal("cog-1234", _harness.Backend.HeadlessClipboard.GetText());
+        Assert.Equal("Player ID copied", _toast.text!.Value);
+
+        var content = _toast.content!;
+        Assert.Equal(NotificationState.Appearing, _toast.state);
+        _harness.RunFor(0.4);
+        Assert.Equal((NotificationState.Staying, NotificationViews.ToastWidth), (_toast.state, content.SizeDelta.X));
+        _harness.RunFor(2.4);
+        Assert.Equal((NotificationState.None, 0f), (_toast.state, content.SizeDelta.X));
+    }
+
+    [Fact]
+    public void ToastOfATypeWithoutAView_IsDropped()
+    {
+        Injector.Instance.Get<InAppNotificationModel>().DispatchNotification(new InAppNotificationData(new DynamicEnum(99, null), "lost"));
+        _harness.RunFrame();
+        Assert.False(_toast.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void RateYes_AsksForTheReviewThenHides_AndNo_RecordsTheDecline()
+    {
+        var rating = Injector.Instance.Get<RateService>();
+        _service.RequestPopupOpen(new PopupData(Rate));
+        _harness.RunFor(0.4);
+        Click(PopupViews.Body(_rate).Find("Yes")!);
+        _harness.RunUntil(() => _rate.State == PopupState.Closed);
+        Assert.True(rating.HasAccepted);
+
+        _service.RequestPopupOpen(new PopupData(Rate));
+        _harness.RunFor(0.4);
+        Click(PopupViews.Body(_rate).Find("No")!);
+        Assert.Equal(1, rating.DeclineCount);
+        Assert.False(Injector.Instance.Get<PopupModel>().IsPopupOpen);
+    }
+}
