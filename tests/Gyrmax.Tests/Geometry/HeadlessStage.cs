@@ -1,6 +1,7 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.Backend.Headless;
 using Gyrmax.Tests.Harness;
+using Zentrib.ScriptableMesh.Runtime;
 
 namespace Gyrmax.Tests.Geometry;
 
@@ -14,7 +15,10 @@ internal sealed class HeadlessStage : IDisposable
     public HeadlessStage()
     {
         Log.ConsoleEnabled = false;
-        Host = new GameHost(new HostOptions { Backend = _backend, DataFolder = _folder.Path, LogToFile = false });
+        Host = new GameHost(new HostOptions
+        {
+            Backend = _backend, DataFolder = _folder.Path, LogToFile = false, Modules = [.. EngineModules.All, GeometryModule.Instance],
+        });
     }
 
     public GameHost Host { get; }
@@ -31,7 +35,6 @@ internal sealed class HeadlessStage : IDisposable
     {
         Host.Dispose();
         _backend.Dispose();
-        GameHost.ResetGlobalState();
         Log.ConsoleEnabled = _consoleWas;
         _folder.Dispose();
     }
