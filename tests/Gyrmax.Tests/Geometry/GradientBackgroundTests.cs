@@ -80,6 +80,20 @@ public sealed class GradientBackgroundTests
     }
 
     [Fact]
+    public void RadialBlend_RunsFromTheFirstColourAtTheCentreToTheLastAtTheCorners()
+    {
+        using var stage = new HeadlessStage();
+        var (camera, background) = Build(Gradient(Red, Blue), b => b.Strength = 0f);
+        background.GradientType = GradientType.RADIAL;
+
+        // Two keys: a polygon of three rings around the centre.
+        Assert.Equal(1 + (12 * 3), background.Mesh!.Positions.Length);
+        AssertNear(Red, Sample(camera, background, new Vector2(270f, 480f)), 0.02f);
+        var corner = Sample(camera, background, new Vector2(2f, 2f));
+        Assert.True(corner.B > 0.9f && corner.R < 0.1f, $"corner {corner}");
+    }
+
+    [Fact]
     public void Palette_Reversed_PutsTheLastColourAtTimeZero_AndAPaletteEditRegenerates()
     {
         using var stage = new HeadlessStage();

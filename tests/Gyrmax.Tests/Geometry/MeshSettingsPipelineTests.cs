@@ -119,6 +119,20 @@ public sealed class MeshSettingsPipelineTests
     }
 
     [Fact]
+    public void AMeshTooLargeForSixteenBitIndices_IsRefusedWithAClearMessage()
+    {
+        using var stage = new HeadlessStage();
+        var settings = new CubeSettings();
+        var huge = new MeshDefinition { Vertices = new System.Numerics.Vector3[70_000], Triangles = [0, 1, 2] };
+
+        var error = Assert.Throws<InvalidOperationException>(
+            () => settings.AssignMeshDefinitionToTransform(huge, new Gyrmax.Engine.Rendering.Material(Color.White)));
+
+        Assert.Contains("70000 vertices", error.Message, StringComparison.Ordinal);
+        Assert.Contains("split", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void PreBuild_KeepsOverriddenProvidersAndResetsTheRest()
     {
         using var stage = new HeadlessStage();
