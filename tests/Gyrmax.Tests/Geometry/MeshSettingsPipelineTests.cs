@@ -93,10 +93,14 @@ public sealed class MeshSettingsPipelineTests
         settings.OnChange += () => changes++;
 
         settings.Enable();
+        settings.Enable();
         settings.NotifyEdited();
-
         Assert.Equal(ValueType.Constant, settings.size.ValueType);
         Assert.Equal(1, changes);
+
+        // Enabled twice, the asset still forwards a provider's change once.
+        settings.size.EmitChange();
+        Assert.Equal(2, changes);
     }
 
     [Fact]
