@@ -104,6 +104,7 @@ public static class BuiltInShaders
         uniform vec4 _ColorFilter;
         uniform float _Saturation;
         uniform float _Distortion;
+        uniform float _LensScale;
         uniform float _Bloom;
         uniform float _BloomThreshold;
         uniform vec4 _TexelSize;
@@ -111,7 +112,7 @@ public static class BuiltInShaders
         void main()
         {
             vec2 c = fragTexCoord - 0.5;
-            vec2 uv = 0.5 + c * (1.0 + _Distortion * dot(c, c));
+            vec2 uv = 0.5 + c * (1.0 + _Distortion * dot(c, c)) / max(_LensScale, 0.01);
             vec4 col = texture(texture0, uv);
             if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0) col = vec4(0.0, 0.0, 0.0, 1.0);
             if (_Bloom > 0.0)
