@@ -24,5 +24,6 @@ public static class GameModules
         EconomyModule.Instance,
         TutorialModule.Instance,
         GeometryModule.Instance,
+        Zentrib.WembriTools.Runtime.Cheats.CheatsModule.Instance,
     ];
 }
