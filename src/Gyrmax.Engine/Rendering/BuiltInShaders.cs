@@ -6,6 +6,9 @@ public static class BuiltInShaders
     /// <summary>Name of the lit mesh shader materials use when they name none.</summary>
     public const string LitName = "lit";
 
+    /// <summary>Name of the unlit mesh shader: vertex colours, texture and tint, no light.</summary>
+    public const string UnlitName = "unlit";
+
     /// <summary>Name of the full-screen post-process shader.</summary>
     public const string PostProcessName = "post-process";
 
@@ -55,6 +58,37 @@ public static class BuiltInShaders
             float diffuse = len < 0.001 ? 1.0 : max(dot(fragNormal / len, -normalize(_LightDirection.xyz)), 0.0);
             vec3 light = _Ambient.rgb + (vec3(1.0) - _Ambient.rgb) * diffuse;
             finalColor = vec4(base.rgb * light, base.a);
+        }
+        """);
+
+    /// <summary>Vertex colour times texture times tint, unshaded: for backgrounds and other flat-coloured meshes.</summary>
+    public static readonly ShaderSource Unlit = new(
+        UnlitName,
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """,
+        """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """);
 
