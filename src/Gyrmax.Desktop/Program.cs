@@ -3,6 +3,8 @@ using Gyrmax.Engine;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Backend.Headless;
 using Gyrmax.Engine.Raylib;
+using Zentrib.Orvo.Runtime.Sample;
+using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Desktop;
 
@@ -49,9 +51,21 @@ internal static class Program
             Log.Warning("[Desktop] --screenshot needs a window; no picture is saved with --headless");
         }
 
-        // Until the game's own scenes are wired in, show a plain board.
-        PlaceholderBoard.Create();
-        return host.Run();
+        // Until the board's own level scene is wired in, the level scene shows a plain board.
+        if (!SceneManager.IsRegistered("Level"))
+        {
+            SceneManager.RegisterScene("Level", _ => PlaceholderBoard.Create());
+        }
+
+        GameScenes.Boot();
+        int code = host.Run();
+        if (Injector.Instance.Get<StartUpModel>().Failure is { } failure)
+        {
+            Console.Error.WriteLine($"Gyrmax could not start: {failure.Message} (log: {Path.Combine(Application.PersistentDataPath, "gyrmax.log")})");
+            return 1;
+        }
+
+        return code;
     }
 
     private static IBackend? CreateBackend(DesktopOptions options, string? content)

@@ -25,6 +25,7 @@ public abstract class ACallbackTransformBase : ICallbackChange
     private Matrix4x4 _transformMatrix = Matrix4x4.Identity;
     private Quaternion _rotation = Quaternion.Identity;
     private Quaternion _inverseRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
 
     public event Action? OnChange;
 
@@ -61,6 +62,9 @@ public abstract class ACallbackTransformBase : ICallbackChange
 
     /// <summary>The inverse of <see cref="MatrixRotation"/>.</summary>
     protected Quaternion MatrixInverseRotation => _inverseRotation;
+
+    /// <summary>The scale of the current matrix along its own axes.</summary>
+    protected Vector3 MatrixLossyScale => _lossyScale;
 
     /// <summary>The translation of the current matrix.</summary>
     protected Vector3 MatrixTranslation => new(_transformMatrix.M41, _transformMatrix.M42, _transformMatrix.M43);
@@ -99,9 +103,33 @@ public abstract class ACallbackTransformBase : ICallbackChange
     {
         _rotation = Rotations.FromEulerDegrees(_eulerAngles);
         _inverseRotation = Quaternion.Conjugate(_rotation);
+        _lossyScale = _scale;
         _transformMatrix = Matrix4x4.CreateScale(_scale)
             * Matrix4x4.CreateFromQuaternion(_rotation)
             * Matrix4x4.CreateTranslation(_translation);
+        IsMatrixDirty = false;
+    }
+
+    /// <summary>Takes <paramref name="matrix"/> as the transform and clears the matrix mark; scale, translation and angles stay as they were.</summary>
+    protected void AdoptMatrix(Matrix4x4 matrix)
+    {
+        _transformMatrix = matrix;
+        if (Matrix4x4.Decompose(matrix, out var scale, out var rotation, out _))
+        {
+            _lossyScale = scale;
+            _rotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            // A degenerate matrix (a zero scale): keep the axis lengths and no rotation.
+            _lossyScale = new Vector3(
+                new Vector3(matrix.M11, matrix.M12, matrix.M13).Length(),
+                new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(),
+                new Vector3(matrix.M31, matrix.M32, matrix.M33).Length());
+            _rotation = Quaternion.Identity;
+        }
+
+        _inverseRotation = Quaternion.Conjugate(_rotation);
         IsMatrixDirty = false;
     }
 

@@ -120,7 +120,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Theory]
     [InlineData("""{"popups":[{"enum":"enums/popups","name":"Gone"}]}""", "popups[0]", "'Gone' is not an entry of enums/popups")]
     [InlineData("""{"popups":[{"enum":"enums/popups","id":5}]}""", "popups[0]", "5 is not an id of enums/popups")]
-    [InlineData("""{"rewards":[{"$class":"CoinRewardFixture"}],"popups":[{"enum":"enums/missing","id":5}]}""", "popups[0]", "'enums/missing' does not exist")]
+    [InlineData("""{"rewards":[{"$class":"CoinRewardFixture"}],"popups":[{"enum":"enums/missing","id":5}]}""", "popups[0].enum", "'enums/missing' does not exist")]
     public void BrokenEnumerationValue_FailsNamingTheField(string json, string field, string problem)
     {
         Write("enums/popups.json", """{"name":"Popups","enums":[{"id":4,"name":"Rate"}]}""");
@@ -136,7 +136,7 @@ public sealed class ContentLoaderTests : IDisposable
         Write("game.json", """{"settings":[{"$asset":"meta/gone"}]}""");
         var error = Assert.Throws<ContentException>(() => Loader().Load<GameConfigData>("game"));
         Assert.Equal("game.json", error.File);
-        Assert.Equal("settings[0]", error.Field);
+        Assert.Equal("settings[0].$asset", error.Field);
         Assert.Contains("'meta/gone' does not exist", error.Message, StringComparison.Ordinal);
     }
 

@@ -44,6 +44,19 @@ internal sealed class ContentDynamicEnumConverter : JsonConverter
         var obj = JObject.Load(reader);
         var id = obj["id"];
         var name = obj["name"];
+        // A member of the wrong kind is named itself, not the value around it.
+        if (name is not null and not { Type: JTokenType.String })
+        {
+            throw Fail(TaggedContentConverter.Combine(path, "name"), "an enumeration name is a text");
+        }
+        if (id is not null and not { Type: JTokenType.Integer })
+        {
+            throw Fail(TaggedContentConverter.Combine(path, "id"), "an enumeration id is a whole number");
+        }
+        if (obj["enum"] is { } enumMember and not { Type: JTokenType.String })
+        {
+            throw Fail(TaggedContentConverter.Combine(path, "enum"), "an enumeration asset is a content path");
+        }
         if (obj["enum"] is not { Type: JTokenType.String } enumToken)
         {
             return id is { Type: JTokenType.Integer }
@@ -52,11 +65,25 @@ internal sealed class ContentDynamicEnumConverter : JsonConverter
         }
 
         var asset = (string)enumToken!;
+        var field = TaggedContentConverter.Combine(path, "enum");
+        if (!ContentLoader.IsContentPath(asset))
+        {
+            throw Fail(field, $"'{asset}' is not a content path: content paths are relative to the content folder, without '..'");
+        }
         if (!_loader.Exists(asset))
         {
-            throw Fail(path, $"content file '{asset}' does not exist");
+            throw Fail(field, $"content file '{asset}' does not exist");
         }
-        var settings = _loader.Load<DynamicEnumSettings>(asset);
+        var referrer = _loader.CurrentFile;
+        DynamicEnumSettings settings;
+        try
+        {
+            settings = _loader.Load<DynamicEnumSettings>(asset);
+        }
+        catch (ContentException ex)
+        {
+            throw ex.ReferredFrom(referrer, _loader.FullPath(field));
+        }
         if (name is { Type: JTokenType.String })
         {
             return settings.TryGetValueFromName((string)name!, out var named)

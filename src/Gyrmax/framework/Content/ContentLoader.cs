@@ -66,6 +66,8 @@ public sealed class ContentLoader
     public object Load(string path, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
+        // A file is always read as a definite type: one asked for as anything is a settings asset.
+        type = type == typeof(object) ? typeof(SettingsAsset) : type;
         var file = Normalise(path);
         if (_loaded.TryGetValue(file, out var cached))
         {
@@ -108,35 +110,59 @@ public sealed class ContentLoader
 
     private object Read(string file, string full, Type type)
     {
+        using var text = File.OpenText(full);
+        using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
         try
         {
-            using var text = File.OpenText(full);
-            using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
             var value = CreateSerializer().Deserialize(reader, type)
                         ?? throw new ContentException(file, "", "the file holds no value");
             if (reader.Read() && reader.TokenType != JsonToken.Comment)
             {
                 throw new ContentException(file, reader.Path, "unexpected content after the value");
             }
+            if (!type.IsInstanceOfType(value))
+            {
+                throw new ContentException(file, "", $"the file holds a {value.GetType().Name}, not a {type.Name}");
+            }
             return value;
         }
-        catch (JsonReaderException ex)
+        catch (Exception ex) when (IsConversionError(ex))
         {
-            throw new ContentException(file, ex.Path ?? "", Problem(ex), ex);
-        }
-        catch (JsonSerializationException ex)
-        {
-            throw new ContentException(file, ex.Path ?? "", Problem(ex), ex);
+            throw new ContentException(file, ErrorPath(ex, reader.Path), Problem(ex), ex);
         }
     }
 
+    /// <summary>
+    /// The one way a value that cannot be converted is reported: the reader's and the converters'
+    /// failures alike (a number written as text, a text where an object belongs).
+    /// </summary>
+    internal static bool IsConversionError(Exception ex) =>
+        ex is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException
+            && ex is not ContentException;
+
+    /// <summary>The field a conversion failure belongs to: the library's own path, else where the reader stood.</summary>
+    internal static string ErrorPath(Exception ex, string readerPath) => ex switch
+    {
+        JsonSerializationException { Path: { Length: > 0 } path } => path,
+        JsonReaderException { Path: { Length: > 0 } path } => path,
+        _ => readerPath,
+    };
+
     /// <summary>The library's message without its own position suffix (the field is named separately).</summary>
-    internal static string Problem(JsonException ex)
+    internal static string Problem(Exception ex)
     {
         var message = ex.Message;
         var at = message.IndexOf(" Path '", StringComparison.Ordinal);
         return at > 0 ? message[..at] : message;
     }
+
+    /// <summary>True for a path inside the content folder: relative, without "..", "." or empty parts.</summary>
+    internal static bool IsContentPath(string path) =>
+        !string.IsNullOrEmpty(path) && !Path.IsPathRooted(path.Replace('\\', '/')) &&
+        !path.Replace('\\', '/').Split('/').Any(part => part is ".." or "." or "");
+
+    /// <summary>Every file read so far, relative to the root.</summary>
+    public IReadOnlyCollection<string> LoadedFiles => _loaded.Keys;
 
     /// <summary>True when the content file exists ("meta/rate" or "meta/rate.json").</summary>
     public bool Exists(string path) => File.Exists(Path.Combine(Root, Normalise(path)));

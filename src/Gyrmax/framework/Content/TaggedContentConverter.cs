@@ -54,11 +54,9 @@ internal sealed class TaggedContentConverter : JsonConverter
         var path = FullPath(reader.Path);
         if (reader.TokenType != JsonToken.StartObject)
         {
-            if (objectType == typeof(object))
-            {
-                return JToken.Load(reader) is JValue plain ? plain.Value : null;
-            }
-            throw Fail(path, $"expected an object for {objectType.Name}, found {reader.TokenType}");
+            // Only bundles declare plain objects: each entry is a settings asset, never a bare value.
+            var expected = objectType == typeof(object) ? nameof(SettingsAsset) : objectType.Name;
+            throw Fail(path, $"expected an object for {expected}, found {reader.TokenType}");
         }
 
         var obj = JObject.Load(reader);
@@ -69,11 +67,25 @@ internal sealed class TaggedContentConverter : JsonConverter
                 throw Fail(path, $"an asset reference holds only \"{AssetTag}\": \"<content path>\"");
             }
             var reference = (string)assetToken!;
+            var field = Combine(path, AssetTag);
+            if (!ContentLoader.IsContentPath(reference))
+            {
+                throw Fail(field, $"'{reference}' is not a content path: content paths are relative to the content folder, without '..'");
+            }
             if (!_loader.Exists(reference))
             {
-                throw Fail(path, $"content file '{reference}' does not exist");
+                throw Fail(field, $"content file '{reference}' does not exist");
             }
-            return _loader.Load(reference, objectType);
+            var referrer = _loader.CurrentFile;
+            try
+            {
+                // A bundle's list holds settings assets: a referenced file is read as one, whatever the list declares.
+                return _loader.Load(reference, objectType == typeof(object) ? typeof(SettingsAsset) : objectType);
+            }
+            catch (ContentException ex)
+            {
+                throw ex.ReferredFrom(referrer, field);
+            }
         }
 
         var concrete = objectType;
@@ -81,11 +93,11 @@ internal sealed class TaggedContentConverter : JsonConverter
         {
             if (classToken.Type != JTokenType.String)
             {
-                throw Fail(path + "." + ClassTag, "a type tag is a class name");
+                throw Fail(Combine(path, ClassTag), "a type tag is a class name");
             }
             if (!_loader.Types.TryResolve((string)classToken!, objectType, out concrete, out var problem))
             {
-                throw Fail(path + "." + ClassTag, problem);
+                throw Fail(Combine(path, ClassTag), problem);
             }
             obj.Remove(ClassTag);
         }
@@ -99,15 +111,14 @@ internal sealed class TaggedContentConverter : JsonConverter
         // object's own path so errors name the whole field.
         var outer = _loader.PathPrefix;
         _loader.PathPrefix = (_loader.CurrentFile, path);
+        using var members = obj.CreateReader();
         try
         {
-            using var members = obj.CreateReader();
             _loader.CreateSerializer().Populate(members, instance);
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ContentLoader.IsConversionError(ex))
         {
-            var inner = ex is JsonSerializationException s ? s.Path : (ex as JsonReaderException)?.Path;
-            throw Fail(Combine(path, inner ?? ""), ContentLoader.Problem(ex));
+            throw Fail(Combine(path, ContentLoader.ErrorPath(ex, members.Path)), ContentLoader.Problem(ex));
         }
         finally
         {

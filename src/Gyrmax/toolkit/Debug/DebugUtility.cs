@@ -63,5 +63,8 @@ public static class DebugUtility
         }
     }
 
-    private static void Line(Vector3 from, Vector3 to, Color color, float duration) => LineDrawn?.Invoke(from, to, color, duration);
+    /// <summary>One debug line for <paramref name="duration"/> seconds.</summary>
+    public static void DrawLine(Vector3 from, Vector3 to, Color color, float duration = 0f) => LineDrawn?.Invoke(from, to, color, duration);
+
+    private static void Line(Vector3 from, Vector3 to, Color color, float duration) => DrawLine(from, to, color, duration);
 }

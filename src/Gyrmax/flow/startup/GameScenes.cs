@@ -1,0 +1,42 @@
+using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
+using Quorlin.Gyrmax;
+
+namespace Zentrib.Orvo.Runtime.Sample;
+
+/// <summary>The app's scenes and the content the entry component reads.</summary>
+public static class GameScenes
+{
+    /// <summary>The UI scene: HUD, popups, notifications; kept while levels change.</summary>
+    public const string UiScene = "UI";
+
+    public const string UiSettingsAsset = "framework/ui";
+
+    public const string AbTestAsset = "ab-test";
+
+    /// <summary>Registers the scenes the start-up loads.</summary>
+    public static void Register()
+    {
+        if (!SceneManager.IsRegistered(UiScene))
+        {
+            SceneManager.RegisterScene(UiScene, BuildUi);
+        }
+    }
+
+    /// <summary>Builds the boot scene's objects into the active scene: the tutorial managers and the entry component.</summary>
+    public static DemoBootstrap Boot(ContentLoader? content = null)
+    {
+        Register();
+        new SceneObject("TutorialManager").AddComponent<Zentrib.Tutorial.Runtime.TutorialManager>();
+        var nudges = new SceneObject("NudgeManager");
+        nudges.AddComponent<Zentrib.Tutorial.Runtime.NudgeManager>();
+        SceneManager.KeepAcrossScenes(nudges);
+        return new SceneObject("DemoBootstrap").AddComponent<DemoBootstrap>(b => b.content = content);
+    }
+
+    private static void BuildUi(Scene scene)
+    {
+        Canvas canvas = Ui.CreateCanvas("UICanvas");
+        HudBuilder.Build(canvas.Transform);
+    }
+}
