@@ -2,7 +2,8 @@ using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Zentrib.Orvo.Runtime;
 
-/// <summary>Hands the UI theme to views, reading "theme/ui.json" from the content folder on first use; installs the procedural icons for resource views.</summary>
+/// <summary>Hands the UI theme to views, reading "theme/ui.json" from the content folder on first use.</summary>
+/// <remarks>Resource views take their icons from <see cref="UiIcons.Get"/>: the UI scene's builder sets <see cref="DisplayResource.IconSprites"/> to it.</remarks>
 [Singleton]
 public sealed class UiThemeService
 {
@@ -10,8 +11,6 @@ public sealed class UiThemeService
     public const string ThemeFile = "theme/ui";
 
     private UiTheme? _theme;
-
-    public UiThemeService() => DisplayResource.IconSprites ??= UiIcons.Get;
 
     /// <summary>The game's theme.</summary>
     public static UiTheme Current => Injector.Instance.Get<UiThemeService>().Theme;
