@@ -27,31 +27,6 @@ internal sealed partial class RaylibRenderer
         return new FontHandle(id);
     }
 
-    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
-    {
-        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
-        {
-            throw new ArgumentException($"Expected {width}×{height} RGBA pixels ({width * height * 4} bytes), got {rgba.Length}.");
-        }
-
-        var image = GenImageColor(width, height, Raylib_cs.Color.Blank);
-        var texture = LoadTextureFromImage(image);
-        UnloadImage(image);
-        UpdateTexture(texture, rgba);
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        var id = _nextId++;
-        _textures[id] = texture;
-        return new TextureHandle(id, width, height);
-    }
-
-    public void DestroyTexture(TextureHandle texture)
-    {
-        if (_textures.Remove(texture.Id, out var native))
-        {
-            UnloadTexture(native);
-        }
-    }
-
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();

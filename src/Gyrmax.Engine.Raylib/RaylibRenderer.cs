@@ -12,7 +12,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private const int BuiltInFontId = 0;
 
     private readonly Dictionary<int, Font> _fonts = [];
-    private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly Stack<Rect> _scissors = new();
     private int _nextId = 1;
 
@@ -98,17 +97,6 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawRectOutline(Rect rect, float thickness, Engine.Color color) =>
         DrawRectangleLinesEx(ScreenSpace.ToRaylib(rect), thickness, ToRaylib(color));
 
-    public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Engine.Color tint)
-    {
-        if (!_textures.TryGetValue(texture.Id, out var native))
-        {
-            return;
-        }
-
-        var src = new Rectangle(source.X, source.Y, source.Width, source.Height);
-        DrawTexturePro(native, src, ScreenSpace.ToRaylib(destination), Vector2.Zero, 0f, ToRaylib(tint));
-    }
-
     public void DrawText(FontHandle font, string text, Vector2 topLeft, float size, Engine.Color color)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -159,13 +147,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             }
         }
 
-        foreach (var texture in _textures.Values)
-        {
-            UnloadTexture(texture);
-        }
-
         _fonts.Clear();
-        _textures.Clear();
     }
 
     private static float Spacing(float size) => size / 32f;

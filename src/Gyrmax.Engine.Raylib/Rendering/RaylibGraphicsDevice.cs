@@ -198,6 +198,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _effectUniforms.SetColor("_ColorFilter", settings.ColorFilter);
         _effectUniforms.SetFloat("_Saturation", settings.Saturation);
         _effectUniforms.SetFloat("_Distortion", settings.LensDistortion);
+        _effectUniforms.SetFloat("_LensScale", settings.LensScale);
         _effectUniforms.SetFloat("_Bloom", settings.BloomIntensity);
         _effectUniforms.SetFloat("_BloomThreshold", settings.BloomThreshold);
         _effectUniforms.SetVector("_TexelSize", new Vector4(1f / source.Width, 1f / source.Height, 0f, 0f));

@@ -22,7 +22,7 @@ public sealed class SoundManager
     public static readonly SoundManager Idle = new(new HeadlessSoundOutput());
 
     /// <summary>The mixer the game uses; the audio module installs one over the host backend's sound output.</summary>
-    public static SoundManager Current { get; set; } = Idle;
+    public static SoundManager Current { get; internal set; } = Idle;
 
     /// <summary>The backend device.</summary>
     public ISoundOutput Device { get; }

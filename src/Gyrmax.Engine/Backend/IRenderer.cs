@@ -5,6 +5,7 @@ namespace Gyrmax.Engine.Backend;
 /// <summary>
 /// Draws one frame: a 3D pass per camera, then 2D commands on top. 2D coordinates are screen pixels with
 /// the origin at the bottom left and y up, as everywhere in the game; the backend converts in one place.
+/// Textures (<see cref="Rendering.Texture"/>) are drawn through the backend's <see cref="IBackend.Graphics"/> device.
 /// </summary>
 /// <remarks>Main thread only, between <see cref="BeginFrame"/> and <see cref="EndFrame"/>.</remarks>
 public interface IRenderer
@@ -36,9 +37,6 @@ public interface IRenderer
     /// <summary>Draws the outline of a rectangle, <paramref name="thickness"/> pixels inside its edges.</summary>
     void DrawRectOutline(Rect rect, float thickness, Color color);
 
-    /// <summary>Draws the <paramref name="source"/> part of a texture (texture pixels, origin top left) into <paramref name="destination"/>.</summary>
-    void DrawTexture(TextureHandle texture, Rect source, Rect destination, Color tint);
-
     /// <summary>Draws text whose first line's top-left corner is at <paramref name="topLeft"/>.</summary>
     /// <param name="font">The font; <see cref="DefaultFont"/> in most cases.</param>
     /// <param name="text">The text; '\n' starts a new line.</param>
@@ -58,10 +56,4 @@ public interface IRenderer
 
     /// <summary>Loads a TTF font rasterised at <paramref name="baseSize"/> pixels.</summary>
     FontHandle LoadFont(string path, int baseSize);
-
-    /// <summary>Creates a texture from RGBA pixels, rows from the top.</summary>
-    TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
-
-    /// <summary>Frees a texture made by <see cref="CreateTexture"/>.</summary>
-    void DestroyTexture(TextureHandle texture);
 }

@@ -21,6 +21,9 @@ public sealed class PostProcessSettings
     /// <summary>Barrel (positive) or pincushion (negative) distortion.</summary>
     public float LensDistortion { get; set; }
 
+    /// <summary>Zoom of the distorted picture: 1 = as drawn, below 1 = smaller, with black around it.</summary>
+    public float LensScale { get; set; } = 1f;
+
     /// <summary>How strongly bright parts glow (0 = off).</summary>
     public float BloomIntensity { get; set; }
 
@@ -29,7 +32,7 @@ public sealed class PostProcessSettings
 
     /// <summary>Whether any setting differs from a plain pass-through.</summary>
     public bool IsIdentity =>
-        ColorFilter == Color.White && Saturation == 1f && LensDistortion == 0f && BloomIntensity <= 0f;
+        ColorFilter == Color.White && Saturation == 1f && LensDistortion == 0f && LensScale == 1f && BloomIntensity <= 0f;
 
     /// <summary>Puts everything back to a pass-through and switches the pass off.</summary>
     public void Reset()
@@ -38,6 +41,7 @@ public sealed class PostProcessSettings
         ColorFilter = Color.White;
         Saturation = 1f;
         LensDistortion = 0f;
+        LensScale = 1f;
         BloomIntensity = 0f;
         BloomThreshold = 0.8f;
     }

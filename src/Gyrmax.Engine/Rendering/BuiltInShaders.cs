@@ -6,6 +6,9 @@ public static class BuiltInShaders
     /// <summary>Name of the lit mesh shader materials use when they name none.</summary>
     public const string LitName = "lit";
 
+    /// <summary>Name of the unlit mesh shader: vertex colours, texture and tint, no light.</summary>
+    public const string UnlitName = "unlit";
+
     /// <summary>Name of the full-screen post-process shader.</summary>
     public const string PostProcessName = "post-process";
 
@@ -58,6 +61,37 @@ public static class BuiltInShaders
         }
         """);
 
+    /// <summary>Vertex colour times texture times tint, unshaded: for backgrounds and other flat-coloured meshes.</summary>
+    public static readonly ShaderSource Unlit = new(
+        UnlitName,
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """,
+        """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        }
+        """);
+
     /// <summary>Lens distortion, a cheap one-pass bloom, saturation and a colour filter over the whole frame.</summary>
     public static readonly ShaderSource PostProcess = new(
         PostProcessName,
@@ -70,6 +104,7 @@ public static class BuiltInShaders
         uniform vec4 _ColorFilter;
         uniform float _Saturation;
         uniform float _Distortion;
+        uniform float _LensScale;
         uniform float _Bloom;
         uniform float _BloomThreshold;
         uniform vec4 _TexelSize;
@@ -77,7 +112,7 @@ public static class BuiltInShaders
         void main()
         {
             vec2 c = fragTexCoord - 0.5;
-            vec2 uv = 0.5 + c * (1.0 + _Distortion * dot(c, c));
+            vec2 uv = 0.5 + c * (1.0 + _Distortion * dot(c, c)) / max(_LensScale, 0.01);
             vec4 col = texture(texture0, uv);
             if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0) col = vec4(0.0, 0.0, 0.0, 1.0);
             if (_Bloom > 0.0)

@@ -7,5 +7,5 @@ public static class GraphicsDevice
     public static readonly IGraphicsDevice Idle = new HeadlessGraphicsDevice();
 
     /// <summary>The device draws go to.</summary>
-    public static IGraphicsDevice Current { get; set; } = Idle;
+    public static IGraphicsDevice Current { get; internal set; } = Idle;
 }

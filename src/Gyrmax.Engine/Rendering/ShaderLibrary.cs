@@ -28,6 +28,7 @@ public static class ShaderLibrary
     private static void RegisterBuiltIns()
     {
         Register(BuiltInShaders.Lit);
+        Register(BuiltInShaders.Unlit);
         Register(BuiltInShaders.PostProcess);
         Register(BuiltInShaders.HighlightHole);
     }

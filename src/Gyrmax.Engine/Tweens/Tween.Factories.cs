@@ -74,6 +74,9 @@ public readonly partial struct Tween
     /// <summary>Stops every tween on <paramref name="target"/>; see <see cref="TweenRunner.StopAll(object)"/>.</summary>
     public static int StopAll(object target) => TweenRunner.StopAll(target);
 
+    /// <summary>True while a tween on <paramref name="target"/> runs.</summary>
+    public static bool IsTweening(object target) => TweenRunner.IsTweening(target);
+
     /// <summary>Completes every tween on <paramref name="target"/>; see <see cref="TweenRunner.CompleteAll(object)"/>.</summary>
     public static int CompleteAll(object target) => TweenRunner.CompleteAll(target);
 

@@ -75,6 +75,26 @@ public static class TweenRunner
     /// <summary>Jumps every tween on <paramref name="target"/> to its end value and completes it.</summary>
     public static int CompleteAll(object target) => EndAll(target, complete: true);
 
+    /// <summary>True while a tween whose target is <paramref name="target"/> runs.</summary>
+    public static bool IsTweening(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
+        {
+            return false;
+        }
+
+        foreach (TweenCore core in tweens)
+        {
+            if (core.Alive && ReferenceEquals(core.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Stops every running tween and sequence.</summary>
     public static void StopAll()
     {

@@ -1,13 +1,16 @@
 using Gyrmax.Engine;
 using Quorlin.Mirabon;
+using Zentrib.ScriptableMesh.Runtime;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime;
 
 namespace Zentrib.Orvo.Runtime.Sample;
 
 /// <summary>
 /// Every layer with process-wide state, in the order a game host installs them: the engine's modules, then the
-/// toolkit (injector, game clock), saves, the SDK and the economy's hooks. A layer that adds a static adds its
-/// module here; the test suite checks each listed module after every test.
+/// toolkit (injector, game clock), saves, the SDK, the economy's hooks, the tutorial managers and the geometry
+/// registries. A layer that adds a static adds its module here; the test suite checks each listed module after every
+/// test.
 /// </summary>
 public static class GameModules
 {
@@ -19,5 +22,7 @@ public static class GameModules
         SaveModule.Instance,
         SdkModule.Instance,
         EconomyModule.Instance,
+        TutorialModule.Instance,
+        GeometryModule.Instance,
     ];
 }

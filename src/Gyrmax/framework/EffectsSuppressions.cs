@@ -8,3 +8,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Design", "CA1051:Do not declare visible instance fields",
     Justification = "Authored component fields.", Scope = "namespaceanddescendants",
     Target = "~N:Zentrib.Common")]
+[assembly: SuppressMessage("Design", "CA1051:Do not declare visible instance fields",
+    Justification = "Authored component fields.", Scope = "namespaceanddescendants",
+    Target = "~N:Zentrib.WembriTools.Runtime.PostProcessing")]

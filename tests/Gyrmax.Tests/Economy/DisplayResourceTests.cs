@@ -35,4 +35,19 @@ public sealed class DisplayResourceTests : IDisposable
 
         Assert.Equal("25K", amount.Value);
     }
+
+    [Fact]
+    public void Image_ShowsTheIconOfItsDisplayEntry_AndANameWithoutOneKeepsTheSprite()
+    {
+        var holder = SceneObject.Create<RectTransform>("Icons");
+        var coins = holder.AddComponent<Image>();
+        new SceneObject("Coins").AddComponent<DisplayResource>(display => (display.resource, display.image) = (_fx.Coins, coins));
+
+        // The fixture's experience entry names the icon "experience", which no icon draws.
+        var xp = holder.AddComponent<Image>();
+        new SceneObject("Xp").AddComponent<DisplayResource>(display => (display.resource, display.image) = (_fx.XpCurrency, xp));
+
+        Assert.Same(UiIcons.Get("coins"), coins.Sprite);
+        Assert.Null(xp.Sprite);
+    }
 }

@@ -29,7 +29,6 @@ internal sealed class EconomyFixture : IDisposable
         ToolkitState.Reset();
         CustomDateTime.LocalZone = TimeZoneInfo.Utc;
         SaveEnvironment.DataFolderOverride = DataFolder;
-        ResetStatics();
 
         Currencies = new DynamicEnumSettings("Currencies", new IdNamePair(CoinsId, "Coins"), new IdNamePair(XpId, "Xp"), new IdNamePair(GemsId, "Gems"));
         Systems = new DynamicEnumSettings("Systems", new IdNamePair(1, "Shop"), new IdNamePair(2, "Managers"));
@@ -186,17 +185,8 @@ internal sealed class EconomyFixture : IDisposable
     {
         _disposed = true;
         ToolkitState.Reset();
-        ResetStatics();
         SaveEnvironment.DataFolderOverride = null;
         Harness.Dispose();
-    }
-
-    private static void ResetStatics()
-    {
-        RewardedPurchase.AdProvider = null;
-        XpService.LevelUpPopupClosed = null;
-        IAPService.FetchTimeout = 15f;
-        IAPService.PurchaseTimeout = 90f;
     }
 
     private static InventoryViewSettings.TypeInfoPair Entry(DynamicEnum type, string name, string glyph) =>

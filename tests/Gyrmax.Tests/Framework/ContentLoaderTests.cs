@@ -70,6 +70,7 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Same(shop, bundle.Settings[2]);
         Assert.Same(shop, loader.Load<ShopFixtureSettings>("meta/shop"));
         Assert.Equal("meta/shop", shop.Name);
+        Assert.True(shop.IsEnabled);
         Assert.Equal(5, Assert.IsType<CoinRewardFixture>(shop.rewards[0]).amount);
         Assert.Equal(new BigNumber(1.5, 30), Assert.IsType<GemRewardFixture>(shop.rewards[1]).gems);
         Assert.Equal((BigNumber)2000, shop.price);

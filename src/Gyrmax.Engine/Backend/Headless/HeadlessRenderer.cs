@@ -10,7 +10,6 @@ public sealed class HeadlessRenderer : IRenderer
 
     private int _callsThisFrame;
     private int _scissorDepth;
-    private int _nextTexture = 1;
 
     /// <inheritdoc />
     public FontHandle DefaultFont => new(0);
@@ -70,9 +69,6 @@ public sealed class HeadlessRenderer : IRenderer
     public void DrawRectOutline(Rect rect, float thickness, Color color) => _callsThisFrame++;
 
     /// <inheritdoc />
-    public void DrawTexture(TextureHandle texture, Rect source, Rect destination, Color tint) => _callsThisFrame++;
-
-    /// <inheritdoc />
     public void DrawText(FontHandle font, string text, Vector2 topLeft, float size, Color color) => _callsThisFrame++;
 
     /// <inheritdoc />
@@ -114,13 +110,4 @@ public sealed class HeadlessRenderer : IRenderer
 
     /// <inheritdoc />
     public FontHandle LoadFont(string path, int baseSize) => new(0);
-
-    /// <inheritdoc />
-    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) =>
-        new(_nextTexture++, width, height);
-
-    /// <inheritdoc />
-    public void DestroyTexture(TextureHandle texture)
-    {
-    }
 }

@@ -33,9 +33,9 @@ public sealed class EconomyModule : IHostModule
             leftovers.Add($"the store time-outs are {IAPService.FetchTimeout} s and {IAPService.PurchaseTimeout} s");
         }
 
-        if (RewardedPurchase.AdProvider is not null || XpService.LevelUpPopupClosed is not null || DisplayResource.IconSprites is not null)
+        if (RewardedPurchase.AdProvider is not null)
         {
-            leftovers.Add("the rewarded-purchase, level-up or icon hook is still set");
+            leftovers.Add("the rewarded-purchase ad hook is still set");
         }
     }
 
@@ -44,7 +44,5 @@ public sealed class EconomyModule : IHostModule
         IAPService.FetchTimeout = IAPService.DefaultFetchTimeout;
         IAPService.PurchaseTimeout = IAPService.DefaultPurchaseTimeout;
         RewardedPurchase.AdProvider = null;
-        XpService.LevelUpPopupClosed = null;
-        DisplayResource.IconSprites = null;
     }
 }

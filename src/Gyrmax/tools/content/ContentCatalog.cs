@@ -31,6 +31,8 @@ public static class ContentCatalog
         new("economy/desktop-store", typeof(DesktopStoreSettings)),
         new("enums/systems", typeof(DynamicEnumSettings)),
         new(UiThemeService.ThemeFile, typeof(UiTheme)),
+        new(BoardTheme.ThemeFile, typeof(BoardTheme)),
         new("framework/navigation", typeof(NavigationSettings)),
+        new(HudLayout.File, typeof(HudLayout)),
     ];
 }

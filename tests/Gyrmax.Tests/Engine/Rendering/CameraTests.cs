@@ -67,8 +67,7 @@ public class CameraTests
     public void WorldPass_DrawsWhatEachCameraSees_AndWrapsThePostProcess()
     {
         using var harness = new GameHarness();
-        var device = new HeadlessGraphicsDevice();
-        GraphicsDevice.Current = device;
+        var device = harness.Backend.HeadlessGraphics;
         TopDown(true).CullingMask = 1;
         var seen = new SceneObject("Seen");
         seen.AddComponent<MeshRenderer>(r => r.Mesh = MeshShapes.Box(Vector3.One));

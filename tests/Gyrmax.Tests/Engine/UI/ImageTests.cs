@@ -26,8 +26,7 @@ public class ImageTests
     public void Draw_SlicedIsNinePatches_RadialIsTriangles_AndHiddenOrTransparentDrawNothing()
     {
         using var ui = new UiFixture();
-        var device = new HeadlessGraphicsDevice();
-        GraphicsDevice.Current = device;
+        var device = ui.Harness.Backend.HeadlessGraphics;
         Ui.CreatePanel("Panel", ui.Root, Color.White);
         Image dial = Ui.CreateImage("Dial", ui.Root, Color.White, ProceduralSprites.Circle(), ImageType.Filled);
         dial.FillAmount = 0.3f;
@@ -46,8 +45,7 @@ public class ImageTests
     public void GraphicWithAMaterial_IsPaintedInsideItsShaderPass()
     {
         using var ui = new UiFixture();
-        var device = new HeadlessGraphicsDevice();
-        GraphicsDevice.Current = device;
+        var device = ui.Harness.Backend.HeadlessGraphics;
         var progress = new Material(Color.White, "progress");
         Ui.CreateImage("Bar", ui.Root, Color.White, ProceduralSprites.Square).Material = progress;
         Ui.CreateImage("Plain", ui.Root, Color.White, ProceduralSprites.Square);

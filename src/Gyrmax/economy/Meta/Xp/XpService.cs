@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Zentrib.Pelto.Runtime;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Zentrib.Orvo.Runtime;
@@ -27,9 +28,6 @@ public sealed class XpService : SaveService<XpData>
     [Inject] private XpModel _xpModel = null!;
 
     private bool _levelUpRunning;
-
-    /// <summary>Started when a level-up popup closes (the tutorial system installs its attempt here).</summary>
-    public static Func<Task>? LevelUpPopupClosed { get; set; }
 
     public override string SaveKey => "XpData";
 
@@ -136,9 +134,9 @@ public sealed class XpService : SaveService<XpData>
 
     private static void OnLevelUpPopupClosed()
     {
-        if (LevelUpPopupClosed is { } attempt)
+        if (TutorialManager.Instance is { } tutorials)
         {
-            attempt().Forget("tutorial attempt after a level-up");
+            tutorials.TryStartTutorial().Forget("tutorial attempt after a level-up");
         }
     }
 }

@@ -11,6 +11,7 @@ public sealed class DisplayResource : InjectableBehaviour
 {
     [Inject] private InventoryModel _inventoryModel = null!;
     [Inject] private MetaSettingsModel _metaSettingsModel = null!;
+    [Inject] private UiThemeService _theme = null!;
 
     private RewardInfo _info;
 
@@ -23,16 +24,13 @@ public sealed class DisplayResource : InjectableBehaviour
     /// <summary>Show the stored amount plus the display buffer, so flights count the label up.</summary>
     public bool useBuffer = true;
 
-    /// <summary>Turns an icon name of the display entries into a sprite (the UI theme installs it).</summary>
-    public static Func<string, Sprite?>? IconSprites { get; set; }
-
     protected override void OnCreated()
     {
         base.OnCreated();
         _inventoryModel.Changed.Subscribe(Refresh);
         _info = _metaSettingsModel.Settings.Get<InventoryViewSettings>().GetItemInfo(resource.Id).info;
         Refresh();
-        if (image is not null && _info.icon is { Length: > 0 } icon && IconSprites?.Invoke(icon) is { } sprite)
+        if (image is not null && _info.icon is { Length: > 0 } icon && _theme.Icon(icon) is { } sprite)
         {
             image.Sprite = sprite;
         }

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Particles;
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>Plays one-shot particle effects that remove themselves when spent.</summary>
+public static class VfxSpawner
+{
+    /// <summary>Lifetime of an effect without a particle system.</summary>
+    public const float DefaultLifetime = 2f;
+
+    /// <summary>Plays <paramref name="template"/> at the point (no parent); nothing without a template.</summary>
+    public static SceneObject? Spawn(ParticleSettings? template, Vector3 position, Quaternion rotation)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+
+        var effect = new SceneObject("Vfx");
+        effect.Transform.Position = position;
+        effect.Transform.Rotation = rotation;
+        effect.AddComponent<ParticleEmitter>(emitter => emitter.Settings = template);
+        SceneObject.Destroy(effect, template.TotalLifetime > 0f ? template.TotalLifetime : DefaultLifetime);
+        return effect;
+    }
+}

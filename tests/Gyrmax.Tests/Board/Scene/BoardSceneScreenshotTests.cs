@@ -1,0 +1,94 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Raylib;
+using Gyrmax.Tests.Content;
+using Gyrmax.Tests.Engine.Rendering;
+using Gyrmax.Tests.Harness;
+using Quorlin.Gyrmax;
+using Zentrib.WembriTools.Runtime;
+
+namespace Gyrmax.Tests.Board.Scene;
+
+public sealed class BoardSceneScreenshotTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int GreatWorks = 11;
+
+    /// <summary>Where the screenshot is kept for a look; the test's own folder goes with it.</summary>
+    private static readonly string KeptShot = Path.Combine(Path.GetTempPath(), "gyrmax-board-scene.png");
+
+    [DisplayFact]
+    public void LargestLevel_AfterAFewMoves_DrawsCogsSocketsTargetsAndMinablesInTheirCells()
+    {
+        using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
+        using var folder = new TempFolder("gyrmax-board-shot");
+        string shot = folder.File("board.png");
+        var chain = new[] { new Vector2Int(5, 1), new Vector2Int(4, 1), new Vector2Int(3, 1), new Vector2Int(3, 2) };
+        Func<Vector2Int, Vector2> screenOf;
+        try
+        {
+            using var backend = new RaylibBackend(new RaylibOptions
+            {
+                Width = Width,
+                Height = Height,
+                TargetFps = 0,
+                FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
+            });
+            using var host = new GameHost(new HostOptions
+            {
+                Backend = backend,
+                DataFolder = folder.Path,
+                LogToFile = false,
+                Version = "test",
+                Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
+            });
+            BoardScene.LoadLevel(GreatWorks, folder.Path);
+            LevelService service = BoardScene.Get<LevelService>();
+            // Four cogs off the staging row into a chain from the foundry.
+            for (int i = 0; i < chain.Length; i++)
+            {
+                Assert.Equal(MoveResult.Moved, service.TryMoveCog(new Vector2Int(i, 15), chain[i]));
+            }
+
+            BoardScene.FinishLoading();
+            LevelScene scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));
+            for (int i = 0; i < 30; i++)
+            {
+                host.RunFrame();
+            }
+
+            LevelModel model = BoardScene.Get<LevelModel>();
+            screenOf = cell =>
+            {
+                Vector3 p = scene.Camera.WorldToScreenPoint(model.CellToWorld(cell) + new Vector3(0f, 0.2f, 0f));
+                return new Vector2(p.X, Height - p.Y);
+            };
+            host.RequestScreenshot(shot);
+            host.RunFrame();
+        }
+        finally
+        {
+            BoardScene.Unload();
+        }
+
+        File.Copy(shot, KeptShot, overwrite: true);
+        PngImage image = PngImage.Read(shot);
+        (int r, int g, int b) At(Vector2Int cell, float dx = 0f)
+        {
+            Vector2 p = screenOf(cell) + new Vector2(dx, 0f);
+            uint pixel = image.Pixel((int)p.X, (int)p.Y);
+            return ((int)(pixel >> 24), (int)((pixel >> 16) & 0xFF), (int)((pixel >> 8) & 0xFF));
+        }
+
+        // Left of the hub, on the gear's face.
+        (int r, int g, int b) cog = At(chain[1], -0.2f * Width / 13.6f);
+        Assert.True(cog.r > 120 && cog.r > cog.b + 50, $"no brass cog at {chain[1]}: {cog}");
+        (int r, int g, int b) staging = At(new Vector2Int(0, 15));
+        Assert.True(staging.b >= staging.r && staging.b > 50 && staging.b < 140, $"no empty steel socket at (0, 15): {staging}");
+        (int r, int g, int b) target = At(new Vector2Int(1, 14));
+        Assert.True(target.r > 130 && target.g > 100 && target.b < 90, $"no gold target at (1, 14): {target}");
+        (int r, int g, int b) stone = At(new Vector2Int(5, 8));
+        Assert.True(Math.Abs(stone.r - stone.b) < 35 && stone.r > 70, $"no grey stone at (5, 8): {stone}");
+    }
+}
