@@ -24,6 +24,13 @@ internal static class Program
             return LevelBakeCommand.Run(Console.Out);
         }
 
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        if (DesktopOptionChecks.Check(options, dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         var content = ContentFolder.Locate();
         using var backend = CreateBackend(options, content);
         if (backend is null)
@@ -34,7 +41,7 @@ internal static class Program
         using var host = new GameHost(new HostOptions
         {
             Backend = backend,
-            DataFolder = DataFolder.Resolve(options.DataDir),
+            DataFolder = dataFolder,
             ContentFolder = content,
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,

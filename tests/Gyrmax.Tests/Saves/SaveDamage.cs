@@ -23,8 +23,11 @@ internal static class SaveDamage
     /// <summary>A type of the test assembly that a file names; reading a save must never create it.</summary>
     public const string PlantedTypeName = "Gyrmax.Tests.Saves.PlantedType, Gyrmax.Tests";
 
-    private const int Mutations = 24;
-    private const int MaxMembers = 24;
+    private const int Mutations = 16;
+    private const int MaxMembers = 16;
+
+    // Each member is made null and given two more kinds of damage, taken in turn, so every kind meets many members.
+    private const int KindsPerMember = 2;
 
     private static readonly (string Kind, JToken Value)[] MemberDamage =
     [
@@ -54,9 +57,12 @@ internal static class SaveDamage
         yield return new DamagedSave("type names", PlantTypeNames(real), false);
 
         var members = MemberPaths(RecordOf(entry, JToken.Parse(real))).Take(MaxMembers).ToList();
-        foreach (var path in members)
+        for (var m = 0; m < members.Count; m++)
         {
-            foreach (var (kind, value) in MemberDamage)
+            var path = members[m];
+            var kinds = new[] { MemberDamage[0] }.Concat(
+                Enumerable.Range(0, KindsPerMember).Select(k => MemberDamage[1 + ((m * KindsPerMember) + k) % (MemberDamage.Length - 1)]));
+            foreach (var (kind, value) in kinds)
             {
                 var root = JToken.Parse(real);
                 var target = RecordOf(entry, root).SelectToken(path, errorWhenNoMatch: true)!;

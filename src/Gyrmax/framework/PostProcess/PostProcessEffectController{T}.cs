@@ -15,6 +15,7 @@ public abstract class PostProcessEffectController<T> : EffectController
     public bool autoStart;
 
     private PostProcessVolume? _volume;
+    private bool _played;
 
     // Enabled until it starts, so that its start runs; the start then leaves it running only with autoStart.
     protected PostProcessEffectController() => Enabled = true;
@@ -22,6 +23,12 @@ public abstract class PostProcessEffectController<T> : EffectController
     protected override void Start()
     {
         Bind();
+        if (_played)
+        {
+            // Played before its first frame: the run goes on instead of being switched off by the start.
+            return;
+        }
+
         if (target is not null)
         {
             target.active = autoStart;
@@ -33,6 +40,7 @@ public abstract class PostProcessEffectController<T> : EffectController
     public override void Play()
     {
         Bind();
+        _played = true;
         if (autoStop && target is not null)
         {
             target.active = true;

@@ -55,6 +55,18 @@ public class PostProcessControllerTests
     }
 
     [Fact]
+    public void PlayBeforeTheFirstFrame_IsNotSwitchedOffByTheStart()
+    {
+        // Regression: the start set the running flag to autoStart, ending a run begun on the frame the controller was made.
+        using var harness = new GameHarness(fixedDelta: 0.25f);
+        BloomEffectController bloom = NewVolume().AddComponent<BloomEffectController>(c => (c.autoStop, c.ease) = (true, Ease.Linear));
+        bloom.Play();
+        harness.RunFrames(2);
+        Assert.True(bloom.Enabled);
+        Assert.Equal(0.5f, PostProcessSettings.Current.BloomIntensity, 3);
+    }
+
+    [Fact]
     public void LensPlay_DuringARun_RestartsFromItsStart()
     {
         using var harness = new GameHarness(fixedDelta: 0.25f);
