@@ -11,7 +11,8 @@ namespace Gyrmax.Engine.Raylib.Rendering;
 /// <summary>
 /// The window's graphics device: engine textures, textured triangles, meshes with named shaders and uniforms,
 /// lines and billboards, render textures, the post-process pass and the highlight overlay. Everything the GPU
-/// holds is made on first use and kept until disposed.
+/// holds is made on first use and kept until its engine object is released or the device is disposed. Shader
+/// globals go to each shader once per camera pass, a material's uniforms only when they changed.
 /// </summary>
 public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
@@ -25,6 +26,18 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private Shader _shader2D;
 
     public RaylibGraphicsDevice() => _shaders = new RaylibShaderCache(_textures);
+
+    /// <summary>Uniform values sent to the GPU since the device was made (for benchmarks).</summary>
+    public long UniformUploads => _shaders.UniformUploads;
+
+    /// <summary>Uniform locations asked of the GPU since the device was made (for benchmarks).</summary>
+    public long LocationLookups => _shaders.LocationLookups;
+
+    /// <summary>Meshes and textures the GPU holds now.</summary>
+    public int ResidentMeshes => _meshes.Count;
+
+    /// <inheritdoc cref="ResidentMeshes"/>
+    public int ResidentTextures => _textures.Count;
 
     public void DrawTexture(EngineTexture texture, Rect source, Rect destination, Color tint)
     {
@@ -60,6 +73,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void BeginWorldCamera()
     {
         // Mirror view-space x in the projection: raylib's look-at puts the camera's right axis on the left.
+        _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.Scalef(-1f, 1f, 1f);
@@ -69,6 +83,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void EndWorldCamera()
     {
+        _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
     }
@@ -94,12 +109,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         if (shader.Id != 0)
         {
             _material.Shader = shader;
-            _shaders.Apply(shader, ShaderGlobals.Properties);
-            _shaders.Apply(shader, material.Properties);
-            if (rendererProperties is not null)
-            {
-                _shaders.Apply(shader, rendererProperties);
-            }
+            _shaders.ApplyGlobals(shader, ShaderGlobals.Properties);
+            _shaders.ApplyMaterial(shader, material.Properties, rendererProperties);
         }
 
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
@@ -132,8 +143,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         _shader2D = shader;
         Raylib_cs.Raylib.BeginShaderMode(shader);
-        _shaders.Apply(shader, ShaderGlobals.Properties);
-        _shaders.Apply(shader, material.Properties);
+        _shaders.ApplyGlobals(shader, ShaderGlobals.Properties);
+        _shaders.ApplyMaterial(shader, material.Properties, null);
     }
 
     public void EndMaterial2D()
@@ -224,6 +235,27 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _shaders.Apply(shader, _effectUniforms);
         Raylib_cs.Raylib.DrawRectangle(0, 0, screenWidth, screenHeight, Raylib_cs.Color.White);
         Raylib_cs.Raylib.EndShaderMode();
+    }
+
+    public void Release(EngineMesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        _meshes.Release(mesh);
+    }
+
+    public void Release(EngineTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        _textures.Release(texture);
+    }
+
+    public void Release(EngineRenderTexture target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (_targets.Remove(target, out var entry))
+        {
+            Raylib_cs.Raylib.UnloadRenderTexture(entry.Gpu);
+        }
     }
 
     public void Dispose()

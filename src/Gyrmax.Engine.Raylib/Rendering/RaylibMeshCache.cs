@@ -4,7 +4,7 @@ using EngineMesh = Gyrmax.Engine.Rendering.Mesh;
 
 namespace Gyrmax.Engine.Raylib.Rendering;
 
-/// <summary>Uploads engine meshes once (and again when their version changes) and keeps the GPU copy.</summary>
+/// <summary>Uploads engine meshes once (and again when their version changes) and keeps the GPU copy until released.</summary>
 internal sealed unsafe class RaylibMeshCache : IDisposable
 {
     private readonly Dictionary<EngineMesh, (Raylib_cs.Mesh Gpu, int Version)> _meshes = [];
@@ -24,6 +24,18 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         Raylib_cs.Mesh gpu = Upload(mesh);
         _meshes[mesh] = (gpu, mesh.Version);
         return gpu;
+    }
+
+    /// <summary>Meshes on the GPU now.</summary>
+    public int Count => _meshes.Count;
+
+    /// <summary>Frees the GPU copy of <paramref name="mesh"/>, if any.</summary>
+    public void Release(EngineMesh mesh)
+    {
+        if (_meshes.Remove(mesh, out var entry))
+        {
+            Raylib_cs.Raylib.UnloadMesh(entry.Gpu);
+        }
     }
 
     public void Dispose()

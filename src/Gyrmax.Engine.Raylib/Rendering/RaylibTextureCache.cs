@@ -4,7 +4,7 @@ using Texture = Gyrmax.Engine.Rendering.Texture;
 
 namespace Gyrmax.Engine.Raylib.Rendering;
 
-/// <summary>Uploads engine textures on first use and again when their version changes; keeps them until disposed.</summary>
+/// <summary>Uploads engine textures on first use and again when their version changes; keeps them until released or disposed.</summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<Texture, (Texture2D Gpu, int Version)> _textures = [];
@@ -56,6 +56,18 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         _textures[texture] = (gpu, texture.Version);
         return gpu;
+    }
+
+    /// <summary>Textures on the GPU now.</summary>
+    public int Count => _textures.Count;
+
+    /// <summary>Frees the GPU copy of <paramref name="texture"/>, if any.</summary>
+    public void Release(Texture texture)
+    {
+        if (_textures.Remove(texture, out var entry))
+        {
+            Raylib_cs.Raylib.UnloadTexture(entry.Gpu);
+        }
     }
 
     public void Dispose()

@@ -75,10 +75,19 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight) => EffectDraws++;
 
+    /// <summary>Meshes, textures and render textures released by their owners.</summary>
+    public int Releases { get; private set; }
+
+    public void Release(Mesh mesh) => Releases++;
+
+    public void Release(Texture texture) => Releases++;
+
+    public void Release(RenderTexture target) => Releases++;
+
     /// <summary>Zeroes the counters.</summary>
     public void ResetCounters()
     {
-        SpriteDraws = Triangles = MeshDraws = LineDraws = EffectDraws = MaterialPasses = 0;
+        SpriteDraws = Triangles = MeshDraws = LineDraws = EffectDraws = MaterialPasses = Releases = 0;
         LastMaterial = null;
     }
 }

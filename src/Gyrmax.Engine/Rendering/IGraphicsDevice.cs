@@ -51,4 +51,13 @@ public interface IGraphicsDevice
 
     /// <summary>Draws the dimming overlay with its highlight holes over the whole screen.</summary>
     void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight);
+
+    /// <summary>Frees the GPU copy of a mesh whose owner is gone; drawing it again uploads it anew.</summary>
+    void Release(Mesh mesh);
+
+    /// <summary>Frees the GPU copy of a texture whose owner is gone; drawing it again uploads it anew.</summary>
+    void Release(Texture texture);
+
+    /// <summary>Frees the GPU copy of a render texture whose owner is gone.</summary>
+    void Release(RenderTexture target);
 }

@@ -75,6 +75,9 @@ public sealed class Mesh
     /// <summary>Number of triangles.</summary>
     public int TriangleCount => _indices.Length / 3;
 
+    /// <summary>Frees the GPU copy (the owner of a mesh made for one object calls it when that object goes).</summary>
+    public void Release() => GraphicsDevice.Current.Release(this);
+
     /// <summary>Tells the backend the data changed and refreshes the bounds.</summary>
     public void MarkChanged()
     {

@@ -5,7 +5,25 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's world pose.</summary>
 public sealed class MeshRenderer : WorldRenderer
 {
-    public Mesh? Mesh { get; set; }
+    private Mesh? _mesh;
+
+    /// <summary>The mesh drawn; replacing an owned mesh frees the old one on the GPU.</summary>
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (OwnsMesh && _mesh is not null && !ReferenceEquals(_mesh, value))
+            {
+                _mesh.Release();
+            }
+
+            _mesh = value;
+        }
+    }
+
+    /// <summary>Whether the mesh was made for this renderer alone: destroying the renderer frees it on the GPU.</summary>
+    public bool OwnsMesh { get; set; }
 
     public Material Material { get; set; } = new(Color.White);
 
@@ -20,6 +38,16 @@ public sealed class MeshRenderer : WorldRenderer
 
     /// <summary>This renderer's own uniforms, drawn over the shared material's (a property block).</summary>
     public ShaderProperties Properties { get; } = new();
+
+    protected override void OnDestroy()
+    {
+        if (OwnsMesh && _mesh is not null)
+        {
+            _mesh.Release();
+        }
+
+        base.OnDestroy();
+    }
 
     /// <summary>The axis-aligned world box around the mesh as placed now.</summary>
     public (Vector3 Min, Vector3 Max) GetWorldBounds()

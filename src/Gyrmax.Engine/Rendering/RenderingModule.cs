@@ -149,7 +149,12 @@ internal sealed class RenderingModule : IHostModule
         ShaderGlobals.Reset();
         PostProcessSettings.Current.Reset();
         HighlightOverlay.Current = new HighlightOverlay();
-        _frame = null;
+        if (_frame is not null)
+        {
+            GraphicsDevice.Current.Release(_frame);
+            _frame = null;
+        }
+
         _postProcessing = false;
     }
 }

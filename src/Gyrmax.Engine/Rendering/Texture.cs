@@ -74,6 +74,9 @@ public sealed class Texture
         return new Texture(System.IO.Path.GetFileNameWithoutExtension(path), width, height, null, path);
     }
 
+    /// <summary>Frees the GPU copy (the owner of a texture made for one object calls it when that object goes).</summary>
+    public void Release() => GraphicsDevice.Current.Release(this);
+
     /// <summary>Tells the backend the pixels were edited.</summary>
     public void MarkChanged() => Version++;
 }

@@ -12,6 +12,9 @@ public sealed partial class GameFlowService
     private readonly List<Vector2Int> _adBreakTargetBuffer = [];
     private bool _adBreakInProgress;
 
+    /// <summary>The rewards of the running ad break's bundle, for its notification to show and fly.</summary>
+    public IReadOnlyList<ARewardData> AdBreakRewards { get; private set; } = [];
+
     /// <summary>True from the moment an ad break passes its gate until it ends.</summary>
     public bool IsAdBreakInProgress => _adBreakInProgress;
 
@@ -63,6 +66,31 @@ public sealed partial class GameFlowService
         }
     }
 
+    // The notification shows and flies exactly this grant: another bundle may already wait at the front of the
+    // reward queue, so the entry this grant appended is taken back rather than the first one.
+    private List<ARewardData> GrantAdBreakBundle()
+    {
+        RewardBundle? bundle = _metaSettingsModel.Settings.Get<GyrmaxRewardSettings>().AdBreak?.Clone();
+        if (bundle is null)
+        {
+            return [];
+        }
+
+        _rewardService.AddRewardBundle(bundle, 1f, false, 0);
+        List<BundleInfo> queue = _rewardModel.BundleQueue;
+        for (int i = queue.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(queue[i].bundle, bundle))
+            {
+                BundleInfo info = queue[i];
+                queue.RemoveAt(i);
+                return info.GetRewards();
+            }
+        }
+
+        return [];
+    }
+
     /// <summary>
     /// Grants the ad-break bundle, tells the player with the ad-break notification and shows the interstitial.
     /// The gate and the in-progress flag are set in one synchronous stretch.
@@ -80,7 +108,7 @@ public sealed partial class GameFlowService
             Log.Info("Showing ad break");
             _uiModel.BlockClick(_adBreakBlock, null);
             await Frames.Delay(0.3);
-            _rewardService.AddRewardBundle(_metaSettingsModel.Settings.Get<GyrmaxRewardSettings>().AdBreak?.Clone(), 1f, false, 0);
+            AdBreakRewards = GrantAdBreakBundle();
             DynamicEnum notification = _gameSettingsModel.Settings.Get<SimulationSettings>().AdBreakNotif;
             _inAppNotificationModel.DispatchNotification(new InAppNotificationData(notification, ""));
             await Frames.Delay(2.0);

@@ -157,20 +157,8 @@ public sealed partial class GameFlowService
         }
     }
 
-    // Loads a level scene additively: the before-load step, the load, then the after-load step.
-    private async Task LoadLevelScene(string scene, Func<Task>? preload)
-    {
-        if (preload is not null)
-        {
-            await preload();
-        }
-
-        if (SceneManager.GetSceneByName(scene) is { IsLoaded: true } stale)
-        {
-            await SceneManager.UnloadSceneAsync(stale);
-        }
-
-        await SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
-        await PostLoadTask();
-    }
+    // Loads a level scene additively behind the curtain (reusing one already up): the before-load step, the load,
+    // then the after-load step together with the curtain's minimum time.
+    private Task LoadLevelScene(string scene, Func<Task>? preload) =>
+        _navigationService.LoadSceneAsync(scene, LoadSceneMode.Additive, preload, PostLoadTask);
 }

@@ -21,11 +21,13 @@ namespace Zentrib.Orvo.Runtime;
 public sealed partial class GameFlowService : InjectableClass, IInitialized
 {
     [Inject] private RewardService _rewardService = null!;
+    [Inject] private RewardModel _rewardModel = null!;
     [Inject] private UserService _userService = null!;
     [Inject] private UserModel _userModel = null!;
     [Inject] private UISettingsModel _uiSettingsModel = null!;
     [Inject] private UIModel _uiModel = null!;
     [Inject] private PopupService _popupService = null!;
+    [Inject] private NavigationService _navigationService = null!;
     [Inject] private GameSettingsModel _gameSettingsModel = null!;
     [Inject] private GyrmaxIdleService _idleService = null!;
     [Inject] private PopupModel _popupModel = null!;

@@ -57,6 +57,7 @@ internal sealed class FlowGame : IDisposable
         Get<GameSettingsModel>().SetData(pack.Game);
         Get<MetaSettingsModel>().SetData(pack.Meta);
         Get<UISettingsModel>().SetData(loader.Load<UISettings>("framework/ui"));
+        Get<NavigationModel>().Settings = loader.Load<NavigationSettings>("framework/navigation");
         if (!SceneManager.IsRegistered(LevelScene))
         {
             SceneManager.RegisterScene(LevelScene, _ => { });

@@ -38,14 +38,14 @@ public static class HudBuilder
         card.OffsetMin = new Vector2(layout.margin, top - layout.levelCardHeight);
         card.OffsetMax = new Vector2(-layout.margin, top);
         BuildLevelCard(card, layout, theme);
-        BuildFlights(root);
         return root;
     }
 
-    // Above the bars: the layer the currency icons fly in, with the screen centre as the default start.
-    private static void BuildFlights(RectTransform root)
+    /// <summary>The layer the currency icons fly in (put it above popups and toasts), with the screen centre as the default start.</summary>
+    public static ShowCurrencyGain BuildFlights(Transform parent)
     {
-        RectTransform flights = UiKit.Fill(Ui.CreateElement("Flights", root));
+        ArgumentNullException.ThrowIfNull(parent);
+        RectTransform flights = UiKit.Fill(Ui.CreateElement("Flights", parent));
         RectTransform centre = UiKit.Place(Ui.CreateElement("FlightStart", flights), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
         InventoryViewSettings views = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<InventoryViewSettings>();
         var entries = new CurrencyAnimInfo[views.Count];
@@ -60,7 +60,7 @@ public static class HudBuilder
             };
         }
 
-        flights.SceneObject.AddComponent<ShowCurrencyGain>(s => s.currencyAnimInfo = entries);
+        return flights.SceneObject.AddComponent<ShowCurrencyGain>(s => s.currencyAnimInfo = entries);
     }
 
     private static void BuildXp(RectTransform bar, HudLayout layout, UiTheme theme)

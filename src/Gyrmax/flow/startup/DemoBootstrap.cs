@@ -19,6 +19,7 @@ namespace Zentrib.Orvo.Runtime.Sample;
 /// </remarks>
 public sealed class DemoBootstrap : InjectableBehaviour
 {
+    [Inject] private NavigationModel _navigationModel = null!;
     [Inject] private UISettingsModel _uiSettingsModel = null!;
     [Inject] private UIModel _uiModel = null!;
     [Inject] private ABTestService _abTestService = null!;
@@ -29,6 +30,9 @@ public sealed class DemoBootstrap : InjectableBehaviour
 
     /// <summary>The application configurations among which the A/B-test service chooses.</summary>
     public ABTestSettings? abTestSettings;
+
+    /// <summary>Scene transitions (curtains).</summary>
+    public NavigationSettings? _navigationSettings;
 
     /// <summary>Start screen and popups.</summary>
     public UISettings? _uiSettings;
@@ -55,10 +59,16 @@ public sealed class DemoBootstrap : InjectableBehaviour
         try
         {
             ContentLoader loader = content ?? ContentLoader.ForApplication();
+            _navigationModel.Settings = _navigationSettings ?? loader.Load<NavigationSettings>(GameScenes.NavigationAsset);
+            CurtainViews.Create();
             _uiSettingsModel.SetData(_uiSettings ?? loader.Load<UISettings>(GameScenes.UiSettingsAsset));
             _abTestService.SetSettings(abTestSettings ?? loader.Load<ABTestSettings>(GameScenes.AbTestAsset));
             await Frames.NextFrame();
 
+            // The loading curtain stays up, frozen while the SDK may show its consent form.
+            _navigationModel.Appear(null);
+            _navigationModel.Stay();
+            _navigationModel.Pause();
             Log.Info("Waiting for consent");
             _uiModel.BlockClick(GameFlowService.StartUpClickBlock, []);
             if (MirabonSDK.Instance is null)
@@ -67,6 +77,7 @@ public sealed class DemoBootstrap : InjectableBehaviour
             }
 
             await GameStartup.StartSdk();
+            _navigationModel.Resume();
             Log.Info("Consent granted");
 
             await InitializeDynamicServices();

@@ -14,6 +14,8 @@ public static class GameScenes
 
     public const string AbTestAsset = "ab-test";
 
+    public const string NavigationAsset = "framework/navigation";
+
     /// <summary>Registers the scenes the start-up loads.</summary>
     public static void Register()
     {
@@ -34,9 +36,17 @@ public static class GameScenes
         return new SceneObject("DemoBootstrap").AddComponent<DemoBootstrap>(b => b.content = content);
     }
 
+    // Fixed layers, bottom to top: HUD, popups over their shared backdrop, toasts, then the flying currency icons.
     private static void BuildUi(Scene scene)
     {
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         HudBuilder.Build(canvas.Transform);
+        RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
+        GamePopups.Build(popups);
+        PopupViews.FinishLayer(popups);
+        RectTransform toasts = NotificationViews.CreateLayer(canvas.Transform);
+        GameNotifications.Build(toasts);
+        NotificationViews.FinishLayer(toasts);
+        HudBuilder.BuildFlights(canvas.Transform);
     }
 }

@@ -8,8 +8,8 @@ namespace Zentrib.Orvo.Runtime.Sample;
 /// <summary>What the player sees when the start-up fails: the message and where the log is, over everything.</summary>
 public static class StartUpErrorScreen
 {
-    /// <summary>Above every curtain and popup.</summary>
-    public const int SortOrder = 1000;
+    /// <summary>Above every curtain and popup (curtains draw at 1000).</summary>
+    public const int SortOrder = 2000;
 
     /// <summary>Builds the screen on its own canvas, kept across scene loads.</summary>
     public static Canvas Show(string message, string logPath)
