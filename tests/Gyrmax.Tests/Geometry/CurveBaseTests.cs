@@ -39,6 +39,25 @@ public class CurveBaseTests
     }
 
     [Fact]
+    public void RotationFromAQuaternion_MatchesTheSameEulerAngles()
+    {
+        var byQuaternion = Segment().SetRotation(Rotations.AngleAxis(90f, Vector3.UnitY) * Rotations.AngleAxis(30f, Vector3.UnitX));
+        var byEuler = Segment().SetRotation(new Vector3(30, 90, 0));
+
+        Near.Equal(byEuler.GetPoint(1f), byQuaternion.GetPoint(1f), 1e-3f);
+    }
+
+    [Fact]
+    public void Pick_OfACurveMovedSinceItsLastEvaluation_KeepsTheMove()
+    {
+        // The copy takes the source's matrix, which had not yet been recomputed from the new position.
+        var moved = Segment().SetPosition(new Vector3(0, 3, 0));
+
+        Near.Equal(new Vector3(0, 3, 5), moved.Pick(0.5f, 1f).GetPoint(0f));
+        Near.Equal(new Vector3(0, 3, 0), moved.Clone().GetPoint(0f));
+    }
+
+    [Fact]
     public void Rotation_LooksAlongTheTangent_OrIsTheIdentityWhereTheTangentVanishes()
     {
         var along = new SegmentCurve(Vector3.Zero, new Vector3(5, 0, 0));

@@ -57,6 +57,19 @@ public class ParametricFunctionTests
     }
 
     [Fact]
+    public void HeightmapGrid_OnATextureReadFromAFile_SaysItReadsOnlyTexturesMadeInCode()
+    {
+        using var folder = new Gyrmax.Tests.Harness.TempFolder("gyrmax-heightmap");
+        var path = folder.File("map.png");
+        byte[] header = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 4, 0, 0, 0, 4];
+        File.WriteAllBytes(path, header);
+        var grid = new GridHeightmapFunction { Texture = Texture.FromPngFile(path) };
+
+        var error = Assert.Throws<InvalidOperationException>(() => grid.GetValue([0.5f, 0.5f]));
+        Assert.Contains("made in code", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Almond_PropertiesStoreCopies()
     {
         var curve = AnimationCurve.Linear(0, 1, 1, 1);

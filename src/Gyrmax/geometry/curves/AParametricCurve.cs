@@ -128,9 +128,13 @@ public abstract partial class AParametricCurve : ACallbackTransformBase, IParame
         other.NormalProfile = NormalProfile;
         other.startRatio = startRatio;
         other.endRatio = endRatio;
-        other.AdoptMatrix(TransformMatrix);
+        other.AdoptMatrix(CurrentMatrix());
         other.MarkContentDirty();
     }
+
+    /// <summary>The transform as the parts stand now, even before the next evaluation recomputes it.</summary>
+    protected Matrix4x4 CurrentMatrix() =>
+        IsMatrixDirty ? Zentrib.WembriTools.Runtime.Tools.MatrixTools.Trs(Translation, Gyrmax.Engine.Rotations.FromEulerDegrees(EulerAngles), Scale) : TransformMatrix;
 
     /// <summary>The caller's t mapped into the used sub-range.</summary>
     public virtual float GetClampedT(float t) => startRatio + (CurveMath.Clamp01(t) * (endRatio - startRatio));
