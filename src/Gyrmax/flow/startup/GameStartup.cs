@@ -55,7 +55,7 @@ public static class GameStartup
         StartupService.Of<TimedRewardsService>(),
         StartupService.Of<GiftService>(),
         StartupService.Of<HelperCogService>(),
-        StartupService.Slot("SimulationFeedbacksService"),
+        StartupService.Of<SimulationFeedbacksService>(),
     ];
 
     /// <summary>The debug menu's start, run only where the SDK allows debug tools (a slot until the menu exists).</summary>

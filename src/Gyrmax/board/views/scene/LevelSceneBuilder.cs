@@ -43,6 +43,8 @@ public static class LevelSceneBuilder
             labels.StretchToFill();
             RectTransform bars = Ui.CreateElement("Minable Bars", boardCanvas.Transform);
             bars.StretchToFill();
+            RectTransform widgets = Ui.CreateElement("Generator Widgets", boardCanvas.Transform);
+            widgets.StretchToFill();
             factory.LabelLayer = labels;
 
             var root = new SceneObject(SceneName);
@@ -64,6 +66,12 @@ public static class LevelSceneBuilder
             logic.AddComponent<DisplayWeaponHitFeedback>();
             logic.AddComponent<DisplayGiftBlockedFeedback>();
             logic.AddComponent<DisplayGeneratorViews>();
+            logic.AddComponent<DisplayGeneratorFeedbacks>(p =>
+            {
+                p.Container = widgets;
+                p.CogGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
+                p.ResourceGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
+            });
             CogDragController dragController = logic.AddComponent<CogDragController>(c => c.HighlightPrefab = () => factory.CreateHighlight(root.Transform));
             logic.AddComponent<BoxedCogTapController>();
             logic.AddComponent<PickupTapController>();
