@@ -1,4 +1,3 @@
-using Gyrmax.Desktop.Placeholder;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Raylib;
 using Gyrmax.Engine.UI;
@@ -44,10 +43,6 @@ internal sealed class MetaShot : IDisposable
             Version = "test",
             Modules = GameModules.All,
         });
-        if (!SceneManager.IsRegistered("Level"))
-        {
-            SceneManager.RegisterScene("Level", _ => PlaceholderBoard.Create());
-        }
         GameScenes.Boot();
         Run(() => Injector.Instance.Get<StartUpModel>().IsReady || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
         Assert.Null(Injector.Instance.Get<StartUpModel>().Failure);
