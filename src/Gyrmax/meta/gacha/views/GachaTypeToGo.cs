@@ -1,0 +1,7 @@
+using Gyrmax.Engine;
+using Zentrib.WembriTools.Runtime;
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>A decoration of the gacha bag shown for the bag tiers listed.</summary>
+public sealed record GachaTypeToGo(List<DynamicEnum> types, SceneObject go);
