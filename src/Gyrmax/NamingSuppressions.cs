@@ -3,6 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 // The one place where names break the naming rules of .editorconfig: members whose names the game's design
 // fixes in camelCase (record parameters and the events and settings views are wired by).
 
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Names fixed by the design.", Scope = "type", Target = "~T:Quorlin.Gyrmax.RarityTypeToView")]
+[assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Names fixed by the design.", Scope = "type", Target = "~T:Quorlin.Gyrmax.StarTierToStarBar")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Names fixed by the design.", Scope = "type", Target = "~T:Quorlin.Gyrmax.WeaponHitEvent")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Names fixed by the design.", Scope = "type", Target = "~T:Zentrib.Orvo.Runtime.ActionOnFlag`1")]
 [assembly: SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Names fixed by the design.", Scope = "type", Target = "~T:Zentrib.Orvo.Runtime.ActionOnPrimaryScreen")]
