@@ -81,6 +81,7 @@ public static class GameScenes
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
         HudBuilder.Build(canvas.Transform);
+        MetaHudBuilder.Build(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
         PopupViews.FinishLayer(popups);
