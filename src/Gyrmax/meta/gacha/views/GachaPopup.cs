@@ -44,7 +44,7 @@ public sealed class GachaPopup : Popup
     public Ease _scaleUpEase = Ease.InBack;
     public float _crossFadeDuration = 0.3f;
     public List<GachaTypeToGo> gachaTypeToGoes = [];
-    public UiEvent gachaOpened { get; } = new();
+    public readonly UiEvent gachaOpened = new();
 
     /// <summary>Scale of the recap cards when more than six are shown (two rows fit at full size).</summary>
     public float recapScale = 0.8f;
@@ -133,7 +133,7 @@ public sealed class GachaPopup : Popup
         }
         foreach (var entry in gachaTypeToGoes)
         {
-            entry.go.SetActive(_gachaReward?.Pool is { } p && entry.types.Any(t => t.Id == p.BagTier.Id));
+            entry.go?.SetActive(_gachaReward?.Pool is { } p && entry.types.Any(t => t.Id == p.BagTier.Id));
         }
 
         SetAlpha(gachaCanvas, 0f);
