@@ -82,6 +82,8 @@ public sealed class LevelSaveFormatTests : IDisposable
         var reward = (InventoryRewardData)back.states.Values.OfType<PickupState>().Single().reward!.DisplayRewards.Single();
         Assert.Equal((3, new BigNumber(2.5, 6), true), (reward.ID.Id, reward.Amount, reward.UseBuffer));
         Assert.Contains("\"$rewardType\":\"InventoryRewardData\"", json, StringComparison.Ordinal);
+        var members = Newtonsoft.Json.Linq.JObject.Parse(json).SelectToken("states.*.reward[0]")!.Children<Newtonsoft.Json.Linq.JProperty>();
+        Assert.Equal(["$rewardType", "Origin", "Amount", "AmountPair", "ID", "UseBuffer"], members.Select(m => m.Name));
     }
 
     [Fact]
