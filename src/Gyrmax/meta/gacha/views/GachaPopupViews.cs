@@ -91,7 +91,7 @@ public static class GachaPopupViews
         UiKit.Place(watch, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(600f, Theme.button.height));
         watch.OnClick.AddListener(popup.OnRewardedButtonClick);
         popup.claimButton = watch;
-        popup.claimLabel = watch.SceneObject.GetComponentsInChildren<LocalizedText>()[0];
+        popup.claimLabel = watch.SceneObject.GetComponentsInChildren<LocalizedText>(includeInactive: true)[0];
         popup.available = available.SceneObject;
         popup.soldOut = soldOut.SceneObject;
         return popup;
