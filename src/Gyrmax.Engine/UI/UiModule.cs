@@ -14,7 +14,7 @@ internal sealed class UiModule : IHostModule
     /// <summary>The one instance, listed in <see cref="EngineModules.All"/>.</summary>
     public static readonly UiModule Instance = new();
 
-    private static readonly UiPainter _painter = new();
+    private static readonly UiPainter Painter = new();
 
     private UiModule()
     {
@@ -23,7 +23,7 @@ internal sealed class UiModule : IHostModule
     /// <inheritdoc />
     public string Name => "ui";
 
-    /// <summary>Applies the screen size and lays out every active canvas.</summary>
+    /// <summary>Applies the screen size and lays out every active canvas with a change under it since its last pass.</summary>
     internal static void UpdateCanvases()
     {
         IReadOnlyList<Canvas> canvases = Canvas.Active;
@@ -31,7 +31,13 @@ internal sealed class UiModule : IHostModule
         {
             Canvas canvas = canvases[i];
             canvas.ApplyScreen(Screen.Width, Screen.Height);
-            LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.RectTransform);
+            if (canvas.LayoutDirty)
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.RectTransform);
+
+                // The pass's own size changes are its result, not a reason for another pass.
+                canvas.LayoutDirty = false;
+            }
         }
     }
 
@@ -39,7 +45,7 @@ internal sealed class UiModule : IHostModule
     internal static void DrawCanvases(IRenderer renderer)
     {
         Canvas.SortActive();
-        _painter.Begin(renderer, GraphicsDevice.Current);
+        Painter.Begin(renderer, GraphicsDevice.Current);
         IReadOnlyList<Canvas> canvases = Canvas.Active;
         for (int c = 0; c < canvases.Count; c++)
         {
@@ -62,16 +68,16 @@ internal sealed class UiModule : IHostModule
                     continue;
                 }
 
-                _painter.SetClip(entry.Clipped, entry.Clip);
+                Painter.SetClip(entry.Clipped, entry.Clip);
                 Rendering.Material? material = graphic.Material;
                 if (material is not null)
                 {
-                    _painter.Device.BeginMaterial2D(material);
+                    Painter.Device.BeginMaterial2D(material);
                 }
 
                 try
                 {
-                    graphic.Paint(_painter, tint);
+                    graphic.Paint(Painter, tint);
                 }
 #pragma warning disable CA1031 // One broken widget must not blank the rest of the UI.
                 catch (Exception e)
@@ -83,13 +89,13 @@ internal sealed class UiModule : IHostModule
                 {
                     if (material is not null)
                     {
-                        _painter.Device.EndMaterial2D();
+                        Painter.Device.EndMaterial2D();
                     }
                 }
             }
         }
 
-        _painter.End();
+        Painter.End();
     }
 
     /// <inheritdoc />

@@ -171,4 +171,23 @@ public class AsyncTests
         Assert.True(wait.IsCanceled);
         Assert.True(probe.DestroyCancellationToken.IsCancellationRequested);
     }
+
+    [Fact]
+    public void SendFromAWorker_RunsAtThePump_AndFailsInsteadOfHangingWhenNoPumpComes()
+    {
+        var context = new MainThreadContext(sendTimeout: TimeSpan.Zero);
+        var ran = 0;
+
+        // No pump ever comes: the sender gets a time-out at once instead of waiting forever. A thread of its own,
+        // so the wait cannot be inlined onto this (the main) thread.
+        Exception? caught = null;
+        var worker = new Thread(() => caught = Record.Exception(() => context.Send(_ => ran++, null)));
+        worker.Start();
+        worker.Join();
+        Assert.IsType<TimeoutException>(caught);
+
+        // The posted callback is still due and runs at the next pump, on this thread.
+        context.Pump();
+        Assert.Equal(1, ran);
+    }
 }

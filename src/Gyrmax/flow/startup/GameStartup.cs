@@ -57,7 +57,7 @@ public static class GameStartup
         StartupService.Of<TimedRewardsService>(),
         StartupService.Of<GiftService>(),
         StartupService.Of<HelperCogService>(),
-        StartupService.Slot("SimulationFeedbacksService"),
+        StartupService.Of<SimulationFeedbacksService>(),
     ];
 
     /// <summary>The debug menu's start, run only where the SDK allows debug tools: the boot scene's cheat manager starts the console and its cheats.</summary>

@@ -43,10 +43,16 @@ public abstract class EffectController : Behaviour
     /// <summary>Starts a run from 0; during a run it restarts it.</summary>
     public virtual void Play()
     {
+        Restart();
+        onPlay.Invoke();
+    }
+
+    /// <summary>Starts a run from 0 without raising <see cref="onPlay"/>.</summary>
+    protected void Restart()
+    {
         _timer = 0f;
         Enabled = true;
         ResetState();
-        onPlay.Invoke();
     }
 
     /// <summary>A task that completes at the next <see cref="Finish"/>; plays only when no task is pending.</summary>

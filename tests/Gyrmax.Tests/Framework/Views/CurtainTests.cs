@@ -177,4 +177,36 @@ public sealed class CurtainTests : IDisposable
         _model.Appear("Ui");
         Assert.Equal([false, false, false, true], changes);
     }
+
+    [Fact]
+    public void FirstLoading_ClosesTheHoleOntoTheMask_FillsTheBar_AndFadesItsGroupAsItOpens()
+    {
+        _model.Settings = new NavigationSettings
+        {
+            FallbackTransition = new ScenesToTransition
+            {
+                data = new TransitionData { viewPrefab = CurtainViews.FirstLoading, appearDuration = 0.3f, minDuration = 0.5f, disappearDuration = 0.3f },
+            },
+        };
+        var show = CurtainViews.Create();
+        var curtain = (FirstLoadingTransition)show.GetInstance(CurtainViews.FirstLoading)!;
+        var hole = curtain.rectProvider!;
+        Assert.Equal(10f * Screen.Height, hole.Rect.Size.X);
+
+        var task = _service.LoadSceneAsync("Level", LoadSceneMode.Additive);
+        _harness.RunFor(0.4);
+        var closed = 0.9f * curtain.maskRect!.GetWorldRect().Width;
+        Assert.Equal(closed, hole.Rect.Size.X, 1);
+        Assert.Equal(7, curtain.controller!.RemainingTarget);
+
+        _harness.RunUntil(() => _model.NavigationState == NavigationState.Disappear);
+        Assert.InRange(curtain.progressBarUI!.GetProgress(), 0.5f, 1f);
+        _harness.RunFor(0.15);
+        Assert.InRange(curtain.group!.Alpha, 0.1f, 0.9f);
+        _harness.Await(task);
+        Assert.Equal(1f, curtain.progressBarUI.GetProgress(), 3);
+        Assert.Equal(10f * Screen.Height, hole.Rect.Size.X);
+        _harness.RunFrames(2);
+        Assert.Equal(8, curtain.controller.RemainingTarget);
+    }
 }

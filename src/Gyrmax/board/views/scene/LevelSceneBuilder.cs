@@ -43,6 +43,8 @@ public static class LevelSceneBuilder
             labels.StretchToFill();
             RectTransform bars = Ui.CreateElement("Minable Bars", boardCanvas.Transform);
             bars.StretchToFill();
+            RectTransform widgets = Ui.CreateElement("Generator Widgets", boardCanvas.Transform);
+            widgets.StretchToFill();
             factory.LabelLayer = labels;
 
             var root = new SceneObject(SceneName);
@@ -64,6 +66,12 @@ public static class LevelSceneBuilder
             logic.AddComponent<DisplayWeaponHitFeedback>();
             logic.AddComponent<DisplayGiftBlockedFeedback>();
             logic.AddComponent<DisplayGeneratorViews>();
+            logic.AddComponent<DisplayGeneratorFeedbacks>(p =>
+            {
+                p.Container = widgets;
+                p.CogGeneratorFeedbackViewPrefab = factory.CreateCogGeneratorWidget;
+                p.ResourceGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
+            });
             CogDragController dragController = logic.AddComponent<CogDragController>(c => c.HighlightPrefab = () => factory.CreateHighlight(root.Transform));
             logic.AddComponent<BoxedCogTapController>();
             logic.AddComponent<PickupTapController>();
@@ -73,6 +81,8 @@ public static class LevelSceneBuilder
             logic.AddComponent<CustomTimeSimulationRunner>();
             logic.AddComponent<LevelAutoSaveRunner>();
             new SceneObject("Audio Listener", root.Transform).AddComponent<GroundPlaneAudioListener>();
+            AddTimeSkipEffects(theme, root.Transform);
+            logic.AddComponent<BoardSounds>(s => s.Sounds = theme.Sounds);
 
             return new LevelScene
             {
@@ -85,6 +95,24 @@ public static class LevelSceneBuilder
                 BoardCanvas = boardCanvas,
             };
         }
+    }
+
+    private static void AddTimeSkipEffects(BoardTheme theme, Transform root)
+    {
+        var effects = new SceneObject("Time Skip Effects", root);
+        var catchup = new SceneObject("Catchup Grade", effects.Transform).AddComponent<ColorGradingEffectController>(e => e.Tint = theme.ColorOf(theme.CatchupTint));
+        var skip = new SceneObject("Time Skip Grade", effects.Transform).AddComponent<ColorGradingEffectController>(e =>
+        {
+            e.Tint = theme.ColorOf(theme.TimeSkipTint);
+            e.Saturation = theme.TimeSkipSaturation;
+        });
+        var lens = new SceneObject("Lens", effects.Transform).AddComponent<ColorGradingEffectController>(e => e.Distortion = theme.LensDistortion);
+        effects.AddComponent<TimeSkipColorEffectView>(v =>
+        {
+            v.CatchupEffect = catchup;
+            v.TimeSkipEffect = skip;
+            v.LensEffect = lens;
+        });
     }
 
     private static void BuildBoard(BoardViewFactory factory, Transform root, LevelData data, GridCellProvider grid)
@@ -104,7 +132,7 @@ public static class LevelSceneBuilder
                 case FloorType.CogGenerator:
                     if (data.GetState<GridGeneratorState>(floor.id) is { } generator)
                     {
-                        factory.CreateGeneratorView(root, generator.type, position, world);
+                        factory.CreateGeneratorView(root, generator.type, position, world, belted: floor.type == FloorType.CogGenerator);
                     }
 
                     break;

@@ -47,6 +47,12 @@ public sealed class BoardTheme
     public float CogRadiusPerLevel { get; set; } = 0.025f;
     public float CogThickness { get; set; } = 0.16f;
     public float CogDeepenPerLevel { get; set; } = 0.12f;
+
+    /// <summary>The hub's side count of each cog tier; levels cycle through the tiers.</summary>
+    public List<int> CogTierHubSides { get; set; } = [6, 4, 5, 8];
+
+    /// <summary>The studs on a gear's face: one more for every full cycle of tiers.</summary>
+    public string CogStud { get; set; } = "#F2EDE4";
     /// <summary>The board camera's tilt below the horizon: 90 looks straight down.</summary>
     public float CameraTiltDegrees { get; set; } = 62f;
 
@@ -55,6 +61,17 @@ public sealed class BoardTheme
 
     /// <summary>The share of the screen's height the HUD covers, kept clear of the board.</summary>
     public float CameraHudRoom { get; set; } = 0.28f;
+
+    /// <summary>The frame's tint at the height of an offline catch-up.</summary>
+    public string CatchupTint { get; set; } = "#A9D8FF";
+
+    /// <summary>The frame's tint at the height of a time skip.</summary>
+    public string TimeSkipTint { get; set; } = "#FFE2A0";
+
+    public float TimeSkipSaturation { get; set; } = 1.35f;
+
+    /// <summary>The lens distortion at the height of a time skip.</summary>
+    public float LensDistortion { get; set; } = 0.18f;
 
     public List<BoardKindLook> Cogs { get; set; } = [];
     public List<BoardKindLook> Minables { get; set; } = [];

@@ -138,6 +138,14 @@ public abstract class UIShaderTargetEffectController<T> : AUIShaderTargetEffectC
             RunningController entry = runningControllers[i];
             TargetEffectController<T> controller = controllers[entry.index];
             bool hasRect = entry.target is { } provider && provider.TryGetScreenRect(out _);
+            if (!hasRect && !controller.HasOutput)
+            {
+                // Never drawn: nothing to shrink, so the slot is free at once.
+                controller.IsRunning = false;
+                runningControllers.RemoveAt(i);
+                continue;
+            }
+
             if (!hasRect && controller.Mode != TargetEffectMode.Out)
             {
                 // The target is gone: shrink the hole where it was last drawn.
@@ -216,9 +224,17 @@ public abstract class UIShaderTargetEffectController<T> : AUIShaderTargetEffectC
         _material.Properties.SetVector(ScreenSizeProperty, new Vector4(Screen.Width, Screen.Height, 0f, 0f));
     }
 
-    /// <summary>Presses pass through inside the rectangle of any hole drawn at the last frame.</summary>
+    /// <summary>
+    /// Presses pass through inside the rectangle of any hole drawn at the last frame, and everywhere while no hole
+    /// is drawn (the overlay is invisible then and must not swallow the player's presses).
+    /// </summary>
     public bool IsRaycastLocationValid(Vector2 screenPoint)
     {
+        if (_drawnCount == 0)
+        {
+            return false;
+        }
+
         for (int i = 0; i < _drawnCount; i++)
         {
             if (_drawnRects[i].Contains(screenPoint))

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
+using Quorlin.Gyrmax;
+using Zentrib.WembriTools.Runtime.Effects;
 
 namespace Zentrib.Orvo.Runtime;
 
@@ -12,6 +14,18 @@ public static class CurtainViews
 {
     /// <summary>The plain fade: the workshop's dark ground with a turning cog and a loading tip.</summary>
     public const string FadeToBlack = "FadeToBlack";
+
+    /// <summary>The cover with a cog-shaped hole that closes onto the middle of the screen.</summary>
+    public const string FadeToMask = "FadeToMask";
+
+    /// <summary>The start-up curtain: the cog-hole cover with the title, a loading bar and a tip.</summary>
+    public const string FirstLoading = "FirstLoading";
+
+    /// <summary>The cog-hole cover whose hole turns like a gear while it rests closed.</summary>
+    public const string RotatingMask = "RotatingMask";
+
+    /// <summary>The cog-hole cover whose cog fills with molten brass as the loading bar.</summary>
+    public const string WaterFillMask = "WaterFillMask";
 
     /// <summary>The canvas order of the curtains, above popups and toasts.</summary>
     public const int SortOrder = 1000;
@@ -29,6 +43,10 @@ public static class CurtainViews
         return canvas.SceneObject.AddComponent<ShowTransitions>(show =>
         {
             show.Templates[FadeToBlack] = CreateFadeToBlack;
+            show.Templates[FadeToMask] = p => CreateFadeToMask<FadeToMaskTransition>(p, FadeToMask);
+            show.Templates[FirstLoading] = CreateFirstLoading;
+            show.Templates[RotatingMask] = MaskCurtainViews.CreateRotatingMask;
+            show.Templates[WaterFillMask] = MaskCurtainViews.CreateWaterFillMask;
             foreach (var (name, make) in templates ?? new Dictionary<string, Func<Transform, CurtainFallTransition>>())
             {
                 show.Templates[name] = make;
@@ -58,4 +76,61 @@ public static class CurtainViews
 
         return cover.SceneObject.AddComponent<FadeToBlackTransition>(f => f.canvasGroup = group);
     }
+
+    /// <summary>A mask curtain of type <typeparamref name="T"/>: a ground-coloured cover with a cog-shaped hole on a 360-unit rect at the centre.</summary>
+    public static T CreateFadeToMask<T>(Transform parent, string name, Action<T, RectTransform>? decorate = null)
+        where T : FadeToMaskTransition, new()
+    {
+        var theme = UiThemeService.Current;
+        var root = Ui.CreateElement(name, parent);
+        root.StretchToFill();
+        var cover = Ui.CreateImage("Cover", root, theme.palette.ground);
+        ((RectTransform)cover.Transform).StretchToFill();
+        var controller = cover.SceneObject.AddComponent<MultipleInvertedMaskController>(c => c.background = cover);
+        var hole = Ui.CreateElement("MaskRect", root, new Vector2(0f, 120f), new Vector2(360f, 360f));
+        return root.SceneObject.AddComponent<T>(t =>
+        {
+            t.controller = controller;
+            t.maskRect = hole;
+            t.mask = UiIcons.Get("board")?.Texture;
+            decorate?.Invoke(t, root);
+        });
+    }
+
+    /// <summary>The start-up curtain: the workshop's name above the cog hole, a brass loading bar and a tip below.</summary>
+    public static CurtainFallTransition CreateFirstLoading(Transform parent) =>
+        CreateFadeToMask<FirstLoadingTransition>(parent, FirstLoading, (curtain, root) =>
+        {
+            var theme = UiThemeService.Current;
+            var group = Ui.CreateElement("Group", root);
+            group.StretchToFill();
+            curtain.group = group.SceneObject.AddComponent<CanvasGroup>();
+
+            var title = UiKit.LocalizedLabel("Title", group, "app.title", TextRole.Title, theme.palette.gold, bold: true);
+            UiKit.Place(title, new Vector2(0.5f, 0.5f), new Vector2(0f, 460f), new Vector2(900f, 160f));
+            title.Target!.FontSize = theme.typeScale.title * 1.75f;
+
+            var ring = Ui.CreateImage("Ring", group, theme.palette.brass, Gyrmax.Engine.Rendering.ProceduralSprites.Ring(256, 10));
+            UiKit.Place(ring, new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(420f, 420f));
+            ring.RaycastTarget = false;
+
+            var loading = UiKit.LocalizedLabel("Loading", group, "common.loading", TextRole.Small, theme.palette.textDim);
+            UiKit.Place(loading, new Vector2(0.5f, 0f), new Vector2(0f, 470f), new Vector2(720f, 60f));
+
+            var track = Ui.CreateImage("Bar", group, theme.palette.panel, Gyrmax.Engine.Rendering.ProceduralSprites.RoundedRect(20), ImageType.Sliced);
+            UiKit.Place(track, new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(720f, 44f));
+            var fill = Ui.CreateImage("Fill", track.Transform, theme.palette.brass, Gyrmax.Engine.Rendering.ProceduralSprites.RoundedRect(20), ImageType.Sliced);
+            UiKit.Fill(fill);
+            var bar = track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new SlicedImageProgressController { image = fill });
+            bar.SetValueRaw(0f);
+            curtain.progressBarUI = bar;
+
+            var tip = UiKit.LocalizedLabel("Tip", group, string.Empty, TextRole.Body, theme.palette.textDim);
+            UiKit.Place(tip, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(880f, 180f));
+            tip.SceneObject.AddComponent<RandomTipText>(t =>
+            {
+                t.tips = [.. Tips];
+                t.tipText = tip;
+            });
+        });
 }

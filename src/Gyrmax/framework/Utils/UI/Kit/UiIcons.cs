@@ -181,10 +181,24 @@ public static class UiIcons
 
     private static void Speaker(PixelCanvas c)
     {
-        Span<Vector2> cone = [new(16, 48), new(40, 48), new(70, 20), new(70, 108), new(40, 80), new(16, 80)];
+        c.FillRoundedRect(14, 46, 26, 36, 4, Color.White);
+        Span<Vector2> cone = [new(34, 48), new(66, 22), new(66, 106), new(34, 80)];
         c.FillPolygon(cone, Color.White);
-        c.StrokeCircle(new Vector2(70, 64), 26, 8, Color.White);
-        c.FillRoundedRect(44, 20, 26, 88, 0, Color.White);
+        Arc(c, new Vector2(70, 64), 18, 8);
+        Arc(c, new Vector2(70, 64), 38, 8);
+    }
+
+    // A right-facing arc of a quarter turn each side, as short strokes.
+    private static void Arc(PixelCanvas c, Vector2 centre, float radius, float width)
+    {
+        const int Steps = 8;
+        for (var i = 0; i < Steps; i++)
+        {
+            var a0 = -MathF.PI / 3f + (i * (2f * MathF.PI / 3f) / Steps);
+            var a1 = -MathF.PI / 3f + ((i + 1) * (2f * MathF.PI / 3f) / Steps);
+            c.StrokeLine(centre + (radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0))),
+                centre + (radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1))), width, Color.White);
+        }
     }
 
     private static void Copy(PixelCanvas c)

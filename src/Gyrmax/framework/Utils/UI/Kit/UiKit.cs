@@ -109,15 +109,15 @@ public static class UiKit
         return text.SceneObject.AddComponent<LocalizedText>(l => l.StringReference = new LocalizedString(key));
     }
 
-    /// <summary>The main action: a brass button with dark bold text.</summary>
-    public static Button PrimaryButton(string name, Transform parent, string key)
+    /// <summary>The main action: a brass button with dark bold text; a null key leaves a plain label to fill in code (<see cref="ButtonLabel"/>).</summary>
+    public static Button PrimaryButton(string name, Transform parent, string? key)
     {
         var palette = Theme.palette;
         return TextButton(name, parent, key, palette.brass, palette.textOnBrass);
     }
 
-    /// <summary>A lesser action: a raised slate button with light text.</summary>
-    public static Button SecondaryButton(string name, Transform parent, string key)
+    /// <summary>A lesser action: a raised slate button with light text; a null key leaves a plain label.</summary>
+    public static Button SecondaryButton(string name, Transform parent, string? key)
     {
         var palette = Theme.palette;
         return TextButton(name, parent, key, palette.raised, palette.text);
@@ -148,14 +148,25 @@ public static class UiKit
     public static Image Divider(string name, Transform parent) =>
         Ui.CreateImage(name, parent, Theme.palette.raised, ProceduralSprites.RoundedRect(4), ImageType.Sliced);
 
-    private static Button TextButton(string name, Transform parent, string key, Color face, Color textColor)
+    /// <summary>The label of a button made here.</summary>
+    public static Text ButtonLabel(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.Transform.Find("Label")?.SceneObject.GetComponent<Text>()
+            ?? throw new InvalidOperationException($"{button.Path} has no label.");
+    }
+
+    private static Button TextButton(string name, Transform parent, string? key, Color face, Color textColor)
     {
         var theme = Theme;
         var background = Ui.CreatePanel(name, parent, face, theme.button.cornerRadius);
-        var label = LocalizedLabel("Label", background.Transform, key, TextRole.Body, textColor, bold: true);
-        Stretch(label, Vector2.Zero, Vector2.One, 8f);
-        var text = label.Target!;
+        var text = Label("Label", background.Transform, TextRole.Body, string.Empty, textColor, bold: true);
+        Stretch(text, Vector2.Zero, Vector2.One, 8f);
         text.Wrap = false;
+        if (key is not null)
+        {
+            text.SceneObject.AddComponent<LocalizedText>(l => l.StringReference = new LocalizedString(key));
+        }
         return Pressable(background);
     }
 

@@ -96,7 +96,7 @@ public static class PopupViews
     public static SettingsPopup CreateSettingsPopup(Transform layer, DynamicEnum type, DynamicEnum logNotificationType)
     {
         var theme = Theme;
-        var popup = Create<SettingsPopup>(layer, type, "settings.title", new Vector2(920f, 940f), p =>
+        var popup = Create<SettingsPopup>(layer, type, "settings.title", new Vector2(920f, 800f), p =>
         {
             p.userNotificationCopied = new LocalizedString("settings.id_copied");
             p.logNotificationType = logNotificationType;

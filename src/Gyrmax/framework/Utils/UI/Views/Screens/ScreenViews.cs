@@ -1,0 +1,156 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Layout;
+using Gyrmax.Engine.UI.Typography;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>
+/// Builds the primary screens' carousel, the footer tab bar and the loading overlay in the theme's look.
+/// </summary>
+/// <remarks>Screen ids must run 0, 1, 2 … in tab order: the carousel's pages and the footer's tabs are indexed by them.</remarks>
+public static class ScreenViews
+{
+    /// <summary>A footer tab's size at rest, canvas units (the selected one grows 1.2 times).</summary>
+    public static readonly Vector2 TabSize = new(200f, 170f);
+
+    private static UiTheme Theme => UiThemeService.Current;
+
+    /// <summary>
+    /// The screens area above the footer: a sliding strip whose pages ("Screen0", "Screen1" …) each carry their
+    /// <see cref="PrimaryScreen"/>. Fill <c>carousel.elements[id]</c> with the screen's content.
+    /// </summary>
+    public static ShowPrimaryScreens CreateScreens(Transform parent, IReadOnlyList<ScreenTab> tabs)
+    {
+        ArgumentNullException.ThrowIfNull(tabs);
+        var area = Ui.CreateElement("Screens", parent);
+        area.AnchorMin = Vector2.Zero;
+        area.AnchorMax = Vector2.One;
+        area.OffsetMin = new Vector2(0f, Theme.footerHeight);
+        area.OffsetMax = Vector2.Zero;
+        area.SceneObject.AddComponent<RectMask>();
+
+        var strip = Ui.CreateElement("Strip", area);
+        strip.StretchToFill();
+        var pages = new RectTransform[tabs.Count];
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var page = Ui.CreateElement("Screen" + i, strip);
+            page.StretchToFill();
+            var tab = tabs[i];
+            page.SceneObject.AddComponent<PrimaryScreen>(p => p.PrimaryScreenType = tab.Screen);
+            pages[i] = page;
+        }
+        var carousel = strip.SceneObject.AddComponent<Carousel>(c => c.elements = pages);
+        return area.SceneObject.AddComponent<ShowPrimaryScreens>(s => s.carousel = carousel);
+    }
+
+    /// <summary>The tab bar along the bottom: one tab per screen, its icon lifted and its caption shown while selected.</summary>
+    public static Footer CreateFooter(Transform parent, IReadOnlyList<ScreenTab> tabs)
+    {
+        ArgumentNullException.ThrowIfNull(tabs);
+        var theme = Theme;
+        var bar = Ui.CreateElement("Footer", parent);
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(1f, 0f);
+        bar.Pivot = new Vector2(0.5f, 0f);
+        bar.SizeDelta = new Vector2(0f, theme.footerHeight);
+        bar.AnchoredPosition = Vector2.Zero;
+
+        // The panel reaches below the screen, so only its top corners show; a thin light edge tops it.
+        var panel = UiKit.Panel("Panel", bar, theme.palette.panel);
+        UiKit.Stretch(panel, Vector2.Zero, Vector2.One);
+        panel.OffsetMin = new Vector2(0f, -theme.panel.cornerRadius * 2f);
+        var edge = Ui.CreateImage("Edge", bar, theme.palette.raised);
+        var edgeRect = (RectTransform)edge.Transform;
+        edgeRect.AnchorMin = new Vector2(0f, 1f);
+        edgeRect.AnchorMax = Vector2.One;
+        edgeRect.SizeDelta = new Vector2(-2f * theme.panel.cornerRadius, 4f);
+        edgeRect.AnchoredPosition = new Vector2(0f, -2f);
+        edge.RaycastTarget = false;
+
+        var row = Ui.CreateElement("Tabs", bar);
+        row.StretchToFill();
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>(l =>
+        {
+            l.ChildControlWidth = false;
+            l.ChildControlHeight = false;
+            l.ChildAlignment = TextAnchor.MiddleCenter;
+            l.Spacing = 12f;
+        });
+
+        var elements = new FooterElement[tabs.Count];
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            elements[i] = CreateTab(row, tabs[i]);
+        }
+        return bar.SceneObject.AddComponent<Footer>(f =>
+        {
+            f.layoutGroup = layout;
+            f.tabs = elements;
+        });
+    }
+
+    /// <summary>A full-screen overlay shown while the UI is loading: a dim veil, a turning cog and "Loading…".</summary>
+    public static ShowUILoading CreateLoadingOverlay(Transform parent)
+    {
+        var theme = Theme;
+        var veil = Ui.CreateImage("Loading", parent, theme.palette.backdrop);
+        ((RectTransform)veil.Transform).StretchToFill();
+        var cog = UiKit.Icon("Cog", veil.Transform, "board", theme.palette.brass);
+        UiKit.Place(cog, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(160f, 160f));
+        cog.SceneObject.AddComponent<Spinner>();
+        var label = UiKit.LocalizedLabel("Label", veil.Transform, "common.loading", TextRole.Heading, theme.palette.text);
+        UiKit.Place(label, new Vector2(0.5f, 0.5f), new Vector2(0f, -110f), new Vector2(800f, 80f));
+        return veil.SceneObject.AddComponent<ShowUILoading>();
+    }
+
+    private static FooterElement CreateTab(RectTransform row, ScreenTab tab)
+    {
+        var theme = Theme;
+        var root = Ui.CreateElement("Tab" + tab.Screen.Id, row);
+        root.SizeDelta = TabSize;
+
+        var pill = Ui.CreateImage("Pill", root, theme.palette.raised.WithAlpha(0f), ProceduralSprites.RoundedRect(theme.panel.cornerRadius), ImageType.Sliced);
+        UiKit.Stretch(pill, Vector2.Zero, Vector2.One, 6f);
+
+        var icon = UiKit.Icon("Icon", root, tab.Icon, theme.palette.textDim);
+        UiKit.Place(icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(88f, 88f));
+
+        var caption = UiKit.LocalizedLabel("Caption", root, tab.CaptionKey, TextRole.Small, theme.palette.text.WithAlpha(0f), bold: true);
+        var captionRect = (RectTransform)caption.Transform;
+        captionRect.AnchorMin = Vector2.Zero;
+        captionRect.AnchorMax = new Vector2(1f, 0f);
+        captionRect.Pivot = new Vector2(0.5f, 0f);
+        captionRect.SizeDelta = new Vector2(0f, 44f);
+        captionRect.AnchoredPosition = new Vector2(0f, 14f);
+        caption.Target!.Wrap = false;
+
+        var button = root.SceneObject.AddComponent<Button>(b => b.TargetGraphic = pill);
+        button.PressedScale = 0.96f;
+        var element = root.SceneObject.AddComponent<FooterElement>(e =>
+        {
+            e.PrimaryScreen = tab.Screen;
+            e.text = caption.Target;
+        });
+        button.OnClick.AddListener(element.OnClick);
+        root.SceneObject.AddComponent<FooterElementIconMover>(m =>
+        {
+            m.iconRect = (RectTransform)icon.Transform;
+            m.offset = 22f;
+        });
+        root.SceneObject.AddComponent<FooterElementSpriteSwapper>(s =>
+        {
+            s.target = pill;
+            s.selectedColor = theme.palette.raised;
+        });
+        root.SceneObject.AddComponent<FooterElementSpriteSwapper>(s =>
+        {
+            s.target = icon;
+            s.selectedColor = theme.palette.brass;
+        });
+        return element;
+    }
+}
