@@ -8,7 +8,7 @@ namespace Zentrib.WembriTools.Runtime.Cheats;
 /// </summary>
 public static class DebugConsole
 {
-    private static readonly List<IDebugOptionGroup> _groups = [];
+    private static readonly List<IDebugOptionGroup> GroupList = [];
 
     /// <summary>Whether the console has been started this run.</summary>
     public static bool IsStarted { get; private set; }
@@ -17,7 +17,7 @@ public static class DebugConsole
     public static DebugConsoleView? View { get; private set; }
 
     /// <summary>The registered groups, in registration order.</summary>
-    public static IReadOnlyList<IDebugOptionGroup> Groups => _groups;
+    public static IReadOnlyList<IDebugOptionGroup> Groups => GroupList;
 
     /// <summary>Starts the console: builds its overlay (closed) and keeps it across scene loads.</summary>
     public static void Start()
@@ -36,14 +36,14 @@ public static class DebugConsole
     public static void Register(IDebugOptionGroup group)
     {
         ArgumentNullException.ThrowIfNull(group);
-        _groups.Add(group);
+        GroupList.Add(group);
     }
 
     /// <summary>The categories in first-seen order.</summary>
     public static IReadOnlyList<string> Categories()
     {
         var seen = new List<string>();
-        foreach (var group in _groups)
+        foreach (var group in GroupList)
         {
             foreach (var option in group.GetOptions())
             {
@@ -59,7 +59,7 @@ public static class DebugConsole
 
     /// <summary>The options of <paramref name="category"/> by sort priority, then registration order.</summary>
     public static IReadOnlyList<DebugOption> Options(string category) =>
-        _groups.SelectMany(g => g.GetOptions())
+        GroupList.SelectMany(g => g.GetOptions())
             .Where(o => string.Equals(o.Category, category, StringComparison.Ordinal))
             .OrderBy(o => o.SortPriority)
             .ToList();
@@ -67,7 +67,7 @@ public static class DebugConsole
     /// <summary>Forgets every group and the overlay (a new host starts without a console).</summary>
     public static void Reset()
     {
-        _groups.Clear();
+        GroupList.Clear();
         IsStarted = false;
         View = null;
     }
