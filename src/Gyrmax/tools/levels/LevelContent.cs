@@ -82,9 +82,15 @@ public static class LevelContent
             failures += baked.RouteFound ? 0 : 1;
             try
             {
-                if (!WriteIfChanged(BakedPathOf(textPath), BakedLevelWriter.ToJson(baked.Asset)) && onlyStale && baked.RouteFound)
+                if (!WriteIfChanged(BakedPathOf(textPath), BakedLevelWriter.ToJson(baked.Asset)))
                 {
-                    continue;
+                    // Up to date but older than its text (a copy that wrote the text last): mark it current, or every
+                    // launch would bake the level again only to find the same record.
+                    MarkCurrent(BakedPathOf(textPath), textPath);
+                    if (onlyStale && baked.RouteFound)
+                    {
+                        continue;
+                    }
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -98,6 +104,22 @@ public static class LevelContent
         }
 
         return failures;
+    }
+
+    private static void MarkCurrent(string bakedPath, string textPath)
+    {
+        try
+        {
+            DateTime text = File.GetLastWriteTimeUtc(textPath);
+            if (File.GetLastWriteTimeUtc(bakedPath) < text)
+            {
+                File.SetLastWriteTimeUtc(bakedPath, text);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only install: the check simply runs again next time.
+        }
     }
 
     /// <summary>Writes the text through a temporary file beside the target; false when the file already holds it.</summary>
