@@ -146,22 +146,18 @@ public sealed class ContentPackTests : IDisposable
         Assert.True(error.Message.Contains(expected, StringComparison.Ordinal), what + ": " + error.Message);
     }
 
-    // A copy that writes a level's text after its baked file used to leave it stale for ever: every launch baked
-    // all levels again (a fifth of a second) only to find the same record.
-    [Fact]
-    public void BakeStale_BakedFileOlderThanItsUnchangedText_IsMarkedCurrentWithoutRewriting()
+    // The build copies each level's text a moment after its baked file; counted stale, every launch baked all
+    // levels again (a fifth of a second) only to find the same records.
+    [Theory]
+    [InlineData(-0.2, false)]
+    [InlineData(-10, true)]
+    public void IsStale_BakedFileJustOlderThanItsText_OnlyWhenTheTextWasEditedLater(double bakedOffsetSeconds, bool stale)
     {
         CopyShippedContent();
         string text = Path.Combine(_copy, "levels", "level01.txt");
-        string baked = Path.Combine(_copy, "levels", "level01.json");
-        string before = File.ReadAllText(baked);
-        File.SetLastWriteTimeUtc(baked, File.GetLastWriteTimeUtc(text).AddSeconds(-5));
-        Assert.True(LevelContent.IsStale(text));
+        File.SetLastWriteTimeUtc(Path.Combine(_copy, "levels", "level01.json"), File.GetLastWriteTimeUtc(text).AddSeconds(bakedOffsetSeconds));
 
-        Assert.Equal(0, LevelContent.BakeAll(_copy, onlyStale: true, TextWriter.Null));
-
-        Assert.False(LevelContent.IsStale(text));
-        Assert.Equal(before, File.ReadAllText(baked));
+        Assert.Equal(stale, LevelContent.IsStale(text));
     }
 
     private void CopyShippedContent()

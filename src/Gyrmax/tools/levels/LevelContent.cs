@@ -28,11 +28,15 @@ public static class LevelContent
     /// <summary>The baked asset beside a painted level file.</summary>
     public static string BakedPathOf(string textPath) => Path.ChangeExtension(textPath, ContentLoader.FileExtension);
 
-    /// <summary>True when the baked asset is missing or older than its painted file.</summary>
+    private static readonly TimeSpan CopySkew = TimeSpan.FromSeconds(2);
+
+    /// <summary>True when the baked asset is missing or older than its painted file by more than a copy's skew.</summary>
     public static bool IsStale(string textPath)
     {
         string baked = BakedPathOf(textPath);
-        return !File.Exists(baked) || File.GetLastWriteTimeUtc(baked) < File.GetLastWriteTimeUtc(textPath);
+        // A copy (the build's content beside the binaries, a clone) writes the pair within moments, in either order;
+        // only a text edited after its bake counts, or every launch would bake every level again.
+        return !File.Exists(baked) || File.GetLastWriteTimeUtc(baked) < File.GetLastWriteTimeUtc(textPath) - CopySkew;
     }
 
     /// <summary>Reads and bakes one painted file, resolving kinds from the content folder's enumerations.</summary>
@@ -82,15 +86,9 @@ public static class LevelContent
             failures += baked.RouteFound ? 0 : 1;
             try
             {
-                if (!WriteIfChanged(BakedPathOf(textPath), BakedLevelWriter.ToJson(baked.Asset)))
+                if (!WriteIfChanged(BakedPathOf(textPath), BakedLevelWriter.ToJson(baked.Asset)) && onlyStale && baked.RouteFound)
                 {
-                    // Up to date but older than its text (a copy that wrote the text last): mark it current, or every
-                    // launch would bake the level again only to find the same record.
-                    MarkCurrent(BakedPathOf(textPath), textPath);
-                    if (onlyStale && baked.RouteFound)
-                    {
-                        continue;
-                    }
+                    continue;
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -104,22 +102,6 @@ public static class LevelContent
         }
 
         return failures;
-    }
-
-    private static void MarkCurrent(string bakedPath, string textPath)
-    {
-        try
-        {
-            DateTime text = File.GetLastWriteTimeUtc(textPath);
-            if (File.GetLastWriteTimeUtc(bakedPath) < text)
-            {
-                File.SetLastWriteTimeUtc(bakedPath, text);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A read-only install: the check simply runs again next time.
-        }
     }
 
     /// <summary>Writes the text through a temporary file beside the target; false when the file already holds it.</summary>
