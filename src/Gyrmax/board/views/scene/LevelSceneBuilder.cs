@@ -69,7 +69,7 @@ public static class LevelSceneBuilder
             logic.AddComponent<DisplayGeneratorFeedbacks>(p =>
             {
                 p.Container = widgets;
-                p.CogGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
+                p.CogGeneratorFeedbackViewPrefab = factory.CreateCogGeneratorWidget;
                 p.ResourceGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
             });
             CogDragController dragController = logic.AddComponent<CogDragController>(c => c.HighlightPrefab = () => factory.CreateHighlight(root.Transform));
@@ -82,6 +82,7 @@ public static class LevelSceneBuilder
             logic.AddComponent<LevelAutoSaveRunner>();
             new SceneObject("Audio Listener", root.Transform).AddComponent<GroundPlaneAudioListener>();
             AddTimeSkipEffects(theme, root.Transform);
+            logic.AddComponent<BoardSounds>(s => s.Sounds = theme.Sounds);
 
             return new LevelScene
             {
