@@ -41,7 +41,7 @@ public sealed class FirstTutorialTests : IDisposable
         Assert.True(Model.IsInTutorial);
         Assert.Equal(1, Model.CurrentStepIndex);
         Assert.True(Get<UIBlockerModel>().IsBlocking);
-        var mask = SceneObject.FindObjectOfType<MultipleInvertedMaskController>()!;
+        var mask = TutorialManager.Instance!.GetComponentInChildren<MultipleInvertedMaskController>()!;
         Assert.Equal(1, mask.DrawnCount);
         Assert.NotNull(SceneObject.FindObjectOfType<DialogueGuidanceView>());
         Assert.NotNull(SceneObject.FindObjectOfType<TutorialFingerUI>());

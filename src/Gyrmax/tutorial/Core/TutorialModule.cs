@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Quorlin.Gyrmax;
 
 namespace Zentrib.Tutorial.Runtime;
 
@@ -23,6 +24,8 @@ public sealed class TutorialModule : IHostModule
     {
         TutorialManager.ResetInstance();
         NudgeManager.ResetInstance();
+        TargetTag.ResetAll();
+        CachedPosition.CachedPositionValue = default;
     }
 
     /// <inheritdoc />
@@ -32,6 +35,10 @@ public sealed class TutorialModule : IHostModule
         if (TutorialManager.Instance is not null || NudgeManager.Instance is not null)
         {
             leftovers.Add("a tutorial or nudge manager is still registered");
+        }
+        if (TargetTag.All.Count > 0)
+        {
+            leftovers.Add("tutorial target tags are still registered");
         }
     }
 }

@@ -46,7 +46,7 @@ public sealed class DialogueGuidanceView : GuidanceView<DialogGuidanceData>
         _tapToClose = tapToClose;
         _inputBlocker?.SetActive(tapToClose);
         _onCloseAction = onClose;
-        Show(info.character, info.feeling, info.dialog, tapToClose);
+        Show(info.Character, info.Feeling, info.Dialog, tapToClose);
     }
 
     public void ShowDialog(Zentrib.WembriTools.Runtime.DynamicEnum character, Zentrib.WembriTools.Runtime.DynamicEnum feeling, string dialog, Action? onClose, bool tapToClose) =>
