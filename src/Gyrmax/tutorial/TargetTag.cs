@@ -13,7 +13,14 @@ public sealed class TargetTag : Behaviour
     /// <summary>The provider that last kept this tag.</summary>
     public ATargetProvider? Provider { get; internal set; }
 
-    protected override void Start() => LiveTags.Add(this);
+    /// <summary>What measures the tagged object on screen; the <see cref="Zentrib.WembriTools.Runtime.Target"/> on the same object unless authored.</summary>
+    public Zentrib.WembriTools.Runtime.Target? Target { get; set; }
+
+    protected override void Start()
+    {
+        Target ??= GetComponent<Zentrib.WembriTools.Runtime.Target>();
+        LiveTags.Add(this);
+    }
 
     protected override void OnDestroy() => LiveTags.Remove(this);
 
