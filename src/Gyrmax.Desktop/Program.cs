@@ -1,4 +1,3 @@
-using Gyrmax.Desktop.Placeholder;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Backend.Headless;
@@ -56,12 +55,6 @@ internal static class Program
         if (options.Headless && options.ScreenshotPath is not null)
         {
             Log.Warning("[Desktop] --screenshot needs a window; no picture is saved with --headless");
-        }
-
-        // Until the board's own level scene is wired in, the level scene shows a plain board.
-        if (!SceneManager.IsRegistered("Level"))
-        {
-            SceneManager.RegisterScene("Level", _ => PlaceholderBoard.Create());
         }
 
         GameScenes.Boot();

@@ -54,7 +54,23 @@ public abstract class Behaviour : Component
             if (IsAttached)
             {
                 Refresh();
+                SceneObject.Transform.NotifyLayoutChanged();
             }
+        }
+    }
+
+    /// <summary>Sets a value the UI layout reads and, when it changed, tells the layout of this object.</summary>
+    protected void SetLayoutValue<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        if (IsAttached)
+        {
+            SceneObject.Transform.NotifyLayoutChanged();
         }
     }
 

@@ -42,6 +42,7 @@ public sealed partial class SceneObject
 
         component.Attach(this);
         _components.Add(component);
+        Transform.NotifyLayoutChanged();
         configure?.Invoke(component);
         if (component is Behaviour behaviour)
         {

@@ -128,6 +128,7 @@ public sealed partial class SceneObject
 
         component.IsDestroyed = true;
         component.SceneObject._components.Remove(component);
+        component.SceneObject.Transform.NotifyLayoutChanged();
         (component as Behaviour)?.CancelDestroyToken();
     }
 

@@ -114,6 +114,10 @@ public sealed partial class SceneObject
         {
             obj.RefreshBehaviours();
         }
+
+        // A shown or hidden object changes its group's layout as well as its own.
+        Transform.NotifyLayoutChanged();
+        parent?.NotifyLayoutChanged();
     }
 
     private void CollectActivationChanges(bool parentActive, List<SceneObject> changed)

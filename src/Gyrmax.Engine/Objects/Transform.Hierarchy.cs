@@ -89,6 +89,7 @@ public partial class Transform
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        _parent.NotifyLayoutChanged();
     }
 
     /// <summary>Moves to the first place among the siblings.</summary>
@@ -124,6 +125,7 @@ public partial class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
         var scene = SceneObject.Scene;
+        var oldParent = _parent;
 
         if (_parent is not null)
         {
@@ -158,6 +160,8 @@ public partial class Transform
         MarkDirty();
         OnParentChanged();
         SceneObject.OnHierarchyActiveMayHaveChanged();
+        oldParent?.NotifyLayoutChanged();
+        _parent?.NotifyLayoutChanged();
     }
 
     /// <summary>Called after <see cref="SetParent"/> moved this transform.</summary>
@@ -170,6 +174,7 @@ public partial class Transform
         _parent = parent;
         parent._children.Add(this);
         MarkDirty();
+        parent.NotifyLayoutChanged();
     }
 
     internal void DetachFromParentForDestroy()
@@ -177,6 +182,7 @@ public partial class Transform
         if (_parent is not null)
         {
             _parent._children.Remove(this);
+            _parent.NotifyLayoutChanged();
         }
     }
 

@@ -141,6 +141,17 @@ public partial class Transform : Component
     /// <summary>Rotates by <paramref name="rotation"/> in local space.</summary>
     public void Rotate(Quaternion rotation) => LocalRotation = _localRotation * rotation;
 
+    /// <summary>
+    /// Tells the layout that something here may change it: children added, removed, reordered or (de)activated,
+    /// components added, removed or switched, or a layout-relevant value of a component.
+    /// </summary>
+    public void NotifyLayoutChanged() => OnLayoutChanged();
+
+    /// <summary>Called by <see cref="NotifyLayoutChanged"/>; only UI rects act on it.</summary>
+    protected virtual void OnLayoutChanged()
+    {
+    }
+
     /// <summary>Called after the world matrix of this transform became stale (its own or a parent's change).</summary>
     protected virtual void OnTransformChanged()
     {

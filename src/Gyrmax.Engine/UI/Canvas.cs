@@ -67,7 +67,11 @@ public sealed partial class Canvas : Behaviour
 
     protected override void Awake() => ApplyScreen(Screen.Width, Screen.Height);
 
-    protected override void OnEnable() => _active.Add(this);
+    protected override void OnEnable()
+    {
+        LayoutDirty = true;
+        _active.Add(this);
+    }
 
     protected override void OnDisable() => _active.Remove(this);
 

@@ -13,7 +13,7 @@ public sealed class Image : Graphic, ILayoutElement
     private float _fillAmount = 1f;
 
     /// <summary>The sprite, or null for a plain colour.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => SetLayoutValue(ref field, value); }
 
     public ImageType Type { get; set; }
 

@@ -74,7 +74,7 @@ public partial class RectTransform : Transform
             Vector2 offset = value - OffsetMin;
             _sizeDelta -= offset;
             _anchoredPosition += offset * (Vector2.One - _pivot);
-            Recalculate();
+            Relayout();
         }
     }
 
@@ -87,7 +87,7 @@ public partial class RectTransform : Transform
             Vector2 offset = value - OffsetMax;
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
-            Recalculate();
+            Relayout();
         }
     }
 
@@ -101,7 +101,7 @@ public partial class RectTransform : Transform
         _anchorMax = Vector2.One;
         _anchoredPosition = Vector2.Zero;
         _sizeDelta = Vector2.Zero;
-        Recalculate();
+        Relayout();
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors (the size delta absorbs the difference).</summary>
@@ -170,7 +170,7 @@ public partial class RectTransform : Transform
     }
 
     /// <inheritdoc />
-    protected override void OnParentChanged() => Recalculate();
+    protected override void OnParentChanged() => Relayout();
 
     /// <inheritdoc />
     protected override void OnTransformChanged()
@@ -183,7 +183,7 @@ public partial class RectTransform : Transform
         if (!_placed)
         {
             // First attachment under a parent: take the place the anchors give.
-            Recalculate();
+            Relayout();
             return;
         }
 
@@ -194,7 +194,18 @@ public partial class RectTransform : Transform
         {
             _anchoredPosition += moved;
             _appliedPosition += moved;
+            Canvas.MarkLayoutDirty(this);
         }
+    }
+
+    /// <inheritdoc />
+    protected override void OnLayoutChanged() => Canvas.MarkLayoutDirty(this);
+
+    /// <summary>Recomputes the rect after a change made here and marks the canvases above for layout.</summary>
+    private void Relayout()
+    {
+        Recalculate();
+        Canvas.MarkLayoutDirty(this);
     }
 
     /// <summary>Recomputes this rect from its parent and pushes the change down to rect children.</summary>
@@ -258,6 +269,6 @@ public partial class RectTransform : Transform
         }
 
         field = value;
-        Recalculate();
+        Relayout();
     }
 }

@@ -43,6 +43,7 @@ public sealed class Text : Graphic, ILayoutElement
             _value = value;
             _dirty = true;
             _unwrappedWidth = -1f;
+            NotifyLayout();
             TextChanged?.Invoke(this);
         }
     }
@@ -192,5 +193,15 @@ public sealed class Text : Graphic, ILayoutElement
         field = value;
         _dirty = true;
         _unwrappedWidth = -1f;
+        NotifyLayout();
+    }
+
+    // The text's preferred size feeds its group's layout.
+    private void NotifyLayout()
+    {
+        if (IsAttached)
+        {
+            SceneObject.Transform.NotifyLayoutChanged();
+        }
     }
 }

@@ -23,7 +23,7 @@ internal sealed class UiModule : IHostModule
     /// <inheritdoc />
     public string Name => "ui";
 
-    /// <summary>Applies the screen size and lays out every active canvas.</summary>
+    /// <summary>Applies the screen size and lays out every active canvas with a change under it since its last pass.</summary>
     internal static void UpdateCanvases()
     {
         IReadOnlyList<Canvas> canvases = Canvas.Active;
@@ -31,7 +31,13 @@ internal sealed class UiModule : IHostModule
         {
             Canvas canvas = canvases[i];
             canvas.ApplyScreen(Screen.Width, Screen.Height);
-            LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.RectTransform);
+            if (canvas.LayoutDirty)
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.RectTransform);
+
+                // The pass's own size changes are its result, not a reason for another pass.
+                canvas.LayoutDirty = false;
+            }
         }
     }
 

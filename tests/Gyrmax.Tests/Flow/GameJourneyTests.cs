@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
 using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
@@ -28,23 +29,7 @@ public sealed class GameJourneyTests : IDisposable
 
     private static LevelService Board => Get<LevelService>();
 
-    // The board's own level scene brings the views; its simulation runners are what the rules need here.
-    private static void Boot()
-    {
-        if (!SceneManager.IsRegistered(FlowGame.LevelScene))
-        {
-            SceneManager.RegisterScene(FlowGame.LevelScene, _ =>
-            {
-                var logic = new SceneObject("Board Logic");
-                logic.AddComponent<CogSimulationRunner>();
-                logic.AddComponent<GeneratorSimulationRunner>();
-                logic.AddComponent<CustomTimeSimulationRunner>();
-                logic.AddComponent<LevelAutoSaveRunner>();
-            });
-        }
-
-        GameScenes.Boot();
-    }
+    private static void Boot() => GameScenes.Boot();
 
     private void WaitReady() => _harness.RunUntil(() => StartUp.IsReady || StartUp.Failure is not null, 900);
 
@@ -69,6 +54,39 @@ public sealed class GameJourneyTests : IDisposable
         }
     }
 
+    // As a player does it: a click on a box, a drag from cell to cell, on the board seen through the game camera.
+    private void PlayWithPointer(string action)
+    {
+        string[] parts = action.Split(' ', 2);
+        Vector2Int[] cells = Cells(parts[1]);
+        switch (parts[0])
+        {
+            case "tap":
+                // A box still landing takes no tap; a player waits for it.
+                _harness.RunUntil(() => Get<LevelModel>().View.IsInteractable(cells[0]), 300);
+                _harness.ClickScreen(ScreenOf(cells[0]));
+                Assert.NotEqual(TopType.BoxedCog, Get<LevelModel>().Data.GetTop(cells[0]).type);
+                break;
+            case "move" or "merge":
+                _harness.DragScreen(ScreenOf(cells[0]), ScreenOf(cells[1]));
+                break;
+            default:
+                throw new ArgumentException(action);
+        }
+
+        _harness.RunFrames(30);
+    }
+
+    private static Vector2Int[] Cells(string text) =>
+        [.. Regex.Matches(text, @"\((\d+), (\d+)\)").Select(m => new Vector2Int(int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value)))];
+
+    private static System.Numerics.Vector2 ScreenOf(Vector2Int cell)
+    {
+        Camera camera = Get<CamerasModel>().GameCamera ?? Camera.Main ?? throw new InvalidOperationException("No game camera.");
+        System.Numerics.Vector3 screen = camera.WorldToScreenPoint(Get<LevelModel>().CellToWorld(cell));
+        return new System.Numerics.Vector2(screen.X, screen.Y);
+    }
+
     private static Dictionary<int, string> Held()
     {
         InventoryData data = Get<InventoryModel>().Data;
@@ -86,8 +104,7 @@ public sealed class GameJourneyTests : IDisposable
 
         foreach (string action in LevelSolutions.Of(0))
         {
-            Play(action);
-            _harness.RunFrame();
+            PlayWithPointer(action);
         }
 
         Assert.False(Get<GameFlowModel>().GameReady);

@@ -3,9 +3,9 @@ namespace Gyrmax.Engine.UI.Layout;
 /// <summary>Sizes its own rect to its min or preferred size (from its text, image or layout group) on each axis.</summary>
 public sealed class ContentSizeFitter : Behaviour, ILayoutController
 {
-    public FitMode HorizontalFit { get; set; }
+    public FitMode HorizontalFit { get; set => SetLayoutValue(ref field, value); }
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode VerticalFit { get; set => SetLayoutValue(ref field, value); }
 
     public void SetLayoutHorizontal() => Fit(0, HorizontalFit);
 

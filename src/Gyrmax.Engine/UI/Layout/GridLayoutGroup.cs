@@ -5,13 +5,13 @@ namespace Gyrmax.Engine.UI.Layout;
 /// <summary>Lays children out in cells of one size, row by row from the top left, the block placed by the alignment.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize { get; set => SetLayoutValue(ref field, value); } = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => SetLayoutValue(ref field, value); }
 
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint { get; set => SetLayoutValue(ref field, value); }
 
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount { get; set => SetLayoutValue(ref field, value); } = 2;
 
     public override void CalculateLayoutInputHorizontal()
     {

@@ -7,19 +7,19 @@ namespace Gyrmax.Engine.UI.Layout;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Whether the group sets its children's widths (else it only places them).</summary>
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildControlWidth { get; set => SetLayoutValue(ref field, value); } = true;
 
     /// <summary>Whether the group sets its children's heights.</summary>
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlHeight { get; set => SetLayoutValue(ref field, value); } = true;
 
     /// <summary>Whether children share extra width as if flexible.</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    public bool ChildForceExpandWidth { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Whether children share extra height as if flexible.</summary>
-    public bool ChildForceExpandHeight { get; set; }
+    public bool ChildForceExpandHeight { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Whether the main axis is vertical.</summary>
     protected abstract bool IsVertical { get; }

@@ -4,19 +4,19 @@ namespace Gyrmax.Engine.UI.Layout;
 public sealed class LayoutElement : Behaviour, ILayoutElement
 {
     /// <summary>Whether layout groups skip this object entirely.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => SetLayoutValue(ref field, value); }
 
-    public float MinWidth { get; set; } = -1f;
+    public float MinWidth { get; set => SetLayoutValue(ref field, value); } = -1f;
 
-    public float PreferredWidth { get; set; } = -1f;
+    public float PreferredWidth { get; set => SetLayoutValue(ref field, value); } = -1f;
 
-    public float FlexibleWidth { get; set; } = -1f;
+    public float FlexibleWidth { get; set => SetLayoutValue(ref field, value); } = -1f;
 
-    public float MinHeight { get; set; } = -1f;
+    public float MinHeight { get; set => SetLayoutValue(ref field, value); } = -1f;
 
-    public float PreferredHeight { get; set; } = -1f;
+    public float PreferredHeight { get; set => SetLayoutValue(ref field, value); } = -1f;
 
-    public float FlexibleHeight { get; set; } = -1f;
+    public float FlexibleHeight { get; set => SetLayoutValue(ref field, value); } = -1f;
 
     public void CalculateLayoutInputHorizontal()
     {

@@ -16,10 +16,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     /// <summary>The children being laid out, refreshed at the start of each horizontal pass.</summary>
     protected List<RectTransform> RectChildren { get; } = [];
 
-    public RectOffset Padding { get; set; }
+    public RectOffset Padding { get; set => SetLayoutValue(ref field, value); }
 
     /// <summary>Where the children sit when they do not fill the group.</summary>
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor ChildAlignment { get; set => SetLayoutValue(ref field, value); } = TextAnchor.UpperLeft;
 
     public float MinWidth => _totalMin.X;
 

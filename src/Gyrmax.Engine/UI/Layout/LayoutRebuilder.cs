@@ -2,8 +2,9 @@ namespace Gyrmax.Engine.UI.Layout;
 
 /// <summary>
 /// The layout pass: sizes are asked deepest first and set from the top down, widths before heights (so a text
-/// can report its height for the width its group gave it). Every canvas is laid out once per frame after
-/// LateUpdate; <see cref="ForceRebuildLayoutImmediate"/> does one subtree at once when code needs the result now.
+/// can report its height for the width its group gave it). After LateUpdate every canvas with a change under it
+/// since its last pass is laid out; <see cref="ForceRebuildLayoutImmediate"/> does one subtree at once when code
+/// needs the result now.
 /// </summary>
 public static class LayoutRebuilder
 {

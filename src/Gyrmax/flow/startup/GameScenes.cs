@@ -16,9 +16,14 @@ public static class GameScenes
 
     public const string NavigationAsset = "framework/navigation";
 
-    /// <summary>Registers the scenes the start-up loads.</summary>
+    /// <summary>Registers the scenes the start-up loads: the UI scene and the board's level scene (unless a host registered its own).</summary>
     public static void Register()
     {
+        if (!SceneManager.IsRegistered(LevelSceneBuilder.SceneName))
+        {
+            SceneManager.RegisterScene(LevelSceneBuilder.SceneName, _ => LevelSceneBuilder.Build(BoardTheme.LoadForApplication()));
+        }
+
         if (!SceneManager.IsRegistered(UiScene))
         {
             SceneManager.RegisterScene(UiScene, BuildUi);

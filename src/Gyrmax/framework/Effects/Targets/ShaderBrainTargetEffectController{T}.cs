@@ -105,6 +105,13 @@ public abstract class ShaderBrainTargetEffectController<T> : Behaviour
             {
                 _lastPositions[entry.index] = entry.target!.Position;
             }
+            else if (!controller.HasOutput)
+            {
+                // Never drawn: nothing to shrink, so the slot is free at once.
+                controller.IsRunning = false;
+                runningControllers.RemoveAt(i);
+                continue;
+            }
             else if (controller.Mode != TargetEffectMode.Out)
             {
                 // The object is gone: shrink its sphere where it was last seen.

@@ -15,10 +15,17 @@ public sealed class TargetEffectController<T> : ATargetEffectController
 
     public T? Data { get; private set; }
 
+    /// <summary>Whether the hole has been drawn since it started (its out phase has somewhere to shrink from).</summary>
+    public bool HasOutput { get; private set; }
+
     /// <summary>The output of the last step.</summary>
     public TargetShaderOutput LastOutput => _lastOutputBeforeRelease;
 
-    public void SetData(T data) => Data = data;
+    public void SetData(T data)
+    {
+        Data = data;
+        HasOutput = false;
+    }
 
     /// <summary>Runs one step of the current phase and returns the hole to draw.</summary>
     /// <param name="center">The target's centre, in shader units.</param>
@@ -42,6 +49,7 @@ public sealed class TargetEffectController<T> : ATargetEffectController
 
                 float e = Math.Clamp(Easing.Evaluate(data.EaseIn, t), 0f, 1f);
                 _lastOutputBeforeRelease = new TargetShaderOutput(start + ((radius - start) * e), center, rotation);
+                HasOutput = true;
                 return _lastOutputBeforeRelease;
             }
 
@@ -53,6 +61,7 @@ public sealed class TargetEffectController<T> : ATargetEffectController
                 }
 
                 _lastOutputBeforeRelease = new TargetShaderOutput(radius, center, rotation);
+                HasOutput = true;
                 return _lastOutputBeforeRelease;
 
             default:

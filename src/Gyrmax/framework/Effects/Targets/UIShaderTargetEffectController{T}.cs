@@ -138,6 +138,14 @@ public abstract class UIShaderTargetEffectController<T> : AUIShaderTargetEffectC
             RunningController entry = runningControllers[i];
             TargetEffectController<T> controller = controllers[entry.index];
             bool hasRect = entry.target is { } provider && provider.TryGetScreenRect(out _);
+            if (!hasRect && !controller.HasOutput)
+            {
+                // Never drawn: nothing to shrink, so the slot is free at once.
+                controller.IsRunning = false;
+                runningControllers.RemoveAt(i);
+                continue;
+            }
+
             if (!hasRect && controller.Mode != TargetEffectMode.Out)
             {
                 // The target is gone: shrink the hole where it was last drawn.

@@ -88,6 +88,16 @@ public class HighlightOverlayControllerTests
     }
 
     [Fact]
+    public void TargetWithoutARectangleFromTheStart_FreesItsSlotWithoutDrawing()
+    {
+        using var fx = new OverlayFixture();
+        MultipleVignetteController vignette = fx.Add<MultipleVignetteController>();
+        vignette.AddEffect(new VanishingRect(default) { Present = false }, Quick());
+        fx.Harness.RunFrame();
+        Assert.Equal((8, 0f), (vignette.RemainingTarget, fx.Uniforms.GetFloat("_NTarget")));
+    }
+
+    [Fact]
     public void Clear_DropsEveryHoleAndFreesEverySlot()
     {
         using var fx = new OverlayFixture();
