@@ -6,8 +6,9 @@ using Zentrib.WembriTools.Runtime.Injection;
 namespace Gyrmax.Bench.Board;
 
 /// <summary>
-/// One frame's simulation step of the largest shipped level filled with powered cogs (goal: under 0.2 ms):
-/// the cog step, the generator step and the automated collection, as the two runners do every frame.
+/// One frame's simulation step of the largest shipped level filled with powered cogs (goal: under 0.2 ms and
+/// nothing allocated, collections included): the cog step, the generator step and the automated collection, as
+/// the two runners do every frame.
 /// </summary>
 [MemoryDiagnoser]
 public class SimulationStepBench

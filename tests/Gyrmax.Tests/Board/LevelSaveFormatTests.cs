@@ -82,6 +82,39 @@ public sealed class LevelSaveFormatTests : IDisposable
         var reward = (InventoryRewardData)back.states.Values.OfType<PickupState>().Single().reward!.DisplayRewards.Single();
         Assert.Equal((3, new BigNumber(2.5, 6), true), (reward.ID.Id, reward.Amount, reward.UseBuffer));
         Assert.Contains("\"$rewardType\":\"InventoryRewardData\"", json, StringComparison.Ordinal);
+        var members = Newtonsoft.Json.Linq.JObject.Parse(json).SelectToken("states.*.reward[0]")!.Children<Newtonsoft.Json.Linq.JProperty>();
+        Assert.Equal(["$rewardType", "Origin", "Amount", "AmountPair", "ID", "UseBuffer"], members.Select(m => m.Name));
+    }
+
+    // Every kind of state, a currency reward in a pickup among them, reads back through the save path untouched;
+    // a cog top that lost its state breaks the board's rules and is replaced after the file is kept aside.
+    [Theory]
+    [InlineData(false, SaveRecordOutcome.Read)]
+    [InlineData(true, SaveRecordOutcome.Replaced)]
+    public void ReadRecord_FullLevel_IsReadAsWritten_UnlessACogLostItsState(bool dropCogState, SaveRecordOutcome expected)
+    {
+        using var folder = new Gyrmax.Tests.Framework.SaveTestFolder();
+        LevelData data = BoardText.Parse("Cb .m .p", "R. .3 .h");
+        var gold = new DynamicEnum(3, new DynamicEnumSettings("enums/currencies", new IdNamePair(3, "Gold")));
+        data.states.Values.OfType<PickupState>().Single().reward =
+            new RewardBundle(new InventoryRewardData(new ResourceAmountPair(gold, new BigNumber(2.5, 6)), true));
+        if (dropCogState)
+        {
+            data.RemoveState(data.GetTop(new Vector2Int(1, 0)).id);
+        }
+        var store = new LocalSave("LevelData", "", Settings());
+        store.SetData("LevelData", data);
+        store.SaveData();
+        string written = folder.Read("LevelData");
+
+        SaveRecordRead<LevelData> read = new LocalSave("LevelData", "", Settings()).ReadRecord("LevelData", () => new LevelData(), "test");
+
+        Assert.Equal(expected, read.Outcome);
+        Assert.Equal(dropCogState ? 1 : 0, folder.KeptAside("LevelData").Length);
+        if (!dropCogState)
+        {
+            Assert.Equal(written, JsonConvert.SerializeObject(new Dictionary<string, LevelData> { ["LevelData"] = read.Record }, Settings()));
+        }
     }
 
     [Fact]

@@ -38,6 +38,10 @@ public class MoveRulesTests
         { 0, 1, 1, 2, false, true, MoveResult.TargetIsNotEmpty },
         { 4, 2, 5, 2, true, true, MoveResult.Swapped },             // equal, but no row for level 4
         { 4, 2, 5, 2, false, true, MoveResult.TargetIsNotEmpty },
+        { 0, 1, 0, 1, true, true, MoveResult.TargetIsNotEmpty },    // its own cell: a cog with a next level
+        { 0, 1, 0, 1, false, true, MoveResult.TargetIsNotEmpty },
+        { 4, 2, 4, 2, true, true, MoveResult.TargetIsNotEmpty },    // its own cell: no row for a next level
+        { 1, 0, 1, 0, true, true, MoveResult.CellIsNotCog },
     };
 
     [Theory]

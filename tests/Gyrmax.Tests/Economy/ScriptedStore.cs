@@ -3,8 +3,21 @@ using Zentrib.Orvo.Runtime;
 namespace Gyrmax.Tests.Economy;
 
 /// <summary>The desktop store with scripted faults: a product fetch that never answers, or an app that "dies" when it confirms.</summary>
-internal sealed class ScriptedStore(DesktopStore inner) : IStoreBilling, IStoreController
+internal sealed class ScriptedStore : IStoreBilling, IStoreController
 {
+    private readonly DesktopStore inner;
+    private IReadOnlyList<StoreOrder> _confirmed = [];
+    private Action<StoreOrder>? _pending;
+
+    public ScriptedStore(DesktopStore inner)
+    {
+        this.inner = inner;
+        inner.PurchasesFetched += (confirmed, _) => _confirmed = confirmed;
+    }
+
+    /// <summary>Every fetch of purchases also delivers the confirmed orders again, as a faulty store might.</summary>
+    public bool RedeliverConfirmed { get; init; }
+
     /// <summary>The product request is never answered.</summary>
     public bool SilentFetch { get; init; }
 
@@ -37,8 +50,16 @@ internal sealed class ScriptedStore(DesktopStore inner) : IStoreBilling, IStoreC
 
     public event Action<StoreOrder>? PurchasePending
     {
-        add => inner.PurchasePending += value;
-        remove => inner.PurchasePending -= value;
+        add
+        {
+            inner.PurchasePending += value;
+            _pending += value;
+        }
+        remove
+        {
+            inner.PurchasePending -= value;
+            _pending -= value;
+        }
     }
 
     public event Action<StoreOrder>? PurchaseConfirmed
@@ -73,7 +94,17 @@ internal sealed class ScriptedStore(DesktopStore inner) : IStoreBilling, IStoreC
         }
     }
 
-    public void FetchPurchases() => inner.FetchPurchases();
+    public void FetchPurchases()
+    {
+        inner.FetchPurchases();
+        if (RedeliverConfirmed)
+        {
+            foreach (var order in _confirmed)
+            {
+                _pending?.Invoke(order);
+            }
+        }
+    }
 
     public StoreProduct? GetProductById(string id) => inner.GetProductById(id);
 

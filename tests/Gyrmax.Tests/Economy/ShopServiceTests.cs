@@ -182,6 +182,21 @@ public sealed class ShopServiceTests : IDisposable
     }
 
     [Fact]
+    public void ConfirmedOrder_DeliveredAgainByTheStore_IsNotGrantedTwice()
+    {
+        Start(new DesktopStore(_shop.Store));
+        Assert.True(_shop.Buy("coin_crate"));
+        var afterPurchase = Fx.Stored(EconomyFixture.CoinsId);
+
+        Fx.Restart();
+        _shop.StartShop(new ScriptedStore(new DesktopStore(_shop.Store)) { RedeliverConfirmed = true });
+        Fx.RunFrames(2);
+
+        Assert.Equal(afterPurchase, Fx.Stored(EconomyFixture.CoinsId));
+        Assert.Equal(0, QueuedGrants);
+    }
+
+    [Fact]
     public void StoreOrder_RestartBetweenDeliveryAndConfirmation_IsConfirmedWithoutASecondGrant()
     {
         IAPService.PurchaseTimeout = 0.2f;

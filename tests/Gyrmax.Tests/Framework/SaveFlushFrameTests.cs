@@ -98,6 +98,29 @@ public sealed class SaveFlushFrameTests : IDisposable
     }
 
     [Fact]
+    public void FrameEndSaves_BuildTheirTextOnceAtTheFrameEnd_AndSwitchingOffKeepsWhatWasSaved()
+    {
+        var service = new CounterService { AtFrameEnd = true };
+        _harness.Await(service.Initialize());
+        _harness.RunFrame();
+        var before = File.ReadAllText(FilePath);
+
+        service.Add(1);
+        service.Add(2);
+        Assert.Equal(before, File.ReadAllText(FilePath));
+        Assert.Equal(1, SaveFlush.PendingCount);
+        _harness.RunFrame();
+        Assert.Contains("\"count\":3,", File.ReadAllText(FilePath), StringComparison.Ordinal);
+
+        service.Add(1);
+        service.SetSaveEnabled(false);   // the pending save keeps the record as it is now
+        service.Add(5);                  // saved while saving is off: memory only
+        _harness.RunFrame();
+        Assert.Contains("\"count\":4,", File.ReadAllText(FilePath), StringComparison.Ordinal);
+        Assert.Contains("\"count\":9,", service.GetRawData(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void SaveThenSavingSwitchedOff_InOneFrame_FlushWritesOnlyWhatWasSavedBefore()
     {
         var service = Started();

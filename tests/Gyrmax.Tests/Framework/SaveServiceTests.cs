@@ -20,6 +20,11 @@ internal sealed class CounterService : SaveService<CounterData>
 
     public override string SaveKey => "CounterData";
 
+    /// <summary>Saves as the records of the frame's hot path do: the text is taken at the frame's end.</summary>
+    public bool AtFrameEnd { get; init; }
+
+    protected override bool WritesAtFrameEnd => AtFrameEnd;
+
     public void Add(int amount)
     {
         Model!.count += amount;

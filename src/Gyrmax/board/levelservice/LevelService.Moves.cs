@@ -95,6 +95,12 @@ public partial class LevelService
             return MoveResult.CellIsNotCog;
         }
 
+        // A cog dropped back on its own cell stays as it was: it must not merge with (and delete) itself.
+        if (from == to)
+        {
+            return MoveResult.TargetIsNotEmpty;
+        }
+
         switch (target.type)
         {
             case TopType.None:

@@ -66,6 +66,9 @@ public partial class LevelService : SaveService<LevelData>
         base.SetSaveEnabled(enabled);
     }
 
+    // Saved on every collection of the frame step; the running state may reach the file with the next write.
+    protected override bool WritesAtFrameEnd => true;
+
     protected override LevelData GetDataFromModel() => _levelModel.Data;
 
     protected override LevelData GetDefaultData() => new();

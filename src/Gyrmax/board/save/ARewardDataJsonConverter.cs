@@ -31,7 +31,7 @@ public sealed class ARewardDataJsonConverter : JsonConverter
         writer.WriteStartObject();
         writer.WritePropertyName(TypeTag);
         writer.WriteValue(reward.GetType().Name);
-        foreach (JsonProperty property in ContractOf(reward.GetType(), serializer).Properties)
+        foreach (JsonProperty property in WriteOrder(reward.GetType(), ContractOf(reward.GetType(), serializer).Properties))
         {
             if (property.Ignored || !property.Readable || property.ValueProvider == null)
             {
@@ -43,6 +43,20 @@ public sealed class ARewardDataJsonConverter : JsonConverter
         }
 
         writer.WriteEndObject();
+    }
+
+    // The level save lists a currency reward's members in this order; every other reward writes "Origin" first.
+    private static readonly string[] CurrencyRewardOrder = ["Origin", "Amount", "AmountPair", "ID", "UseBuffer"];
+
+    /// <summary>The contract's members in the order the save file lists them (the library's own order is not fixed).</summary>
+    private static IEnumerable<JsonProperty> WriteOrder(Type type, IEnumerable<JsonProperty> properties)
+    {
+        string[] fixedOrder = type == typeof(Zentrib.Pelto.Runtime.InventoryRewardData) ? CurrencyRewardOrder : ["Origin"];
+        return properties
+            .Select((property, index) => (property, index))
+            .OrderBy(p => Array.IndexOf(fixedOrder, p.property.PropertyName) is var at && at >= 0 ? at : fixedOrder.Length)
+            .ThenBy(p => p.index)
+            .Select(p => p.property);
     }
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)

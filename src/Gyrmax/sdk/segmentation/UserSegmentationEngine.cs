@@ -70,9 +70,9 @@ public static partial class UserSegmentationEngine
             if (File.Exists(SavePath))
                 File.Delete(SavePath);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[UserSegmentationEngine] Failed to save: " + e.Message);
+            Log.Warning("[UserSegmentationEngine] Failed to delete the save file: " + e.Message);
         }
     }
 

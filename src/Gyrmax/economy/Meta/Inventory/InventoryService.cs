@@ -87,6 +87,9 @@ public sealed class InventoryService : SaveService<InventoryData>
         base.ForceSave();
     }
 
+    // Saved on every grant of the frame step; every change of the record is saved.
+    protected override bool WritesAtFrameEnd => true;
+
     protected override void SetDataToModel(InventoryData data) => _inventoryModel.SetData(data);
 
     protected override InventoryData GetDataFromModel() => _inventoryModel.Data;

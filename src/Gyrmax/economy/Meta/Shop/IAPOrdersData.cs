@@ -1,6 +1,6 @@
 namespace Zentrib.Orvo.Runtime;
 
-/// <summary>Store orders already delivered but not yet confirmed by the store, by transaction id.</summary>
+/// <summary>Every store order already delivered, by transaction id, confirmed or not: each is granted once.</summary>
 public sealed class IAPOrdersData
 {
     public HashSet<string> DeliveredOrders { get; } = [];

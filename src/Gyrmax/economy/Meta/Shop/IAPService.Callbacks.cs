@@ -98,7 +98,7 @@ public sealed partial class IAPService
             return;
         }
         Log.Info("[IAP] Purchase confirmed.");
-        ForgetDelivered(order);
+        // The id stays among the delivered ones: a store that delivers the order again is not paid twice.
         TrackAdjustRevenue(order);
     }
 

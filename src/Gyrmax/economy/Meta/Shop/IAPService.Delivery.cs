@@ -40,14 +40,6 @@ public sealed partial class IAPService
         }
     }
 
-    private void ForgetDelivered(StoreOrder order)
-    {
-        if (order.TransactionId is { } transactionId && _orders.DeliveredOrders.Remove(transactionId))
-        {
-            SaveOrders();
-        }
-    }
-
     private void LoadOrders()
     {
         _ordersStore = new LocalSave(OrdersKey, string.Empty, SaveJsonSettings.Create());

@@ -40,6 +40,11 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
     /// <summary>The save switch; switching it on writes the store at once.</summary>
     public virtual void SetSaveEnabled(bool enabled)
     {
+        if (!enabled && _saveEnabled && _dataManager is not null)
+        {
+            // A save left for the frame's end holds the record as it is now, not as the frozen changes leave it.
+            SaveFlush.Capture(_dataManager);
+        }
         _saveEnabled = enabled;
         if (enabled && _dataManager is not null)
         {
@@ -75,6 +80,13 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// True for a record saved on the frame's hot path: while frames are batched, its text is taken
+    /// at the frame's end rather than at each save. Only for records that never change without a
+    /// save, or whose unsaved running state may reach the file with the next write.
+    /// </summary>
+    protected virtual bool WritesAtFrameEnd => false;
+
     /// <summary>Runs at the end of <see cref="Initialize"/>, once the model holds the record.</summary>
     protected virtual void InitializeInternal()
     {
@@ -103,7 +115,11 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
     {
         PreSave(data);
         DataManager.SetData(SaveKey, data);
-        if (_saveEnabled)
+        if (_saveEnabled && WritesAtFrameEnd)
+        {
+            DataManager.SaveDataAtFrameEnd();
+        }
+        else if (_saveEnabled)
         {
             DataManager.SaveData();
         }

@@ -37,7 +37,23 @@ public sealed partial class LocalSave
     }
 
     /// <summary>The file's full path.</summary>
-    public string Path => FolderPart() + _fileName + Extension;
+    public string Path
+    {
+        get
+        {
+            // Asked on every save: built again only when the data folder changes.
+            var root = SaveEnvironment.PersistentDataPath;
+            if (!ReferenceEquals(root, _pathRoot))
+            {
+                _path = FolderPart() + _fileName + Extension;
+                _pathRoot = root;
+            }
+            return _path!;
+        }
+    }
+
+    private string? _path;
+    private string? _pathRoot;
 
     /// <summary>The folder that holds the file: the data folder plus "/" plus the sub-folder.</summary>
     private string FolderPath => SaveEnvironment.PersistentDataPath + "/" + _subFolder;
@@ -92,6 +108,22 @@ public sealed partial class LocalSave
         // An older frame's text must never land after this one.
         SaveFlush.Forget(this);
         WriteNow(text);
+    }
+
+    /// <summary>
+    /// Like <see cref="SaveData"/>, but while a frame-end flush runs the text is taken at the flush
+    /// instead of now, so a save asked for on the frame's hot path builds nothing. For records whose
+    /// every change is saved (or whose unsaved running state may reach the file with the next write).
+    /// </summary>
+    public void SaveDataAtFrameEnd()
+    {
+        SaveFlush.AttachToHost();
+        if (SaveFlush.IsDeferring)
+        {
+            SaveFlush.EnqueueAtFrameEnd(this);
+            return;
+        }
+        SaveData();
     }
 
     internal void WriteNow(string text)

@@ -16,7 +16,8 @@ namespace Zentrib.Orvo.Runtime;
 public static class SaveFlush
 {
     private static readonly List<string> Order = [];
-    private static readonly Dictionary<string, (LocalSave Store, string Text)> Pending = new(StringComparer.Ordinal);
+    // A null text is taken from the store when it is written (a save asked for at the frame's end).
+    private static readonly Dictionary<string, (LocalSave Store, string? Text)> Pending = new(StringComparer.Ordinal);
     private static int _deferrers;
     private static GameHost? _host;
 
@@ -81,6 +82,37 @@ public static class SaveFlush
         Pending[path] = (store, text);
     }
 
+    internal static void EnqueueAtFrameEnd(LocalSave store)
+    {
+        var path = store.Path;
+        if (Pending.TryGetValue(path, out var pending))
+        {
+            if (pending.Text is null && ReferenceEquals(pending.Store, store))
+            {
+                return;
+            }
+        }
+        else
+        {
+            Order.Add(path);
+        }
+        Pending[path] = (store, null);
+    }
+
+    /// <summary>
+    /// Takes the text of a save the store left for the frame's end now (its saving is being switched
+    /// off: what changes from here must not reach the file).
+    /// </summary>
+    public static void Capture(LocalSave store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var path = store.Path;
+        if (Pending.TryGetValue(path, out var pending) && pending.Text is null)
+        {
+            Pending[path] = (pending.Store, pending.Store.GetRawData());
+        }
+    }
+
     /// <summary>Drops the pending text of the store's file, whichever store of that file asked for it.</summary>
     internal static void Forget(LocalSave store)
     {
@@ -127,11 +159,11 @@ public static class SaveFlush
         Order.Clear();
     }
 
-    private static void WritePending(LocalSave store, string text)
+    private static void WritePending(LocalSave store, string? text)
     {
         try
         {
-            store.WriteNow(text);
+            store.WriteNow(text ?? store.GetRawData());
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -207,8 +207,14 @@ internal static class SaveRecordRepair
             {
                 continue;
             }
-            var value = property.GetValue(record);
             var settable = property.SetMethod is { IsPublic: true };
+            // A get-only property is a member of the record only as an auto-property (a collection filled in
+            // place); anything else is computed and may reach services: it is not read.
+            if (!settable && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic) is null)
+            {
+                continue;
+            }
+            var value = property.GetValue(record);
             if (value is null)
             {
                 if (settable && FreshMember(type, property.GetValue) is { } fresh)

@@ -43,6 +43,17 @@ public sealed class CurrencyGainModel
         listeners(gains);
     }
 
+    /// <summary>One gain; the request's array is built only for a listener, so an unheard gain costs nothing.</summary>
+    public void RequestCurrencyGain(CurrencyGainData gain)
+    {
+        if (CurrencyGainedStarted is null)
+        {
+            PayBack(gain);
+            return;
+        }
+        RequestCurrencyGain([gain]);
+    }
+
     public void Finish(CurrencyGainData gain) => CurrencyGainedFinished?.Invoke(gain);
 
     /// <summary>Registers or replaces the currency's target; the last registration wins.</summary>
@@ -91,10 +102,13 @@ public sealed class CurrencyGainModel
         {
             return;
         }
-        var inventory = Injector.Instance.Get<InventoryModel>();
         foreach (var gain in gains)
         {
-            inventory.AddToBuffer(gain.gain.resource.Id, gain.gain.amount);
+            PayBack(gain);
         }
     }
+
+    // With no animation to fly it, the display offset booked for the gain is paid back at once.
+    private static void PayBack(CurrencyGainData gain) =>
+        Injector.Instance.Get<InventoryModel>().AddToBuffer(gain.gain.resource.Id, gain.gain.amount);
 }
