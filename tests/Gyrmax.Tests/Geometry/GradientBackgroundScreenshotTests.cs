@@ -2,15 +2,21 @@ using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Raylib;
 using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Engine.Rendering;
 using Gyrmax.Tests.Harness;
+using Zentrib.ParametricCurves.Runtime.Curves;
 using Zentrib.ScriptableMesh.Runtime;
 using Zentrib.ScriptableMesh.Runtime.Settings;
 using Zentrib.ScriptableMesh.Runtime.Solids;
+using Zentrib.ScriptableMesh.Runtime.UI;
 
 namespace Gyrmax.Tests.Geometry;
 
-/// <summary>Draws a lit sphere in front of a banded gradient background in a real window and checks the picture.</summary>
+/// <summary>
+/// Draws a lit sphere in front of a banded gradient background, with a curve ribbon on the canvas above, in a real
+/// window and checks the picture.
+/// </summary>
 public sealed class GradientBackgroundScreenshotTests
 {
     private const int Width = 540;
@@ -20,9 +26,10 @@ public sealed class GradientBackgroundScreenshotTests
     private static readonly Color Top = Color.FromHex("#2B3440");
     private static readonly Color Middle = Color.FromHex("#3A4656");
     private static readonly Color Bottom = Color.FromHex("#6B7785");
+    private static readonly Color Ribbon = Color.FromHex("#F2C94C");
 
     [DisplayFact]
-    public void Background_InAWindow_ShowsItsBandsBehindTheMesh()
+    public void Background_InAWindow_ShowsItsBandsBehindTheMeshAndTheRibbonOnTop()
     {
         using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         using var folder = new TempFolder("gyrmax-gradient-shot");
@@ -63,6 +70,13 @@ public sealed class GradientBackgroundScreenshotTests
             // The sphere in the middle is drawn over the background, lit and brass.
             (int r, int g, int b) sphere = At(270, 480);
             Assert.True(sphere.r > 120 && sphere.r > sphere.b + 50, $"sphere {sphere}");
+
+            // The gold ribbon passes through its middle control point, 350 px below the centre, 5 px either side.
+            var misses2 = new List<string>();
+            Expect(Ribbon, At(270, 130), "ribbon", misses2);
+            Expect(Ribbon, At(270, 134), "ribbon, upper edge", misses2);
+            Expect(Bottom, At(270, 145), "below the ribbon's width", misses2);
+            Assert.True(misses2.Count == 0, string.Join("; ", misses2));
         }
         finally
         {
@@ -114,6 +128,20 @@ public sealed class GradientBackgroundScreenshotTests
             b.NPlaneDivision = 48;
             b.SetGradient(gradient);
             b.IsFixed = true;
+        });
+
+        // A wave across the lower band, in canvas units (1080 × 1920 reference, half size on this screen).
+        var canvas = Ui.CreateCanvas("Canvas");
+        var holder = Ui.CreateElement("Ribbon", canvas.Transform, Vector2.Zero, new Vector2(1000f, 1800f));
+        var wave = new CatmullRomCurve(
+            [new(-440f, -700f, 0f), new(-220f, -620f, 0f), new(0f, -700f, 0f), new(220f, -780f, 0f), new(440f, -700f, 0f)],
+            40, 0.5f, CatmullRomType.ExtrapolateStartEnd);
+        holder.SceneObject.AddComponent<UICurveRenderer>(r =>
+        {
+            r.Color = Ribbon;
+            r.Thickness = 10f;
+            r.Resolution = 96;
+            r.SetCurve(wave);
         });
     }
 }

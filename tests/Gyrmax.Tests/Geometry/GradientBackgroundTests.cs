@@ -32,6 +32,19 @@ public sealed class GradientBackgroundTests
     }
 
     [Fact]
+    public void Strength_ZeroKeepsEveryBandEdgeStraight_OtherwiseTheEdgesWave()
+    {
+        using var stage = new HeadlessStage();
+        var (_, background) = Build(Gradient(Red, Green, Blue), b => b.Strength = 0f);
+
+        // Row 1 holds the first key at time 0, half a plane from the centre line, where the noise shows.
+        Assert.Equal(1, DistinctEdgeDepths(background, row: 1));
+        background.Strength = 1f;
+        background.Generate();
+        Assert.True(DistinctEdgeDepths(background, row: 1) > 3);
+    }
+
+    [Fact]
     public void LinearFixed_PaintsHardBandsOfTheNextKeysColour()
     {
         using var stage = new HeadlessStage();
@@ -145,6 +158,10 @@ public sealed class GradientBackgroundTests
         stage.RunFrames(1);
         Assert.Equal(3f, background.Transform.Position.X, 3);
     }
+
+    /// <summary>How many different depths the vertices of one plane row take (rows are 12 columns wide).</summary>
+    private static int DistinctEdgeDepths(GradientBackground background, int row) =>
+        background.Mesh!.Positions.Skip(row * 12).Take(12).Select(p => MathF.Round(p.Z, 5)).Distinct().Count();
 
     private static Gradient Gradient(params Color[] colours) => new(
         colours.Select((c, i) => new GradientColorKey(c, i / (float)(colours.Length - 1))),

@@ -81,6 +81,20 @@ public sealed class HexGridCellProviderTests
     }
 
     [Fact]
+    public void ScaledAndTurnedGrid_StillTilesWithCornersAtTheScaledRadius()
+    {
+        var grid = new HexGridCellProvider(3, 3, 0.5f);
+        grid.SetTransformMatrix(Matrix4x4.CreateScale(2f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(5f, 1f, -3f));
+
+        var a = grid.GetCellAtIndex(4);
+        var b = grid.GetCellAtIndex(5);
+
+        Assert.All(a.Vertices!, v => Assert.Equal(1f, Vector3.Distance(v, a.Position), 3));
+        Assert.All(a.Vertices!, v => Assert.Equal(1f, v.Y, 4));
+        Assert.Equal(2, a.Vertices!.Count(v => b.Vertices!.Any(w => Vector3.Distance(v, w) < 1e-3f)));
+    }
+
+    [Fact]
     public void SizeChange_RebuildsOnNextRead()
     {
         var grid = new HexGridCellProvider(2, 2);

@@ -57,11 +57,15 @@ public sealed class SphereCellProviderTests
     [Fact]
     public void Transform_MovesAndScalesTheCells()
     {
-        var sphere = new SphereCellProvider(1);
-        sphere.SetTransformMatrix(Matrix4x4.CreateScale(4f) * Matrix4x4.CreateTranslation(10f, 0f, 0f));
+        // Far from the origin and turned by odd angles, copies of a vertex still weld into one cell.
+        var sphere = new SphereCellProvider(4);
+        var centre = new Vector3(1000.3f, -7f, 3f);
+        sphere.SetTransformMatrix(
+            Matrix4x4.CreateScale(4f) * Matrix4x4.CreateFromYawPitchRoll(0.3f, 0.57f, 1.24f) * Matrix4x4.CreateTranslation(centre));
 
-        Assert.All(sphere.Cells, c => Assert.InRange(Vector3.Distance(c.Position, new Vector3(10f, 0f, 0f)), 1.7f, 2.01f));
-        Assert.Equal(42, sphere.NCell);
+        Assert.Equal(252, sphere.NCell);
+        Assert.All(sphere.Cells, c => Assert.InRange(Vector3.Distance(c.Position, centre), 1.8f, 2.01f));
+        Assert.All(sphere.Cells, c => Assert.Equal(c.Vertices!.Count, c.neighbours.Count));
     }
 
     [Fact]

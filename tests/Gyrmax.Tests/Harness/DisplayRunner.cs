@@ -15,7 +15,9 @@ public static class DisplayRunner
     /// <param name="arguments">The command line.</param>
     /// <param name="timeout">How long it may run.</param>
     /// <param name="withDisplay">Give it a display (the current one or xvfb-run); false runs it with none at all.</param>
-    public static (int ExitCode, string Output) RunDesktop(IReadOnlyList<string> arguments, TimeSpan timeout, bool withDisplay = true)
+    /// <param name="environment">Extra environment variables of the process.</param>
+    public static (int ExitCode, string Output) RunDesktop(IReadOnlyList<string> arguments, TimeSpan timeout, bool withDisplay = true,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         ArgumentNullException.ThrowIfNull(arguments);
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
@@ -38,6 +40,11 @@ public static class DisplayRunner
             {
                 start.ArgumentList.Add(arg);
             }
+        }
+
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         start.ArgumentList.Add(dll);

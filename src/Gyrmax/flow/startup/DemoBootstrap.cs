@@ -88,7 +88,13 @@ public sealed class DemoBootstrap : InjectableBehaviour
             await GameStartup.LoadPlayerSettings();
             SceneManager.LoadSceneAsync(uiScene, LoadSceneMode.Single).Forget("[DemoBootstrap] UI scene");
             await _gameFlowService.StartGame();
+            Log.Info($"[DemoBootstrap] Game ready on level {Injector.Instance.Get<UserModel>().Data?.level + 1}");
             _startUpModel.SetReady();
+        }
+        catch (OperationCanceledException) when (Application.IsQuitting)
+        {
+            // The window closed (or the frame limit came) while a wait was under way: no failure to report.
+            Log.Info("[DemoBootstrap] Start-up stopped: the application is quitting");
         }
         catch (Exception exception)
         {

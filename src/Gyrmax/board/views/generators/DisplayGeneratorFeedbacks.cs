@@ -10,6 +10,7 @@ namespace Quorlin.Gyrmax;
 public sealed class DisplayGeneratorFeedbacks : BoardPresenter
 {
     private readonly Dictionary<Vector2Int, GeneratorFeedbackView> _views = [];
+    private readonly Dictionary<int, Func<BigNumber, string>> _formatters = [];
 
     [Inject] private LevelService _levelService = null!;
     [Inject] private CamerasModel _camerasModel = null!;
@@ -69,33 +70,49 @@ public sealed class DisplayGeneratorFeedbacks : BoardPresenter
                 continue;
             }
 
-            if (!_views.TryGetValue(position, out GeneratorFeedbackView? widget))
+            if (!_views.TryGetValue(position, out GeneratorFeedbackView? widget) && (widget = CreateWidget(position, floor.type, data.width)) is null)
             {
-                Func<Transform, GeneratorFeedbackView>? prefab = floor.type == FloorType.CogGenerator ? CogGeneratorFeedbackViewPrefab : ResourceGeneratorFeedbackViewPrefab;
-                if (prefab is null)
-                {
-                    continue;
-                }
-
-                widget = prefab(Container);
-                widget.SetPosition(position);
-                widget.SetSide(position.x < data.width / 2 ? 1 : -1);
-                widget.CollectClicked += _ => OnCollect(position);
-                widget.AutomateClicked += _ => OnAutomate(position);
-                _views[position] = widget;
+                continue;
             }
 
             System.Numerics.Vector3 anchor = generator.UIRoot?.Position ?? LevelModel.CellToWorld(position);
             System.Numerics.Vector2 local = _camerasModel.WorldToUIPos(anchor, Container);
-            widget.Transform.LocalPosition = new System.Numerics.Vector3(local, 0f);
+            MoveTo(widget.Transform, local);
             if (_generatorKpi.TryGetConfig(floor.type, state.type, state.typeOrdinal, out GeneratorConfig row))
             {
                 float cycle = DisplayGeneratorViews.CycleRevolutions(row, state.level);
                 bool hasOutput = _levelService.TryGetGeneratorOutputAmount(position, out _, out BigNumber amount);
-                string text = hasOutput ? inventoryViews.GetItemInfo(generator.Type.Id).info.FormatAmount(amount, false) : string.Empty;
+                string text = hasOutput ? widget.AmountText(amount, _formatters.TryGetValue(generator.Type.Id, out Func<BigNumber, string>? f) ? f : Formatter(inventoryViews, generator.Type.Id)) : string.Empty;
                 widget.SetData(state, cycle, text, hasOutput);
             }
         }
+    }
+
+    // Kept out of the per-cell loop: a lambda capturing the cell there would allocate on every cell of every frame.
+    private GeneratorFeedbackView? CreateWidget(Vector2Int position, FloorType floor, int width)
+    {
+        Func<Transform, GeneratorFeedbackView>? prefab = floor == FloorType.CogGenerator ? CogGeneratorFeedbackViewPrefab : ResourceGeneratorFeedbackViewPrefab;
+        if (prefab is null || Container is null)
+        {
+            return null;
+        }
+
+        GeneratorFeedbackView widget = prefab(Container);
+        widget.SetPosition(position);
+        widget.SetSide(position.x < width / 2 ? 1 : -1);
+        widget.CollectClicked += _ => OnCollect(position);
+        widget.AutomateClicked += _ => OnAutomate(position);
+        _views[position] = widget;
+        return widget;
+    }
+
+    // One formatter per currency, made once: a per-frame lambda would allocate.
+    private Func<BigNumber, string> Formatter(InventoryViewSettings views, int kind)
+    {
+        RewardInfo info = views.GetItemInfo(kind).info;
+        Func<BigNumber, string> format = amount => info.FormatAmount(amount, false);
+        _formatters[kind] = format;
+        return format;
     }
 
     private bool IsIgnored(int kind)
@@ -129,11 +146,22 @@ public sealed class DisplayGeneratorFeedbacks : BoardPresenter
 
     private void OnLevelChanged()
     {
+        _formatters.Clear();
         foreach (GeneratorFeedbackView widget in _views.Values)
         {
             SceneObject.Destroy(widget.SceneObject);
         }
 
         _views.Clear();
+    }
+
+    // Only a real move touches the rect: an unchanged one would still mark the canvas for a rebuild.
+    private static void MoveTo(Transform rect, System.Numerics.Vector2 local)
+    {
+        var position = new System.Numerics.Vector3(local, rect.LocalPosition.Z);
+        if (rect.LocalPosition != position)
+        {
+            rect.LocalPosition = position;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
@@ -11,6 +12,8 @@ namespace Quorlin.Gyrmax;
 public sealed class GeneratorFeedbackView : Behaviour
 {
     private bool _hasLastOutputAmount;
+    private BigNumber _lastAmount = new(double.NaN, 0);
+    private string _lastAmountText = string.Empty;
     private string _lastOutputAmount = string.Empty;
 
     public RectTransform RectTransform => (RectTransform)Transform;
@@ -84,6 +87,19 @@ public sealed class GeneratorFeedbackView : Behaviour
         {
             CycleProgress.FillAmount = cycleRevolutions <= 0f ? 0f : state.revolutionsAccumulated / cycleRevolutions;
         }
+    }
+
+    /// <summary>The output text for <paramref name="amount"/>, formatted again only when the amount changes.</summary>
+    public string AmountText(BigNumber amount, Func<BigNumber, string> format)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        if (amount != _lastAmount)
+        {
+            _lastAmount = amount;
+            _lastAmountText = format(amount);
+        }
+
+        return _lastAmountText;
     }
 
     public void OnCollectClicked() => CollectClicked?.Invoke(this);

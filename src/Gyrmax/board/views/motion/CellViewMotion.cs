@@ -39,14 +39,15 @@ public static class CellViewMotion
     }
 
     /// <summary>Completes the transform's tweens and moves it out along <paramref name="direction"/> and back.</summary>
+    /// <remarks>The offset follows sin(π t) with t eased out-quad; out and back as two halves, so a hit allocates no closure.</remarks>
     public static Tween Punch(Transform transform, Vector3 direction, float strength, float duration)
     {
         ArgumentNullException.ThrowIfNull(transform);
         Tween.CompleteAll(transform);
         Vector3 basePosition = transform.LocalPosition;
         Vector3 offset = direction.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(direction) * strength;
-        return Tween.Custom(0f, 1f, duration, t => transform.LocalPosition = basePosition + (offset * MathF.Sin(MathF.PI * t)), Ease.OutQuad)
-            .SetTarget(transform);
+        return Tween.LocalPosition(transform, basePosition, basePosition + offset, duration / 2f, Ease.OutSine)
+            .SetCycles(2, CycleMode.Yoyo);
     }
 
     /// <summary>Completes the transform's tweens and punches its local rotation by <paramref name="strength"/> degrees per axis.</summary>

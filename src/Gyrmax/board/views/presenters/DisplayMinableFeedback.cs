@@ -77,7 +77,7 @@ public sealed class DisplayMinableFeedback : BoardPresenter
                 ? root.Position
                 : LevelModel.CellToWorld(position);
             System.Numerics.Vector2 local = _camerasModel.WorldToUIPos(anchor, Container);
-            bar.Transform.LocalPosition = new System.Numerics.Vector3(local, 0f);
+            MoveTo(bar.Transform, local);
             BigNumber maxHealth = _levelService.TryGetMinableMaxHealth(state, out BigNumber max) ? max : BigNumber.Zero;
             bar.SetData(state.level, state.health, maxHealth, _simulationService.GetDamagePerSecond(position));
         }
@@ -92,5 +92,15 @@ public sealed class DisplayMinableFeedback : BoardPresenter
 
         _views.Clear();
         _deadPositions.Clear();
+    }
+
+    // Only a real move touches the rect: an unchanged one would still mark the canvas for a rebuild.
+    private static void MoveTo(Transform rect, System.Numerics.Vector2 local)
+    {
+        var position = new System.Numerics.Vector3(local, rect.LocalPosition.Z);
+        if (rect.LocalPosition != position)
+        {
+            rect.LocalPosition = position;
+        }
     }
 }

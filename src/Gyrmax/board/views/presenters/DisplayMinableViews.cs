@@ -30,7 +30,7 @@ public sealed class DisplayMinableViews : BoardPresenter
 
         LevelData data = LevelModel.Data;
         var gone = new List<Vector2Int>();
-        foreach (KeyValuePair<Vector2Int, CellObjectView> entry in levelView.Views)
+        foreach (KeyValuePair<Vector2Int, CellObjectView> entry in new ViewWalk(levelView))
         {
             if (entry.Value is MinableView && (!data.IsInBounds(entry.Key) || data.GetTop(entry.Key).type != TopType.Minable))
             {

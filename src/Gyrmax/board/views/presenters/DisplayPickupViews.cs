@@ -22,7 +22,7 @@ public sealed class DisplayPickupViews : BoardPresenter
         }
 
         LevelData data = LevelModel.Data;
-        foreach (KeyValuePair<Vector2Int, CellObjectView> entry in levelView.Views)
+        foreach (KeyValuePair<Vector2Int, CellObjectView> entry in new ViewWalk(levelView))
         {
             if (entry.Value is PickupView && (!data.IsInBounds(entry.Key) || data.GetTop(entry.Key).type != TopType.Pickup))
             {

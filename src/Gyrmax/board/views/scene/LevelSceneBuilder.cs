@@ -81,6 +81,7 @@ public static class LevelSceneBuilder
             logic.AddComponent<CustomTimeSimulationRunner>();
             logic.AddComponent<LevelAutoSaveRunner>();
             new SceneObject("Audio Listener", root.Transform).AddComponent<GroundPlaneAudioListener>();
+            AddTimeSkipEffects(theme, root.Transform);
 
             return new LevelScene
             {
@@ -93,6 +94,24 @@ public static class LevelSceneBuilder
                 BoardCanvas = boardCanvas,
             };
         }
+    }
+
+    private static void AddTimeSkipEffects(BoardTheme theme, Transform root)
+    {
+        var effects = new SceneObject("Time Skip Effects", root);
+        var catchup = new SceneObject("Catchup Grade", effects.Transform).AddComponent<ColorGradingEffectController>(e => e.Tint = theme.ColorOf(theme.CatchupTint));
+        var skip = new SceneObject("Time Skip Grade", effects.Transform).AddComponent<ColorGradingEffectController>(e =>
+        {
+            e.Tint = theme.ColorOf(theme.TimeSkipTint);
+            e.Saturation = theme.TimeSkipSaturation;
+        });
+        var lens = new SceneObject("Lens", effects.Transform).AddComponent<ColorGradingEffectController>(e => e.Distortion = theme.LensDistortion);
+        effects.AddComponent<TimeSkipColorEffectView>(v =>
+        {
+            v.CatchupEffect = catchup;
+            v.TimeSkipEffect = skip;
+            v.LensEffect = lens;
+        });
     }
 
     private static void BuildBoard(BoardViewFactory factory, Transform root, LevelData data, GridCellProvider grid)
@@ -112,7 +131,7 @@ public static class LevelSceneBuilder
                 case FloorType.CogGenerator:
                     if (data.GetState<GridGeneratorState>(floor.id) is { } generator)
                     {
-                        factory.CreateGeneratorView(root, generator.type, position, world);
+                        factory.CreateGeneratorView(root, generator.type, position, world, belted: floor.type == FloorType.CogGenerator);
                     }
 
                     break;

@@ -30,6 +30,9 @@ public sealed class LevelView : InjectableBehaviour, ILevelViewRegistry
     /// <summary>The (position, view) pairs of the top views.</summary>
     public IReadOnlyDictionary<Vector2Int, CellObjectView> Views => _views;
 
+    /// <summary>Walks the top views without allocating (the presenters do it every frame).</summary>
+    public Dictionary<Vector2Int, CellObjectView>.Enumerator EnumerateViews() => _views.GetEnumerator();
+
     public bool TryGetView(Vector2Int position, out CellObjectView? view) => _views.TryGetValue(position, out view);
 
     /// <summary>The view at the cell when it is a <typeparamref name="T"/>: the top view first, then the floor maps.</summary>

@@ -56,6 +56,17 @@ public sealed class BoardTheme
     /// <summary>The share of the screen's height the HUD covers, kept clear of the board.</summary>
     public float CameraHudRoom { get; set; } = 0.28f;
 
+    /// <summary>The frame's tint at the height of an offline catch-up.</summary>
+    public string CatchupTint { get; set; } = "#A9D8FF";
+
+    /// <summary>The frame's tint at the height of a time skip.</summary>
+    public string TimeSkipTint { get; set; } = "#FFE2A0";
+
+    public float TimeSkipSaturation { get; set; } = 1.35f;
+
+    /// <summary>The lens distortion at the height of a time skip.</summary>
+    public float LensDistortion { get; set; } = 0.18f;
+
     public List<BoardKindLook> Cogs { get; set; } = [];
     public List<BoardKindLook> Minables { get; set; } = [];
     public List<BoardKindLook> Generators { get; set; } = [];

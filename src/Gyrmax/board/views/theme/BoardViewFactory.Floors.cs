@@ -46,7 +46,7 @@ public sealed partial class BoardViewFactory
     }
 
     /// <summary>A generator socket of <paramref name="kind"/>: a ringed base, a turning gear, a chimney and a ready light.</summary>
-    public GridGeneratorView CreateGeneratorView(Transform parent, DynamicEnum kind, Vector2Int position, Vector3 centre)
+    public GridGeneratorView CreateGeneratorView(Transform parent, DynamicEnum kind, Vector2Int position, Vector3 centre, bool belted = false)
     {
         var root = new SceneObject($"Generator {kind.Id} {position}", parent);
         root.Transform.Position = centre;
@@ -61,7 +61,12 @@ public sealed partial class BoardViewFactory
         animation.Transform.LocalPosition = new Vector3(0f, 0.06f * CellSize, 0f);
         var gear = new SceneObject("Gear", animation.Transform);
         AddRenderer(gear, _meshes.Gear(12, 0.3f * CellSize, 0.025f * CellSize), Shade(color, 0.75f));
-        gear.AddComponent<RotateProgress>(r => r.NTeeth = 12);
+        RotateProgress mainGear = gear.AddComponent<RotateProgress>(r => r.NTeeth = 12);
+        if (belted)
+        {
+            AddBelt(animation.Transform, mainGear, color);
+        }
+
         var chimney = new SceneObject("Chimney", body.Transform);
         chimney.Transform.LocalPosition = new Vector3(0.3f * CellSize, 0.06f * CellSize, 0.3f * CellSize);
         AddRenderer(chimney, _meshes.Polygon(8, 0.07f * CellSize, 0.22f * CellSize), Shade(color, 0.6f));
@@ -189,5 +194,35 @@ public sealed partial class BoardViewFactory
         AddRenderer(top, _meshes.Block(new Vector3(0.7f * CellSize, 0.04f * CellSize, 0.7f * CellSize)), Theme.ColorOf(Theme.BlockTop));
         view.SetGridPosition(position);
         return view;
+    }
+
+    // A small pulley in the socket's corner, chained to the main gear by a belt of links.
+    private void AddBelt(Transform animation, RotateProgress mainGear, Color color)
+    {
+        var pulley = new SceneObject("Pulley", animation);
+        pulley.Transform.LocalPosition = new Vector3(-0.3f * CellSize, 0f, -0.3f * CellSize);
+        AddRenderer(pulley, _meshes.Gear(6, 0.1f * CellSize, 0.03f * CellSize), Shade(color, 0.6f));
+        RotateProgress small = pulley.AddComponent<RotateProgress>(r => r.NTeeth = 6);
+        var links = new SceneObject("Links", animation);
+        Mesh linkMesh = _meshes.Block(new Vector3(0.03f * CellSize, 0.02f * CellSize, 0.045f * CellSize));
+        Color linkColor = Theme.ColorOf(Theme.BlockTop);
+        links.AddComponent<GearBeltView>(belt =>
+        {
+            belt.GearA = mainGear;
+            belt.GearB = small;
+            belt.Container = links.Transform;
+            belt.BakeBaseNTeeth = (int)Math.Round(46f / CellSize);
+            belt.LinkSize = 0.07f * CellSize;
+            belt.LinkTranslationOffset = new Vector3(0f, 0.03f * CellSize, 0f);
+            belt.LinkPrefabs =
+            [
+                container =>
+                {
+                    var link = new SceneObject("Link", container);
+                    AddRenderer(link, linkMesh, linkColor);
+                    return link;
+                },
+            ];
+        });
     }
 }

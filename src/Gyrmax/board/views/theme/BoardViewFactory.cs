@@ -178,7 +178,6 @@ public sealed partial class BoardViewFactory
             animation.RecoilRoot = recoil.Transform;
             animation.HitDirection = offset;
             animation.RetractedScale = Math.Clamp((radius * 0.8f) / reach, 0.2f, 0.9f);
-            animation.HitVfxPrefab = HitSparks(Theme.MinableColor(0, 0));
         });
     }
 
@@ -202,19 +201,6 @@ public sealed partial class BoardViewFactory
         });
         _ = color;
     }
-
-    private static global::Gyrmax.Engine.Particles.ParticleSettings HitSparks(Color color) => new()
-    {
-        Burst = 6,
-        Duration = 0.1f,
-        LifetimeMin = 0.2f,
-        LifetimeMax = 0.4f,
-        SpeedMin = 0.6f,
-        SpeedMax = 1.4f,
-        StartSize = 0.08f,
-        StartColor = color,
-        EndColor = color.WithAlpha(0f),
-    };
 
     // The level shows on a small dark badge at the cog's front corner, so the gear itself stays visible.
     private Text? CreateLabel(string name, Transform target)

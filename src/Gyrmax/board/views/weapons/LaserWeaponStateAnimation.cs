@@ -98,6 +98,21 @@ public sealed class LaserWeaponStateAnimation : WeaponStateAnimation
             return;
         }
 
+        if (MathF.Abs(_currentIdleValue - goal) < 1e-4f)
+        {
+            if (_idleTween.IsAlive)
+            {
+                _idleTween.Stop();
+            }
+
+            if (_currentIdleValue != goal)
+            {
+                ApplyIdle(goal);
+            }
+
+            return;
+        }
+
         if (_idleTween.IsAlive)
         {
             _idleTween.Stop();

@@ -94,11 +94,27 @@ public sealed class RetractWeaponStateAnimation : WeaponStateAnimation, IProgres
 
     protected override void SetModeAttack() => AnimateTowards(1f);
 
-    // Runs every frame: the tween restarts from the value reached, so the stretch eases towards its goal.
+    // Runs every frame: the tween restarts from the value reached, so the stretch eases towards its goal. At the
+    // goal there is nothing to restart (the same frames result), which keeps a board of idle cogs cheap.
     private void AnimateTowards(float goal)
     {
         if (Scaled is null)
         {
+            return;
+        }
+
+        if (MathF.Abs(_currentValue - goal) < 1e-4f)
+        {
+            if (_tween.IsAlive)
+            {
+                _tween.Stop();
+            }
+
+            if (_currentValue != goal)
+            {
+                Apply(goal);
+            }
+
             return;
         }
 

@@ -1,0 +1,87 @@
+using Gyrmax.Tests.Harness;
+using Newtonsoft.Json.Linq;
+
+namespace Gyrmax.Tests.Desktop;
+
+/// <summary>The executable started as a player starts it: the real start-up, the board and its HUD.</summary>
+public class GameLaunchTests
+{
+    [Fact]
+    public void Headless_NineHundredFramesOnAFreshFolder_WritesTheFreshSavesAndExitsZero()
+    {
+        using var folder = new TempFolder("gyrmax-launch");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--headless", "--frames", "900", "--data-dir", folder.Path], TimeSpan.FromSeconds(90), withDisplay: false);
+
+        Assert.True(exitCode == 0, output);
+        foreach (string key in new[] { "ManagerData", "Missions", "UserData", "InventoryData", "LevelData" })
+        {
+            string file = folder.File(key + ".data");
+            Assert.True(File.Exists(file), key + " was not written\n" + output);
+            // One JSON object whose single member is named after the key and holds the record.
+            JObject root = JObject.Parse(File.ReadAllText(file));
+            JProperty member = Assert.Single(root.Properties());
+            Assert.Equal(key, member.Name);
+            Assert.Equal(JTokenType.Object, member.Value.Type);
+        }
+
+        Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(folder.File("UserData.data")))["UserData"]!["level"]!);
+        Assert.Contains("Consent granted", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
+    }
+
+    // A start-up that fails must say so and exit non-zero, never hang on its loading curtain.
+    [Fact]
+    public void Headless_BrokenContent_ExitsNonZeroNamingTheFault()
+    {
+        using var folder = new TempFolder("gyrmax-launch-broken");
+        string content = folder.File("content");
+        CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), content);
+        File.WriteAllText(Path.Combine(content, "ab-test.json"), "{\"$class\": \"ABTestSettings\", \"defaultConfig\": {\"id\": \"\"}, \"configs\": []}");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--headless", "--frames", "900", "--data-dir", folder.File("data")], TimeSpan.FromSeconds(90), withDisplay: false,
+            environment: new Dictionary<string, string> { ["GYRMAX_CONTENT_DIR"] = content });
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("Gyrmax could not start", output, StringComparison.Ordinal);
+        Assert.Contains("gyrmax.log", output, StringComparison.Ordinal);
+    }
+
+    [DisplayFact]
+    public void Window_AfterStartUp_ShowsTheBoardUnderTheHud()
+    {
+        using var folder = new TempFolder("gyrmax-launch-shot");
+        string shot = folder.File("shot.png");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+        Assert.True(exitCode == 0, output);
+        PngImage image = PngImage.Read(shot);
+
+        // Screen rows from the top: the HUD's bar with the gold workshop badge at its left, then the board below.
+        Assert.Equal(0xF2C94Cu, image.Pixel(44, 30) >> 8);
+        Assert.Equal(0x2B3440u, image.Pixel(270, 20) >> 8);
+        var boardColours = new HashSet<uint>();
+        for (int y = 300; y < 700; y += 10)
+        {
+            for (int x = 60; x < 480; x += 10)
+            {
+                boardColours.Add(image.Pixel(x, y) >> 8);
+            }
+        }
+
+        Assert.True(boardColours.Count > 20, $"the board area shows only {boardColours.Count} colours");
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal), overwrite: true);
+        }
+    }
+}
