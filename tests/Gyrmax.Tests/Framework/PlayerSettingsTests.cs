@@ -86,4 +86,15 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal(0.4f, StoredPrefs.GetFloat(PlayerSettingsModel.MusicVolumeKey));
         Assert.False(StoredPrefs.HasKey("Music"));
     }
+
+    [Theory]
+    [InlineData(-3f, 0f)]
+    [InlineData(40f, 1f)]
+    [InlineData(3e38f, 1f)]
+    public void StoredVolumeOutOfRange_IsReadWithinZeroToOne(float stored, float expected)
+    {
+        StoredPrefs.SetFloat(PlayerSettingsModel.MusicVolumeKey, stored);
+        var (_, model) = Start();
+        Assert.Equal(expected, model.MusicVolume);
+    }
 }

@@ -35,7 +35,11 @@ internal sealed class CounterService : SaveService<CounterData>
 
     protected override void PostSave(CounterData data) => PostSaves++;
 
-    protected override void SetDataToModel(CounterData data) => Model = data;
+    /// <summary>The largest count the service accepts from a file; a larger one makes it throw, as a service rule might.</summary>
+    public int MaxCount { get; init; } = int.MaxValue;
+
+    protected override void SetDataToModel(CounterData data) =>
+        Model = data.count <= MaxCount ? data : throw new ArgumentOutOfRangeException(nameof(data), "count over the limit");
 
     protected override CounterData GetDataFromModel() => Model!;
 
@@ -144,6 +148,20 @@ public sealed class SaveServiceTests : IDisposable
         var aside = Assert.Single(_folder.KeptAside("CounterData"));
         Assert.Equal(text, File.ReadAllText(aside));
         Assert.Contains(_folder.Errors.Concat(_folder.Warnings), line => line.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RecordThatReadsButBreaksTheServiceRules_IsKeptAsideAndStartUpGoesOnWithTheDefault()
+    {
+        const string text = """{"CounterData":{"count":500,"gold":{"m":1.0,"e":0},"when":1}}""";
+        _folder.Write("CounterData", text);
+        var service = new CounterService { MaxCount = 100 };
+
+        Assert.True(service.Initialize().IsCompletedSuccessfully);
+        Assert.Equal(0, service.Model!.count);
+        Assert.Equal(DefaultFile, _folder.Read("CounterData"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(_folder.KeptAside("CounterData"))));
+        Assert.Contains(_folder.Errors, e => e.Contains("The CounterData record cannot be used", StringComparison.Ordinal));
     }
 
     [Fact]

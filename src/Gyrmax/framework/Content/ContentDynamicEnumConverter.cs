@@ -53,7 +53,7 @@ internal sealed class ContentDynamicEnumConverter : JsonConverter
         {
             throw Fail(TaggedContentConverter.Combine(path, "id"), "an enumeration id is a whole number");
         }
-        if (obj["enum"] is { } enumMember and not { Type: JTokenType.String })
+        if (obj["enum"] is not null and not { Type: JTokenType.String })
         {
             throw Fail(TaggedContentConverter.Combine(path, "enum"), "an enumeration asset is a content path");
         }

@@ -47,6 +47,12 @@ public sealed class BoardTheme
     public float CogRadiusPerLevel { get; set; } = 0.025f;
     public float CogThickness { get; set; } = 0.16f;
     public float CogDeepenPerLevel { get; set; } = 0.12f;
+
+    /// <summary>The hub's side count of each cog tier; levels cycle through the tiers.</summary>
+    public List<int> CogTierHubSides { get; set; } = [6, 4, 5, 8];
+
+    /// <summary>The studs on a gear's face: one more for every full cycle of tiers.</summary>
+    public string CogStud { get; set; } = "#F2EDE4";
     /// <summary>The board camera's tilt below the horizon: 90 looks straight down.</summary>
     public float CameraTiltDegrees { get; set; } = 62f;
 

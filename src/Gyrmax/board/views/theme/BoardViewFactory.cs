@@ -65,10 +65,10 @@ public sealed partial class BoardViewFactory
             var gear = new SceneObject("Gear", body.Transform);
             AddRenderer(gear, _meshes.Gear(teeth, radius, Theme.CogThickness * CellSize), color);
             gear.AddComponent<RotateProgress>(r => r.NTeeth = teeth);
-            var hub = new SceneObject("Hub", gear.Transform);
-            hub.Transform.LocalPosition = new Vector3(0f, Theme.CogThickness * CellSize, 0f);
-            AddRenderer(hub, _meshes.Polygon(6, radius * 0.42f, 0.03f * CellSize), Shade(color, 0.7f));
-            view.MainCog = body.Transform;
+            view.MainCog = gear.Transform;
+            // The tier's hub and the level's studs turn with the gear.
+            WeaponViewBuilderSettings builder = CogBuilder(color, radius);
+            builder.FactoryFor(kind.Id).Build(view, builder, level);
 
             string weapon = BoardTheme.Find(Theme.Cogs, kind.Id)?.Weapon ?? "retract";
             foreach (Direction direction in OrthogonalDirections)
@@ -150,6 +150,47 @@ public sealed partial class BoardViewFactory
             view.UIRoot = AddAnchor(root.Transform, "UIRoot", 0.3f * CellSize);
             return view;
         }
+    }
+
+    /// <summary>The cog view factories' inputs in this theme: hubs by tier, and studs around the hub for every kind.</summary>
+    public WeaponViewBuilderSettings CogBuilder(Color color, float radius)
+    {
+        float top = Theme.CogThickness * CellSize;
+        var tiers = new List<Func<Transform, SceneObject>>();
+        foreach (int sides in Theme.CogTierHubSides)
+        {
+            int s = sides;
+            tiers.Add(parent =>
+            {
+                var hub = new SceneObject("Hub", parent);
+                var face = new SceneObject("Face", hub.Transform);
+                face.Transform.LocalPosition = new System.Numerics.Vector3(0f, top, 0f);
+                AddRenderer(face, _meshes.Polygon(s, radius * 0.42f, 0.03f * CellSize), Shade(color, 0.7f));
+                return hub;
+            });
+        }
+
+        var studs = new MultipleObjectCogViewFactory
+        {
+            // Each stud sits out on the gear's face; the holders turn them apart around the hub.
+            Offset = new System.Numerics.Vector3(0f, top, 0f),
+            RotationOffset = 0f,
+            Prefab = parent =>
+            {
+                var stud = new SceneObject("Stud", parent);
+                var bolt = new SceneObject("Bolt", stud.Transform);
+                bolt.Transform.LocalPosition = new System.Numerics.Vector3(radius * 0.62f, 0f, 0f);
+                AddRenderer(bolt, _meshes.Polygon(6, radius * 0.1f, 0.02f * CellSize), Theme.ColorOf(Theme.CogStud));
+                return stud;
+            },
+        };
+        var entries = new List<WeaponFactoryEntry>();
+        foreach (BoardKindLook look in Theme.Cogs)
+        {
+            entries.Add(new WeaponFactoryEntry { WeaponType = look.Kind, Factory = studs });
+        }
+
+        return new WeaponViewBuilderSettings { CogTiers = tiers, WeaponFactories = entries, LevelCount = 0 };
     }
 
     private static readonly Direction[] OrthogonalDirections = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];

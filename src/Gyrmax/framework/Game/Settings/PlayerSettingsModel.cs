@@ -43,11 +43,12 @@ public sealed class PlayerSettingsModel
         return StoredPrefs.GetInt(type.ToString(), fallback) > 0;
     }
 
-    /// <summary>The volume of a channel; 1 when never set.</summary>
+    /// <summary>The volume of a channel, 0 to 1; 1 when never set.</summary>
     public float GetSettingsFloat(PlayerSettingsType type)
     {
         MigrateOnce();
-        return StoredPrefs.GetFloat(VolumeKey(type), 1f);
+        // A damaged or hand-edited preferences file may hold any number: a volume stays within its range.
+        return Math.Clamp(StoredPrefs.GetFloat(VolumeKey(type), 1f), 0f, 1f);
     }
 
     public void SetSettings(PlayerSettingsType type, bool value)
