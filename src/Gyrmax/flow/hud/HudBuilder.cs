@@ -38,6 +38,8 @@ public static class HudBuilder
         card.OffsetMin = new Vector2(layout.margin, top - layout.levelCardHeight);
         card.OffsetMax = new Vector2(-layout.margin, top);
         BuildLevelCard(card, layout, theme);
+        CanvasGroup cardGroup = card.SceneObject.AddComponent<CanvasGroup>();
+        card.SceneObject.AddComponent<ShowOnStartScreen>(s => s.group = cardGroup);
         return root;
     }
 

@@ -28,6 +28,7 @@ public static class GamePopups
         DynamicEnum info = injector.Get<GameSettingsModel>().Settings.Get<SimulationSettings>().InfoNotif;
         PopupViews.CreateSettingsPopup(layer, Popup(popups, "Settings"), info);
         PopupViews.CreateRatePopup(layer, Popup(popups, "Rate"));
+        MetaPopups.Build(layer, popups);
     }
 
     private static DynamicEnum Popup(DynamicEnumSettings popups, string name) =>

@@ -1,6 +1,8 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Quorlin.Gyrmax;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Zentrib.Orvo.Runtime.Sample;
 
@@ -41,11 +43,45 @@ public static class GameScenes
         return new SceneObject("DemoBootstrap").AddComponent<DemoBootstrap>(b => b.content = content);
     }
 
+    // The primary screens above the footer: the board's page is empty (the level scene shows through it), the
+    // shop's has its own ground. Screens whose views are not built yet get no tab.
+    private static void BuildScreens(Transform canvas)
+    {
+        DynamicEnumSettings screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings
+            ?? throw new InvalidOperationException("The UI settings name no screen enumeration.");
+        DynamicEnumSettings categories = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<ShopSettings>().ShopElements
+            .Select(e => e?.Data?.category.Settings).FirstOrDefault(s => s is not null)
+            ?? new DynamicEnumSettings();
+        ScreenTab[] tabs =
+        [
+            new(Screen(screens, "Board"), "board", "screens.board"),
+            new(Screen(screens, "Shop"), "shop", "screens.shop"),
+        ];
+        ShowPrimaryScreens area = ScreenViews.CreateScreens(canvas, tabs);
+        RectTransform shop = area.carousel!.elements[1];
+        UiKit.Fill(Ui.CreateImage("Ground", shop, UiThemeService.Current.palette.ground));
+        ShopViews.CreateShopScreen(shop,
+        [
+            new ShopCategoryTab(Category(categories, "Offers"), "shop.category.offers"),
+            new ShopCategoryTab(Category(categories, "Currency"), "shop.category.currency"),
+            new ShopCategoryTab(Category(categories, "Boosts"), "shop.category.boosts"),
+        ]);
+        ScreenViews.CreateFooter(canvas, tabs);
+    }
+
+    private static DynamicEnum Screen(DynamicEnumSettings screens, string name) =>
+        screens.TryGetValueFromName(name, out int id) ? new DynamicEnum(id, screens) : throw new InvalidOperationException($"No screen named '{name}'.");
+
+    private static DynamicEnum Category(DynamicEnumSettings categories, string name) =>
+        new(categories.TryGetValueFromName(name, out int id) ? id : -1, categories);
+
     // Fixed layers, bottom to top: HUD, popups over their shared backdrop, toasts, then the flying currency icons.
     private static void BuildUi(Scene scene)
     {
         Canvas canvas = Ui.CreateCanvas("UICanvas");
+        BuildScreens(canvas.Transform);
         HudBuilder.Build(canvas.Transform);
+        MetaHudBuilder.Build(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
         PopupViews.FinishLayer(popups);

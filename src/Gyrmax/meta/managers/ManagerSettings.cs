@@ -9,6 +9,8 @@ public sealed class ManagerSettings : SettingsAsset
     public ManagerKPISettings? ManagerKpi;
     public PowerKPICatalogSettings? PowerKpi;
     public ManagerLevelCostSettings? LevelCost;
+    public ManagerViewSettings? ManagerView;
+    public PowerViewSettings? PowerView;
 
     /// <summary>
     /// Rejects data the rules cannot live with: a power id without values pays nothing, and a tier a

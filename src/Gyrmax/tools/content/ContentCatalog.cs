@@ -34,5 +34,7 @@ public static class ContentCatalog
         new(BoardTheme.ThemeFile, typeof(BoardTheme)),
         new("framework/navigation", typeof(NavigationSettings)),
         new(HudLayout.File, typeof(HudLayout)),
+        new(MetaHudLayout.File, typeof(MetaHudLayout)),
+        new(ManagerLook.File, typeof(ManagerLook)),
     ];
 }

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Typography;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>Builds the HUD's row of meta buttons (managers, daily rewards, offers), each opening its popup.</summary>
+public static class MetaHudBuilder
+{
+    public static RectTransform Build(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var layout = ContentLoader.ForApplication().Load<MetaHudLayout>(MetaHudLayout.File);
+        var theme = UiThemeService.Current;
+        var popups = Injector.Instance.Get<UISettingsModel>().Settings?.AllPopup.Settings
+            ?? throw new InvalidOperationException("The UI settings name no popup enumeration.");
+        var column = UiKit.Fill(Ui.CreateElement("MetaButtons", parent));
+        for (var i = 0; i < layout.buttons.Length; i++)
+        {
+            var entry = layout.buttons[i];
+            if (!popups.TryGetValueFromName(entry.popup, out var id))
+            {
+                throw new ContentException(MetaHudLayout.File + ContentLoader.FileExtension, $"buttons[{i}].popup", $"no popup named '{entry.popup}'");
+            }
+            // A row along the right edge under the level card, the first button rightmost.
+            var y = -layout.top - (layout.buttonSize / 2f);
+            var x = -layout.margin - (layout.buttonSize / 2f) - (i * (layout.buttonSize + layout.spacing));
+            var button = UiKit.IconButton("Open" + entry.popup, column, entry.icon, theme.palette.raised, Color.White);
+            UiKit.Place(button, Vector2.One, new Vector2(x, y), new Vector2(layout.buttonSize, layout.buttonSize));
+            var caption = UiKit.LocalizedLabel("Caption", button.Transform, entry.label, TextRole.Small, theme.palette.text, bold: true);
+            UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(layout.buttonSize + layout.spacing, 32f));
+            caption.Target!.Alignment = TextAnchor.MiddleCenter;
+            caption.Target.FontSize = 22f;
+            caption.Target.Wrap = false;
+            var request = button.SceneObject.AddComponent<RequestPopupOpen>(r => r.popup = new DynamicEnum(id, popups));
+            button.OnClick.AddListener(request.RequestPopup);
+        }
+        return column;
+    }
+}

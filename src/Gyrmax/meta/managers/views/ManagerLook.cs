@@ -1,0 +1,43 @@
+using Gyrmax.Engine;
+using Newtonsoft.Json;
+using Zentrib.Orvo.Runtime;
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>The colours and sizes of manager cards and portraits, read from content.</summary>
+public sealed class ManagerLook
+{
+    /// <summary>The content file.</summary>
+    public const string File = "theme/managers";
+
+    private static ManagerLook? _current;
+
+    /// <summary>The frame and portrait backdrop per rarity (Rare, Epic, Legendary).</summary>
+    [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] rarity = [];
+
+    /// <summary>The lit star per tier (Bronze, Silver, Gold).</summary>
+    [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] tier = [];
+
+    /// <summary>Skin, coat and hat of the portrait figure per rarity.</summary>
+    [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] coat = [];
+
+    [JsonProperty(Required = Required.Always), JsonConverter(typeof(HexColorJsonConverter))] public Color skin;
+    [JsonProperty(Required = Required.Always), JsonConverter(typeof(HexColorJsonConverter))] public Color starOff;
+
+    /// <summary>A card's size in canvas units.</summary>
+    [JsonProperty(Required = Required.Always)] public float cardWidth;
+    [JsonProperty(Required = Required.Always)] public float cardHeight;
+    [JsonProperty(Required = Required.Always)] public float spacing;
+
+    /// <summary>The shipped look, loaded once.</summary>
+    public static ManagerLook Current => _current ??= ContentLoader.ForApplication().Load<ManagerLook>(File);
+
+    public Color RarityColor(ManagerRarity value) => Pick(rarity, (int)value);
+
+    public Color TierColor(StarTier value) => Pick(tier, (int)value);
+
+    public Color CoatColor(ManagerRarity value) => Pick(coat, (int)value);
+
+    private static Color Pick(Color[] colors, int index) =>
+        colors.Length == 0 ? Color.White : colors[Math.Clamp(index, 0, colors.Length - 1)];
+}

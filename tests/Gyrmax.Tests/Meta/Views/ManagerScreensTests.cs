@@ -1,0 +1,155 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+
+namespace Gyrmax.Tests.Meta.Views;
+
+/// <summary>The collection, the manager information popup and the assignment popup, driven through their views in the running game.</summary>
+public sealed class ManagerScreensTests : IDisposable
+{
+    private readonly MetaScreens _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static bool Shows(Component root, string name) =>
+        root.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true).First(t => t.SceneObject.Name == name).SceneObject.ActiveInHierarchy;
+
+    private static int[] InContainer(RectTransform container) =>
+        [.. container.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<ManagerUIView>()!.ManagerId)];
+
+    [Fact]
+    public void Collection_ListsOwnedThenMissing_LegendaryFirst_WithCounts_AndUnownedCardsReadLocked()
+    {
+        MetaScreens.Own(6);
+        MetaScreens.Own(1, level: 4, cards: 3);
+
+        CollectionScreen screen = _game.Open<CollectionScreen>("Managers");
+
+        Assert.Equal([6, 7, 4, 5, 1, 2, 3], screen.Cards.Select(c => c.ManagerId));
+        Assert.Equal([6, 1], InContainer(screen.ownedContainer!));
+        Assert.Equal([7, 4, 5, 2, 3], InContainer(screen.notOwnedContainer!));
+        Assert.Equal("Hired 2/7", screen.found!.Target!.Value);
+        Assert.Equal("To find 5/7", screen.notFound!.Target!.Value);
+
+        ManagerUIView owned = screen.Cards[4];
+        Assert.Equal("Lv 5", owned.levels[0].Target!.Value);
+        Assert.Equal("Ada Sprocket", owned.names[0].Value);
+        Assert.False(Shows(owned, "LockShade"));
+        Assert.True(Shows(owned, "StarsBronze"));
+        Assert.False(Shows(owned, "StarsSilver"));
+
+        // An unowned manager reads as Bronze level 0: locked, no stars, and the cards its first palier will cost.
+        ManagerUIView missing = screen.Cards[1];
+        ManagerLevelCostSettings costs = MetaScreens.Managers.LevelCost!;
+        int firstPalier = ManagerPalierTable.GetPaliersForTier(StarTier.Bronze, costs)[0];
+        Assert.True(costs.GetCardCost(firstPalier) > 0);
+        Assert.Equal($"0/{costs.GetCardCost(firstPalier)}", missing.progressText!.Value);
+        Assert.True(Shows(missing, "LockShade"));
+        Assert.False(Shows(missing, "Owned"));
+        Assert.True(Shows(missing, "FrameLegendary"));
+        Assert.False(Shows(missing, "FrameRare"));
+
+        // A new manager joins the owned list the next time the page shows.
+        MetaScreens.Own(7);
+        screen.Hide();
+        _game.Harness.RunFor(0.5);
+        screen = _game.Open<CollectionScreen>("Managers");
+        Assert.Equal([6, 7, 1], InContainer(screen.ownedContainer!));
+        Assert.Equal("Hired 3/7", screen.found!.Target!.Value);
+    }
+
+    [Fact]
+    public void TappingACard_OpensItsInformation_UnownedShowsOnlyTheGetButton()
+    {
+        CollectionScreen screen = _game.Open<CollectionScreen>("Managers");
+        _game.Tap(screen.Cards.First(c => c.ManagerId == 4));
+        ManagerInformationPopup info = MetaScreens.View<ManagerInformationPopup>();
+        _game.Harness.RunUntil(() => info.State == PopupState.Open, 120);
+
+        Assert.Equal(4, MetaScreens.Get<ManagerModel>().SelectedManagerId);
+        Assert.NotEqual(PopupState.Open, screen.State);
+        Assert.Equal("Dov Gearhart", info._managerView!.names[^1].Value);
+        Assert.True(info._getButton!.ActiveInHierarchy);
+        Assert.False(info._levelUpView!.SceneObject.ActiveSelf);
+        Assert.False(info._crossPalierView!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Train_SpendsMedalsForALevel_AndAPalierAsksForPromotionWithCards()
+    {
+        PlayerManagerState entry = MetaScreens.Own(1, level: 0, cards: 0);
+        ManagerLevelCostSettings costs = MetaScreens.Managers.LevelCost!;
+        int firstPalier = ManagerPalierTable.GetPaliersForTier(StarTier.Bronze, costs)[0];
+        var inventory = MetaScreens.Get<InventoryService>();
+        inventory.SetResource(MetaScreens.Medals.Id, 100000);
+        MetaScreens.Get<ManagerModel>().SetSelectedManager(1);
+
+        ManagerInformationPopup info = _game.Open<ManagerInformationPopup>("ManagerInfo");
+        Assert.False(info._getButton!.ActiveInHierarchy);
+        Assert.True(info._levelUpView!.SceneObject.ActiveSelf);
+        Assert.Equal("x1.2", info._managerView!.powers!.existingInstance!.valueLabel!.Value);
+        Assert.Equal("→ x1.21", info._managerView.powers.existingInstance.nextValueLabel!.Value);
+        int cost = MetaScreens.Get<ManagerProgressionService>().GetLevelCost(1);
+        Button train = MetaScreens.Button(info, "LevelUp");
+        Assert.True(train.Interactable);
+
+        _game.Tap(train);
+
+        Assert.Equal(1, entry.level);
+        Assert.Equal(new BigNumber(100000 - cost, 0), MetaScreens.Get<InventoryModel>().GetResource(MetaScreens.Medals.Id, includeBuffer: false));
+        Assert.Equal("Lv 2", info._managerView.levels[0].Target!.Value);
+        // The shipped powers grow by a hundredth a level: the gain keeps its second decimal rather than reading +0.0.
+        Assert.Equal("+0.01", info.powerDeltaText!.Value);
+
+        // One level short of the first palier: the promote button shows its card cost, live only with the cards.
+        entry.level = firstPalier - 1;
+        info.Refresh();
+        Assert.False(info._levelUpView.SceneObject.ActiveSelf);
+        Assert.True(info._crossPalierView!.SceneObject.ActiveSelf);
+        Button promote = MetaScreens.Button(info, "Promote");
+        Assert.Equal(costs.GetCardCost(firstPalier).ToString(System.Globalization.CultureInfo.InvariantCulture), info._crossPalierView._costText!.Value);
+        Assert.False(promote.Interactable);
+        entry.cardsOwned = costs.GetCardCost(firstPalier);
+        info.Refresh();
+        Assert.True(promote.Interactable);
+        _game.Tap(promote);
+        Assert.Equal(firstPalier, entry.level);
+        Assert.Equal(1, entry.stars);
+    }
+
+    [Fact]
+    public void AssigningFromThePopup_ChangesTheGeneratorsIncomeMultiplier()
+    {
+        // The second level has a cash mill, which managers run (the first has only the foundry).
+        _game.Harness.Await(MetaScreens.Get<GameFlowService>().LoadLevel(1));
+        LevelData data = MetaScreens.Get<LevelModel>().Data;
+        var assignment = MetaScreens.Get<ManagerAssignmentService>();
+        List<ManagerKPI> rows = MetaScreens.Managers.ManagerKpi!.managers;
+        Vector2Int generator = LevelService.GetGeneratorSocketPositions(data).First(p => rows.Any(r => assignment.IsEligibleGenerator(r.id, p)));
+        ManagerKPI row = rows.First(r => assignment.IsEligibleGenerator(r.id, generator));
+        ManagerKPI other = MetaScreens.Managers.ManagerKpi.managers.First(r => !assignment.IsEligibleGenerator(r.id, generator));
+        MetaScreens.Own(row.id, level: 10);
+        MetaScreens.Own(other.id);
+        MetaScreens.Get<ContextModel>().SelectedGenerator = generator;
+        var multipliers = MetaScreens.Get<ManagerMultiplierService>();
+        Assert.Equal(1f, multipliers.GetIncomeMultiplier(generator));
+
+        ManagerAssignmentPopup popup = _game.Open<ManagerAssignmentPopup>("ManagerAssignment");
+        Assert.Equal([row.id], popup.Candidates.Select(c => c.ManagerId));
+        Assert.False(popup._managerView!.SceneObject.ActiveSelf);
+        Assert.True(popup.noManagerAssigned[0].ActiveSelf);
+
+        _game.Tap(popup.Candidates[0]);
+
+        float expected = MetaScreens.Managers.PowerKpi!.GetPassiveValue(row.passivePowerId, 10);
+        Assert.True(expected > 1f);
+        Assert.Equal(expected, multipliers.GetIncomeMultiplier(generator));
+        Assert.Equal(row.id, assignment.GetAssignedManager(generator));
+        Assert.True(popup._managerView.SceneObject.ActiveSelf);
+        Assert.Equal(row.id, popup._managerView.ManagerId);
+        Assert.True(Shows(popup.Candidates[0], "Selected"));
+    }
+}

@@ -1,0 +1,113 @@
+using Gyrmax.Engine;
+using Gyrmax.Engine.Raylib;
+using Gyrmax.Engine.UI;
+using Gyrmax.Tests.Content;
+using Gyrmax.Tests.Engine.Rendering;
+using Gyrmax.Tests.Harness;
+using Zentrib.Orvo.Runtime;
+using Zentrib.Orvo.Runtime.Sample;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Meta.Views;
+
+/// <summary>
+/// The game started in a window on a virtual display through its start-up; <see cref="Take"/> saves the frame shown
+/// after a set-up, and keeps a copy in the temporary folder for a look.
+/// </summary>
+internal sealed class MetaShot : IDisposable
+{
+    public const int Width = 540;
+    public const int Height = 960;
+
+    private readonly VirtualDisplay _display;
+    private readonly TempFolder _folder;
+    private readonly RaylibBackend _backend;
+    private readonly GameHost _host;
+
+    public MetaShot()
+    {
+        _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
+        _folder = new TempFolder("gyrmax-meta-shot");
+        _backend = new RaylibBackend(new RaylibOptions
+        {
+            Width = Width,
+            Height = Height,
+            TargetFps = 0,
+            FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
+        });
+        _host = new GameHost(new HostOptions
+        {
+            Backend = _backend,
+            DataFolder = _folder.Path,
+            LogToFile = false,
+            Version = "test",
+            Modules = GameModules.All,
+        });
+        GameScenes.Boot();
+        Run(() => Injector.Instance.Get<StartUpModel>().IsReady || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
+        Assert.Null(Injector.Instance.Get<StartUpModel>().Failure);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _host.RunFrame();
+        }
+    }
+
+    public void Run(Func<bool> until, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !until(); i++)
+        {
+            _host.RunFrame();
+        }
+    }
+
+    /// <summary>Saves the current frame as <paramref name="name"/>.png and reads it back.</summary>
+    public PngImage Take(string name)
+    {
+        var shot = _folder.File(name + ".png");
+        _host.RequestScreenshot(shot);
+        _host.RunFrame();
+        File.Copy(shot, Path.Combine(Path.GetTempPath(), "gyrmax-" + name + ".png"), overwrite: true);
+        return PngImage.Read(shot);
+    }
+
+    /// <summary>The colour at a point of the picture, y from the top.</summary>
+    public static (int R, int G, int B) At(PngImage image, int x, int yFromTop)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var p = image.Pixel(x, yFromTop);
+        return ((int)(p >> 24), (int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF));
+    }
+
+    /// <summary>Where the centre of a UI part lands in the picture, y from the top.</summary>
+    public static (int X, int Y) Centre(Component part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var c = ((RectTransform)part.Transform).GetWorldRect().Center;
+        return ((int)c.X, (int)(Height - c.Y));
+    }
+
+    /// <summary>
+    /// A point of a UI part in the picture, y from the top: at the fraction (fx, fy) of its rectangle from its
+    /// bottom-left corner, moved by (dx, dy) pixels (dy downwards).
+    /// </summary>
+    public static (int X, int Y) Point(Component part, float fx, float fy, int dx = 0, int dy = 0)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var r = ((RectTransform)part.Transform).GetWorldRect();
+        return ((int)(r.X + (r.Width * fx)) + dx, (int)(Height - (r.Y + (r.Height * fy))) + dy);
+    }
+
+    public static (int R, int G, int B) At(PngImage image, (int X, int Y) point) => At(image, point.X, point.Y);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _backend.Dispose();
+        _folder.Dispose();
+        _display.Dispose();
+    }
+}
