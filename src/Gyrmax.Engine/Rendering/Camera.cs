@@ -10,17 +10,17 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    private static readonly EnabledList<Camera> _active = new();
+    private static readonly EnabledList<Camera> ActiveCameras = new();
 
     /// <summary>The enabled cameras, in the order they draw.</summary>
-    public static IReadOnlyList<Camera> Active => _active.Items;
+    public static IReadOnlyList<Camera> Active => ActiveCameras.Items;
 
     /// <summary>The camera the game treats as its main view: the one marked main, else the first enabled.</summary>
     public static Camera? Main
     {
         get
         {
-            List<Camera> active = _active.Items;
+            List<Camera> active = ActiveCameras.Items;
             for (int i = 0; i < active.Count; i++)
             {
                 if (active[i].IsMain)
@@ -128,13 +128,13 @@ public sealed class Camera : Behaviour
     public bool TryScreenPointToPlane(Vector2 screen, float planeY, out Vector3 world) =>
         ScreenPointToRay(screen).TryIntersectPlane(new Vector3(0f, planeY, 0f), Vector3.UnitY, out world, out _);
 
-    protected override void OnEnable() => _active.Add(this);
+    protected override void OnEnable() => ActiveCameras.Add(this);
 
-    protected override void OnDisable() => _active.Remove(this);
+    protected override void OnDisable() => ActiveCameras.Remove(this);
 
-    internal static void ResetAll() => _active.Clear();
+    internal static void ResetAll() => ActiveCameras.Clear();
 
-    internal static void SortActive() => _active.Sort(static (a, b) => a.Depth > b.Depth);
+    internal static void SortActive() => ActiveCameras.Sort(static (a, b) => a.Depth > b.Depth);
 
     private static Vector3 Unproject(Vector4 ndc, in Matrix4x4 inverse)
     {

@@ -3,7 +3,7 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>PNG textures and sprites from the content folder, read once per path and kept.</summary>
 public static class ContentTextures
 {
-    private static readonly Dictionary<string, Texture> _loaded = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Texture> Loaded = new(StringComparer.Ordinal);
 
     /// <summary>The texture at <paramref name="relativePath"/> under the content folder.</summary>
     /// <exception cref="FileNotFoundException">Naming the path looked for.</exception>
@@ -25,7 +25,7 @@ public static class ContentTextures
             throw new ArgumentException($"The texture path '{relativePath}' leaves the content folder.", nameof(relativePath));
         }
 
-        if (_loaded.TryGetValue(path, out Texture? texture))
+        if (Loaded.TryGetValue(path, out Texture? texture))
         {
             return texture;
         }
@@ -36,7 +36,7 @@ public static class ContentTextures
         }
 
         texture = Texture.FromPngFile(path);
-        _loaded[path] = texture;
+        Loaded[path] = texture;
         return texture;
     }
 

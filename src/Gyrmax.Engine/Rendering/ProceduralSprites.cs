@@ -8,7 +8,7 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public static class ProceduralSprites
 {
-    private static readonly Dictionary<(string Kind, int A, int B), Sprite> _cache = [];
+    private static readonly Dictionary<(string Kind, int A, int B), Sprite> Cache = [];
 
     /// <summary>A rounded rectangle sliced so its corners keep their radius at any size.</summary>
     public static Sprite RoundedRect(int radius = 24)
@@ -71,10 +71,10 @@ public static class ProceduralSprites
 
     private static Sprite Cached(string kind, int a, int b, Func<Sprite> make)
     {
-        if (!_cache.TryGetValue((kind, a, b), out Sprite? sprite))
+        if (!Cache.TryGetValue((kind, a, b), out Sprite? sprite))
         {
             sprite = make();
-            _cache[(kind, a, b)] = sprite;
+            Cache[(kind, a, b)] = sprite;
         }
 
         return sprite;

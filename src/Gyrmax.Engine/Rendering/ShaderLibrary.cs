@@ -6,7 +6,7 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public static class ShaderLibrary
 {
-    private static readonly Dictionary<string, ShaderSource> _shaders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, ShaderSource> Shaders = new(StringComparer.Ordinal);
 
     static ShaderLibrary() => RegisterBuiltIns();
 
@@ -14,16 +14,16 @@ public static class ShaderLibrary
     public static void Register(ShaderSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        _shaders[source.Name] = source;
+        Shaders[source.Name] = source;
     }
 
     /// <summary>The shader called <paramref name="name"/>, if registered.</summary>
-    public static bool TryGet(string name, out ShaderSource source) => _shaders.TryGetValue(name, out source!);
+    public static bool TryGet(string name, out ShaderSource source) => Shaders.TryGetValue(name, out source!);
 
     /// <summary>The shader called <paramref name="name"/>.</summary>
     /// <exception cref="KeyNotFoundException">No shader has that name.</exception>
     public static ShaderSource Get(string name) =>
-        _shaders.TryGetValue(name, out ShaderSource? source) ? source : throw new KeyNotFoundException($"No shader is registered as '{name}'.");
+        Shaders.TryGetValue(name, out ShaderSource? source) ? source : throw new KeyNotFoundException($"No shader is registered as '{name}'.");
 
     private static void RegisterBuiltIns()
     {

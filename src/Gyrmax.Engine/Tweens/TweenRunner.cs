@@ -6,10 +6,10 @@ namespace Gyrmax.Engine.Tweens;
 /// </summary>
 public static class TweenRunner
 {
-    private static readonly List<TweenCore> _active = new(256);
-    private static readonly Stack<TweenCore> _pool = new(256);
-    private static readonly Dictionary<object, List<TweenCore>> _byTarget = new(ReferenceEqualityComparer.Instance);
-    private static readonly Stack<List<TweenCore>> _listPool = new();
+    private static readonly List<TweenCore> Running = new(256);
+    private static readonly Stack<TweenCore> Pool = new(256);
+    private static readonly Dictionary<object, List<TweenCore>> ByTarget = new(ReferenceEqualityComparer.Instance);
+    private static readonly Stack<List<TweenCore>> ListPool = new();
     private static bool _advancing;
 
     /// <summary>Raised with an exception thrown by a tween's callback; the other tweens go on.</summary>
@@ -21,7 +21,7 @@ public static class TweenRunner
         get
         {
             int n = 0;
-            foreach (TweenCore core in _active)
+            foreach (TweenCore core in Running)
             {
                 if (core.Alive && core.Parent is null)
                 {
@@ -40,10 +40,10 @@ public static class TweenRunner
         try
         {
             // Tweens started by a callback during this pass wait for the next frame.
-            int count = _active.Count;
+            int count = Running.Count;
             for (int i = 0; i < count; i++)
             {
-                TweenCore core = _active[i];
+                TweenCore core = Running[i];
                 if (!core.Alive || core.Parent is not null)
                 {
                     continue;
@@ -79,7 +79,7 @@ public static class TweenRunner
     public static bool IsTweening(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
+        if (!ByTarget.TryGetValue(target, out List<TweenCore>? tweens))
         {
             return false;
         }
@@ -98,11 +98,11 @@ public static class TweenRunner
     /// <summary>Stops every running tween and sequence.</summary>
     public static void StopAll()
     {
-        for (int i = 0; i < _active.Count; i++)
+        for (int i = 0; i < Running.Count; i++)
         {
-            if (_active[i].Parent is null)
+            if (Running[i].Parent is null)
             {
-                _active[i].Stop();
+                Running[i].Stop();
             }
         }
     }
@@ -110,7 +110,7 @@ public static class TweenRunner
     /// <summary>Pauses or resumes every running tween and sequence.</summary>
     public static void SetPausedAll(bool paused)
     {
-        foreach (TweenCore core in _active)
+        foreach (TweenCore core in Running)
         {
             if (core.Parent is null)
             {
@@ -122,13 +122,13 @@ public static class TweenRunner
     /// <summary>Drops every tween without running callbacks or awaiters; for test set-up.</summary>
     public static void Reset()
     {
-        foreach (TweenCore core in _active)
+        foreach (TweenCore core in Running)
         {
             core.Reset();
         }
 
-        _active.Clear();
-        _byTarget.Clear();
+        Running.Clear();
+        ByTarget.Clear();
         CallbackFailed = null;
     }
 
@@ -144,10 +144,10 @@ public static class TweenRunner
         core.Target = target;
         if (target is not null && core.Parent is null)
         {
-            if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
+            if (!ByTarget.TryGetValue(target, out List<TweenCore>? tweens))
             {
-                tweens = _listPool.Count > 0 ? _listPool.Pop() : new List<TweenCore>(4);
-                _byTarget[target] = tweens;
+                tweens = ListPool.Count > 0 ? ListPool.Pop() : new List<TweenCore>(4);
+                ByTarget[target] = tweens;
             }
 
             tweens.Add(core);
@@ -157,7 +157,7 @@ public static class TweenRunner
     /// <summary>Takes a tween out of the target index (it joined a sequence, or is released).</summary>
     internal static void Unindex(TweenCore core)
     {
-        if (core.Target is null || !_byTarget.TryGetValue(core.Target, out List<TweenCore>? tweens))
+        if (core.Target is null || !ByTarget.TryGetValue(core.Target, out List<TweenCore>? tweens))
         {
             return;
         }
@@ -165,17 +165,17 @@ public static class TweenRunner
         tweens.Remove(core);
         if (tweens.Count == 0)
         {
-            _byTarget.Remove(core.Target);
-            _listPool.Push(tweens);
+            ByTarget.Remove(core.Target);
+            ListPool.Push(tweens);
         }
     }
 
     internal static TweenCore Rent(TweenKind kind)
     {
-        TweenCore core = _pool.Count > 0 ? _pool.Pop() : new TweenCore();
+        TweenCore core = Pool.Count > 0 ? Pool.Pop() : new TweenCore();
         core.Kind = kind;
         core.Alive = true;
-        _active.Add(core);
+        Running.Add(core);
         return core;
     }
 
@@ -196,7 +196,7 @@ public static class TweenRunner
     private static int EndAll(object target, bool complete)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (!_byTarget.TryGetValue(target, out List<TweenCore>? tweens))
+        if (!ByTarget.TryGetValue(target, out List<TweenCore>? tweens))
         {
             return 0;
         }
@@ -233,9 +233,9 @@ public static class TweenRunner
         }
 
         int write = 0;
-        for (int read = 0; read < _active.Count; read++)
+        for (int read = 0; read < Running.Count; read++)
         {
-            TweenCore core = _active[read];
+            TweenCore core = Running[read];
             if (core.Parent is not null)
             {
                 // Owned by a sequence now; released with it.
@@ -244,7 +244,7 @@ public static class TweenRunner
 
             if (core.Alive)
             {
-                _active[write++] = core;
+                Running[write++] = core;
             }
             else
             {
@@ -252,7 +252,7 @@ public static class TweenRunner
             }
         }
 
-        _active.RemoveRange(write, _active.Count - write);
+        Running.RemoveRange(write, Running.Count - write);
     }
 
     private static void Release(TweenCore core)
@@ -264,6 +264,6 @@ public static class TweenRunner
         }
 
         core.Reset();
-        _pool.Push(core);
+        Pool.Push(core);
     }
 }

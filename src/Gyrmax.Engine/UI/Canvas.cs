@@ -10,10 +10,10 @@ namespace Gyrmax.Engine.UI;
 /// </summary>
 public sealed partial class Canvas : Behaviour
 {
-    private static readonly EnabledList<Canvas> _active = new();
+    private static readonly EnabledList<Canvas> ActiveCanvases = new();
 
     /// <summary>The canvases drawn this frame, lowest sort order first.</summary>
-    public static IReadOnlyList<Canvas> Active => _active.Items;
+    public static IReadOnlyList<Canvas> Active => ActiveCanvases.Items;
 
     /// <summary>Canvases with a higher order draw on top and are hit first.</summary>
     public int SortOrder { get; set; }
@@ -70,12 +70,12 @@ public sealed partial class Canvas : Behaviour
     protected override void OnEnable()
     {
         LayoutDirty = true;
-        _active.Add(this);
+        ActiveCanvases.Add(this);
     }
 
-    protected override void OnDisable() => _active.Remove(this);
+    protected override void OnDisable() => ActiveCanvases.Remove(this);
 
-    internal static void ResetAll() => _active.Clear();
+    internal static void ResetAll() => ActiveCanvases.Clear();
 
-    internal static void SortActive() => _active.Sort(static (a, b) => a.SortOrder > b.SortOrder);
+    internal static void SortActive() => ActiveCanvases.Sort(static (a, b) => a.SortOrder > b.SortOrder);
 }

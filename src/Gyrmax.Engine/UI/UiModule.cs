@@ -14,7 +14,7 @@ internal sealed class UiModule : IHostModule
     /// <summary>The one instance, listed in <see cref="EngineModules.All"/>.</summary>
     public static readonly UiModule Instance = new();
 
-    private static readonly UiPainter _painter = new();
+    private static readonly UiPainter Painter = new();
 
     private UiModule()
     {
@@ -45,7 +45,7 @@ internal sealed class UiModule : IHostModule
     internal static void DrawCanvases(IRenderer renderer)
     {
         Canvas.SortActive();
-        _painter.Begin(renderer, GraphicsDevice.Current);
+        Painter.Begin(renderer, GraphicsDevice.Current);
         IReadOnlyList<Canvas> canvases = Canvas.Active;
         for (int c = 0; c < canvases.Count; c++)
         {
@@ -68,16 +68,16 @@ internal sealed class UiModule : IHostModule
                     continue;
                 }
 
-                _painter.SetClip(entry.Clipped, entry.Clip);
+                Painter.SetClip(entry.Clipped, entry.Clip);
                 Rendering.Material? material = graphic.Material;
                 if (material is not null)
                 {
-                    _painter.Device.BeginMaterial2D(material);
+                    Painter.Device.BeginMaterial2D(material);
                 }
 
                 try
                 {
-                    graphic.Paint(_painter, tint);
+                    graphic.Paint(Painter, tint);
                 }
 #pragma warning disable CA1031 // One broken widget must not blank the rest of the UI.
                 catch (Exception e)
@@ -89,13 +89,13 @@ internal sealed class UiModule : IHostModule
                 {
                     if (material is not null)
                     {
-                        _painter.Device.EndMaterial2D();
+                        Painter.Device.EndMaterial2D();
                     }
                 }
             }
         }
 
-        _painter.End();
+        Painter.End();
     }
 
     /// <inheritdoc />

@@ -5,7 +5,7 @@ namespace Zentrib.WembriTools.Runtime;
 public static class FlagManager<T>
     where T : struct
 {
-    private static readonly HashSet<T> _flagsCache = [];
+    private static readonly HashSet<T> FlagsCache = [];
 
     /// <summary>Raised once per <see cref="SetFlag"/>, also when nothing changed.</summary>
     /// <remarks>Listeners run in subscription order; one that throws stops the rest and reaches the caller.</remarks>
@@ -18,23 +18,23 @@ public static class FlagManager<T>
         {
             if (enabled)
             {
-                _flagsCache.Add(flag);
+                FlagsCache.Add(flag);
             }
             else
             {
-                _flagsCache.Remove(flag);
+                FlagsCache.Remove(flag);
             }
         }
 
         OnFlagChanged?.Invoke();
     }
 
-    public static bool GetFlag(T flag) => _flagsCache.Contains(flag);
+    public static bool GetFlag(T flag) => FlagsCache.Contains(flag);
 
     /// <summary>Clears every flag and listener. For tests.</summary>
     public static void Reset()
     {
-        _flagsCache.Clear();
+        FlagsCache.Clear();
         OnFlagChanged = null;
     }
 }

@@ -5,13 +5,13 @@ namespace Gyrmax.Tests.Economy;
 /// <summary>The desktop store with scripted faults: a product fetch that never answers, or an app that "dies" when it confirms.</summary>
 internal sealed class ScriptedStore : IStoreBilling, IStoreController
 {
-    private readonly DesktopStore inner;
+    private readonly DesktopStore _inner;
     private IReadOnlyList<StoreOrder> _confirmed = [];
     private Action<StoreOrder>? _pending;
 
     public ScriptedStore(DesktopStore inner)
     {
-        this.inner = inner;
+        _inner = inner;
         inner.PurchasesFetched += (confirmed, _) => _confirmed = confirmed;
     }
 
@@ -26,77 +26,77 @@ internal sealed class ScriptedStore : IStoreBilling, IStoreController
 
     public event Action<IReadOnlyList<StoreProduct>>? ProductsFetched
     {
-        add => inner.ProductsFetched += value;
-        remove => inner.ProductsFetched -= value;
+        add => _inner.ProductsFetched += value;
+        remove => _inner.ProductsFetched -= value;
     }
 
     public event Action<string>? ProductsFetchFailed
     {
-        add => inner.ProductsFetchFailed += value;
-        remove => inner.ProductsFetchFailed -= value;
+        add => _inner.ProductsFetchFailed += value;
+        remove => _inner.ProductsFetchFailed -= value;
     }
 
     public event Action<IReadOnlyList<StoreOrder>, IReadOnlyList<StoreOrder>>? PurchasesFetched
     {
-        add => inner.PurchasesFetched += value;
-        remove => inner.PurchasesFetched -= value;
+        add => _inner.PurchasesFetched += value;
+        remove => _inner.PurchasesFetched -= value;
     }
 
     public event Action<string>? PurchasesFetchFailed
     {
-        add => inner.PurchasesFetchFailed += value;
-        remove => inner.PurchasesFetchFailed -= value;
+        add => _inner.PurchasesFetchFailed += value;
+        remove => _inner.PurchasesFetchFailed -= value;
     }
 
     public event Action<StoreOrder>? PurchasePending
     {
         add
         {
-            inner.PurchasePending += value;
+            _inner.PurchasePending += value;
             _pending += value;
         }
         remove
         {
-            inner.PurchasePending -= value;
+            _inner.PurchasePending -= value;
             _pending -= value;
         }
     }
 
     public event Action<StoreOrder>? PurchaseConfirmed
     {
-        add => inner.PurchaseConfirmed += value;
-        remove => inner.PurchaseConfirmed -= value;
+        add => _inner.PurchaseConfirmed += value;
+        remove => _inner.PurchaseConfirmed -= value;
     }
 
     public event Action<FailedStoreOrder>? PurchaseFailed
     {
-        add => inner.PurchaseFailed += value;
-        remove => inner.PurchaseFailed -= value;
+        add => _inner.PurchaseFailed += value;
+        remove => _inner.PurchaseFailed -= value;
     }
 
     public event Action<string>? StoreDisconnected
     {
-        add => inner.StoreDisconnected += value;
-        remove => inner.StoreDisconnected -= value;
+        add => _inner.StoreDisconnected += value;
+        remove => _inner.StoreDisconnected -= value;
     }
 
-    public Task InitializeServicesAsync(string environment) => inner.InitializeServicesAsync(environment);
+    public Task InitializeServicesAsync(string environment) => _inner.InitializeServicesAsync(environment);
 
     public IStoreController GetStoreController() => this;
 
-    public Task Connect() => inner.Connect();
+    public Task Connect() => _inner.Connect();
 
     public void FetchProducts(IReadOnlyList<StoreProductDefinition> definitions)
     {
         if (!SilentFetch)
         {
-            inner.FetchProducts(definitions);
+            _inner.FetchProducts(definitions);
         }
     }
 
     public void FetchPurchases()
     {
-        inner.FetchPurchases();
+        _inner.FetchPurchases();
         if (RedeliverConfirmed)
         {
             foreach (var order in _confirmed)
@@ -106,9 +106,9 @@ internal sealed class ScriptedStore : IStoreBilling, IStoreController
         }
     }
 
-    public StoreProduct? GetProductById(string id) => inner.GetProductById(id);
+    public StoreProduct? GetProductById(string id) => _inner.GetProductById(id);
 
-    public void Purchase(StoreProduct product) => inner.Purchase(product);
+    public void Purchase(StoreProduct product) => _inner.Purchase(product);
 
     public void ConfirmOrder(StoreOrder order)
     {
@@ -116,8 +116,8 @@ internal sealed class ScriptedStore : IStoreBilling, IStoreController
         {
             throw new InvalidOperationException("the app was closed before confirming");
         }
-        inner.ConfirmOrder(order);
+        _inner.ConfirmOrder(order);
     }
 
-    public void RestoreTransactions(Action<bool, string> callback) => inner.RestoreTransactions(callback);
+    public void RestoreTransactions(Action<bool, string> callback) => _inner.RestoreTransactions(callback);
 }

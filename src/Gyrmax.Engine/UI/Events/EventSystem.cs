@@ -9,7 +9,7 @@ namespace Gyrmax.Engine.UI.Events;
 /// </summary>
 public static class EventSystem
 {
-    private static readonly PointerEventData _data = new();
+    private static readonly PointerEventData Data = new();
     private static bool _wasDown;
     private static SceneObject? _pressed;
     private static SceneObject? _clickTarget;
@@ -113,9 +113,9 @@ public static class EventSystem
         bool down = Input.GetMouseButton(0);
         PointerPressedThisFrame = down && !_wasDown;
         PointerReleasedThisFrame = !down && _wasDown;
-        _data.Delta = position - _data.Position;
-        _data.Position = position;
-        _data.ScrollDelta = Input.ScrollDelta;
+        Data.Delta = position - Data.Position;
+        Data.Position = position;
+        Data.ScrollDelta = Input.ScrollDelta;
 
         if (PointerPressedThisFrame)
         {
@@ -131,12 +131,12 @@ public static class EventSystem
             Release(position);
         }
 
-        if (_data.ScrollDelta != 0f)
+        if (Data.ScrollDelta != 0f)
         {
             Graphic? hit = Raycast(position);
             if (hit is not null)
             {
-                _data.Hit = hit;
+                Data.Hit = hit;
                 Send<IScrollHandler>(FindHandler<IScrollHandler>(hit.SceneObject), static (h, d) => h.OnScroll(d));
             }
         }
@@ -149,10 +149,10 @@ public static class EventSystem
         _wasDown = false;
         _pressed = _clickTarget = _dragTarget = null;
         PointerReleasedThisFrame = PointerPressedThisFrame = false;
-        _data.Position = _data.Delta = _data.PressPosition = Vector2.Zero;
-        _data.Hit = null;
-        _data.PressTarget = null;
-        _data.Dragging = false;
+        Data.Position = Data.Delta = Data.PressPosition = Vector2.Zero;
+        Data.Hit = null;
+        Data.PressTarget = null;
+        Data.Dragging = false;
         DragThreshold = DefaultDragThreshold;
     }
 
@@ -165,13 +165,13 @@ public static class EventSystem
     private static void Press(Vector2 position)
     {
         Graphic? hit = Raycast(position);
-        _data.Hit = hit;
-        _data.PressPosition = position;
-        _data.Dragging = false;
+        Data.Hit = hit;
+        Data.PressPosition = position;
+        Data.Dragging = false;
         if (hit is null)
         {
             _pressed = _clickTarget = _dragTarget = null;
-            _data.PressTarget = null;
+            Data.PressTarget = null;
             return;
         }
 
@@ -179,7 +179,7 @@ public static class EventSystem
         _pressed = FindHandler<IPointerDownHandler>(start) ?? FindHandler<IPointerClickHandler>(start) ?? start;
         _clickTarget = FindHandler<IPointerClickHandler>(start);
         _dragTarget = FindHandler<IDragHandler>(start);
-        _data.PressTarget = _pressed;
+        Data.PressTarget = _pressed;
         Send<IPointerDownHandler>(FindHandler<IPointerDownHandler>(start), static (h, d) => h.OnPointerDown(d));
     }
 
@@ -190,20 +190,20 @@ public static class EventSystem
             return;
         }
 
-        if (!_data.Dragging)
+        if (!Data.Dragging)
         {
-            if (Vector2.Distance(position, _data.PressPosition) < DragThreshold)
+            if (Vector2.Distance(position, Data.PressPosition) < DragThreshold)
             {
                 return;
             }
 
             // A drag cancels the click: scrolling a list must not press the button it started on.
-            _data.Dragging = true;
+            Data.Dragging = true;
             _clickTarget = null;
             Send<IBeginDragHandler>(_dragTarget, static (h, d) => h.OnBeginDrag(d));
         }
 
-        if (_data.Delta != Vector2.Zero)
+        if (Data.Delta != Vector2.Zero)
         {
             Send<IDragHandler>(_dragTarget, static (h, d) => h.OnDrag(d));
         }
@@ -217,7 +217,7 @@ public static class EventSystem
         }
 
         Send<IPointerUpHandler>(_pressed, static (h, d) => h.OnPointerUp(d));
-        if (_data.Dragging && _dragTarget is not null)
+        if (Data.Dragging && _dragTarget is not null)
         {
             Send<IEndDragHandler>(_dragTarget, static (h, d) => h.OnEndDrag(d));
         }
@@ -232,7 +232,7 @@ public static class EventSystem
         }
 
         _pressed = _clickTarget = _dragTarget = null;
-        _data.Dragging = false;
+        Data.Dragging = false;
     }
 
     /// <summary>The first object at or above <paramref name="start"/> with a live <typeparamref name="T"/>.</summary>
@@ -269,7 +269,7 @@ public static class EventSystem
             {
                 try
                 {
-                    call(handler, _data);
+                    call(handler, Data);
                 }
 #pragma warning disable CA1031 // One failing handler must not stop the pointer for the rest of the UI.
                 catch (Exception e)

@@ -8,19 +8,19 @@ namespace Gyrmax.Engine.UI.Layout;
 /// </summary>
 public static class LayoutRebuilder
 {
-    private static readonly List<Transform> _nodes = new(256);
+    private static readonly List<Transform> Nodes = new(256);
 
     /// <summary>Lays out <paramref name="root"/> and everything below it now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        _nodes.Clear();
+        Nodes.Clear();
         Gather(root);
         for (int axis = 0; axis < 2; axis++)
         {
-            for (int i = _nodes.Count - 1; i >= 0; i--)
+            for (int i = Nodes.Count - 1; i >= 0; i--)
             {
-                IReadOnlyList<Component> components = _nodes[i].SceneObject.Components;
+                IReadOnlyList<Component> components = Nodes[i].SceneObject.Components;
                 for (int c = 0; c < components.Count; c++)
                 {
                     if (components[c] is ILayoutElement element && IsLive(components[c]))
@@ -37,9 +37,9 @@ public static class LayoutRebuilder
                 }
             }
 
-            for (int i = 0; i < _nodes.Count; i++)
+            for (int i = 0; i < Nodes.Count; i++)
             {
-                IReadOnlyList<Component> components = _nodes[i].SceneObject.Components;
+                IReadOnlyList<Component> components = Nodes[i].SceneObject.Components;
 
                 // A fitter sizes its own rect before a group on the same object arranges the children in it.
                 for (int pass = 0; pass < 2; pass++)
@@ -63,7 +63,7 @@ public static class LayoutRebuilder
             }
         }
 
-        _nodes.Clear();
+        Nodes.Clear();
     }
 
     private static bool IsLive(Component component) => component is not Behaviour b || b.IsActiveAndEnabled;
@@ -75,7 +75,7 @@ public static class LayoutRebuilder
             return;
         }
 
-        _nodes.Add(node);
+        Nodes.Add(node);
         IReadOnlyList<Transform> children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {

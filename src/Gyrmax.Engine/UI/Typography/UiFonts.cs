@@ -8,7 +8,7 @@ public static class UiFonts
     /// <summary>The size fonts are rasterised at; drawing scales from it.</summary>
     public const int BaseSize = 64;
 
-    private static readonly Dictionary<Font, FontHandle> _handles = [];
+    private static readonly Dictionary<Font, FontHandle> Handles = [];
     private static IRenderer? _loadedWith;
 
     /// <summary>The renderer's handle for <paramref name="font"/>, loading it on first use.</summary>
@@ -18,7 +18,7 @@ public static class UiFonts
         ArgumentNullException.ThrowIfNull(renderer);
         if (!ReferenceEquals(_loadedWith, renderer))
         {
-            _handles.Clear();
+            Handles.Clear();
             _loadedWith = renderer;
         }
 
@@ -27,10 +27,10 @@ public static class UiFonts
             return renderer.DefaultFont;
         }
 
-        if (!_handles.TryGetValue(font, out FontHandle handle))
+        if (!Handles.TryGetValue(font, out FontHandle handle))
         {
             handle = renderer.LoadFont(font.Path, BaseSize);
-            _handles[font] = handle;
+            Handles[font] = handle;
         }
 
         return handle;

@@ -11,7 +11,9 @@ public sealed class GeneratorTapController : BoardTapController
     [Inject] private PopupService _popupService = null!;
     [Inject] private GameSettingsModel _gameSettings = null!;
 
-    protected override bool AcceptsPress(LevelData data, Vector2Int cell) => LevelService.IsGeneratorType((int)data.GetFloor(cell).type);
+    // A box or a pickup lying on the socket takes the tap for itself: opening it never also opens the generator's panel.
+    protected override bool AcceptsPress(LevelData data, Vector2Int cell) =>
+        LevelService.IsGeneratorType((int)data.GetFloor(cell).type) && data.GetTop(cell).type is not (TopType.BoxedCog or TopType.Pickup);
 
     protected override void OnTap(LevelData data, Vector2Int cell)
     {

@@ -29,6 +29,9 @@ public static class GamePopups
         PopupViews.CreateSettingsPopup(layer, Popup(popups, "Settings"), info);
         PopupViews.CreateRatePopup(layer, Popup(popups, "Rate"));
         MetaPopups.Build(layer, popups);
+        SimulationSettings simulation = injector.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+        GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup);
+        GeneratorPopupViews.CreateAutomationPopup(layer, simulation.AutomationPopup);
     }
 
     private static DynamicEnum Popup(DynamicEnumSettings popups, string name) =>

@@ -11,10 +11,10 @@ namespace Quorlin.Common;
 /// </summary>
 public sealed class PathSurface : Behaviour
 {
-    private static readonly List<PathSurface> s_Surfaces = [];
+    private static readonly List<PathSurface> Registered = [];
 
     /// <summary>The enabled surfaces, in enabling order.</summary>
-    public static IReadOnlyList<PathSurface> Surfaces => s_Surfaces;
+    public static IReadOnlyList<PathSurface> Surfaces => Registered;
 
     /// <summary>The surface's layer.</summary>
     public DynamicEnum Layer { get; set; }
@@ -25,7 +25,7 @@ public sealed class PathSurface : Behaviour
     /// <summary>The path of the first live surface of <paramref name="layer"/> (same id and settings asset), or null.</summary>
     public static AParametricCurve? Sample(Vector3 from, Vector3 to, DynamicEnum layer, bool allowCurveLookup = false)
     {
-        foreach (var surface in s_Surfaces)
+        foreach (var surface in Registered)
         {
             if (Component.IsAlive(surface) && surface.Layer == layer)
             {
@@ -39,7 +39,7 @@ public sealed class PathSurface : Behaviour
     /// <summary>The path of the first live surface whatever its layer, or null.</summary>
     public static AParametricCurve? Sample(Vector3 from, Vector3 to, bool allowCurveLookup = false)
     {
-        foreach (var surface in s_Surfaces)
+        foreach (var surface in Registered)
         {
             if (Component.IsAlive(surface))
             {
@@ -51,7 +51,7 @@ public sealed class PathSurface : Behaviour
     }
 
     /// <summary>Empties the registry (a new host starts with no surfaces).</summary>
-    public static void ResetRegistry() => s_Surfaces.Clear();
+    public static void ResetRegistry() => Registered.Clear();
 
     /// <summary>
     /// The curve of the path whose ends lie closest to <paramref name="from"/> and <paramref name="to"/> (the first of
@@ -92,7 +92,7 @@ public sealed class PathSurface : Behaviour
         return curve.Pick(start, end);
     }
 
-    protected override void OnEnable() => s_Surfaces.Add(this);
+    protected override void OnEnable() => Registered.Add(this);
 
-    protected override void OnDisable() => s_Surfaces.Remove(this);
+    protected override void OnDisable() => Registered.Remove(this);
 }

@@ -52,6 +52,27 @@ public sealed class GeneratorPanelTests
         _ = popups;
     }
 
+    [Fact]
+    public void TapOnABoxLyingOnTheFoundry_OpensTheBox_AndNotTheFoundrysPanel()
+    {
+        var foundry = new Vector2Int(1, 0);
+        using var board = new BoardScene(0);
+        PopupTestSetup.Start();
+        SimulationSettings simulation = BoardScene.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+        Canvas canvas = Ui.CreateCanvas("Popups", sortOrder: 100);
+        RectTransform layer = PopupViews.CreateLayer(canvas.Transform);
+        GeneratorUpgradePopup popup = GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup);
+        PopupViews.FinishLayer(layer);
+        Assert.Equal(SpawnResult.Success, board.Service.TrySpawnBoxedCog(foundry, BoardScene.CogKind(0), 0, null));
+        board.Settle();
+
+        board.Tap(foundry);
+        board.Harness.RunFor(0.5);
+
+        Assert.Equal(TopType.Cog, board.TopAt(foundry));
+        Assert.Equal(PopupState.Closed, popup.State);
+    }
+
     [Theory]
     [InlineData(new[] { 4.0, 6.0 }, 2, "x1.5 Revenue")]
     [InlineData(new[] { 4.0, 6.0, 6.0 }, 3, "x1 Revenue")]

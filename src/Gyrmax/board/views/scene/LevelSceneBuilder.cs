@@ -69,7 +69,7 @@ public static class LevelSceneBuilder
             logic.AddComponent<DisplayGeneratorFeedbacks>(p =>
             {
                 p.Container = widgets;
-                p.CogGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
+                p.CogGeneratorFeedbackViewPrefab = factory.CreateCogGeneratorWidget;
                 p.ResourceGeneratorFeedbackViewPrefab = factory.CreateGeneratorWidget;
             });
             CogDragController dragController = logic.AddComponent<CogDragController>(c => c.HighlightPrefab = () => factory.CreateHighlight(root.Transform));

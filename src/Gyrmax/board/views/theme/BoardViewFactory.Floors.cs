@@ -87,7 +87,9 @@ public sealed partial class BoardViewFactory
         view.TweenRoot = body.Transform;
         view.BumpRoot = body.Transform;
         view.VFXRoot = AddAnchor(root.Transform, "VFXRoot", 0.3f * CellSize);
-        view.UIRoot = AddAnchor(root.Transform, "UIRoot", 0.1f * CellSize);
+        // The status widget hangs from the socket's front edge, clear of whatever stands on it.
+        view.UIRoot = AddAnchor(root.Transform, "UIRoot", 0.02f * CellSize);
+        view.UIRoot.LocalPosition += new Vector3(0f, 0f, -0.42f * CellSize);
         view.SetVariety(kind);
         view.SetGridPosition(position);
         return view;

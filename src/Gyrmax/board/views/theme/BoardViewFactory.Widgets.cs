@@ -13,13 +13,18 @@ public sealed partial class BoardViewFactory
     /// A generator's status widget: a thin cycle bar under the socket while it charges, a collect bubble with the
     /// output once ready, and a small automate button beside the bar (on the board's side of it).
     /// </summary>
-    public GeneratorFeedbackView CreateGeneratorWidget(Transform container)
+    public GeneratorFeedbackView CreateGeneratorWidget(Transform container) => CreateGeneratorWidget(container, automatable: true);
+
+    /// <summary>A cog generator's status widget: the cycle bar alone (a cog generator pays boxes, and is never automated).</summary>
+    public GeneratorFeedbackView CreateCogGeneratorWidget(Transform container) => CreateGeneratorWidget(container, automatable: false);
+
+    private GeneratorFeedbackView CreateGeneratorWidget(Transform container, bool automatable)
     {
         RectTransform root = Ui.CreateElement("Generator Widget", container, Vector2.Zero, new Vector2(160f, 160f));
         GeneratorFeedbackView view = root.SceneObject.AddComponent<GeneratorFeedbackView>();
         RectTransform swaped = Ui.CreateElement("Parts", root, Vector2.Zero, new Vector2(160f, 160f));
 
-        RectTransform charging = Ui.CreateElement("Charging", swaped, new Vector2(0f, -46f), new Vector2(84f, 14f));
+        RectTransform charging = Ui.CreateElement("Charging", swaped, new Vector2(0f, -10f), new Vector2(84f, 14f));
         Image back = Ui.CreatePanel("Bar", charging, Theme.ColorOf(Theme.BarBack), 7);
         back.RaycastTarget = false;
         ((RectTransform)back.Transform).StretchToFill();
@@ -35,7 +40,7 @@ public sealed partial class BoardViewFactory
         Image bubble = Ui.CreatePanel("Collect", swaped, Theme.ColorOf(Theme.MarkerMove), 26);
         var bubbleRect = (RectTransform)bubble.Transform;
         bubbleRect.SizeDelta = new Vector2(96f, 52f);
-        bubbleRect.AnchoredPosition = new Vector2(0f, 44f);
+        bubbleRect.AnchoredPosition = new Vector2(0f, 40f);
         Text amount = Ui.CreateText("Amount", bubble.Transform, string.Empty, Theme.BarFontSize, Theme.ColorOf(Theme.LabelShadow));
         amount.Alignment = TextAnchor.MiddleCenter;
         amount.RaycastTarget = false;
@@ -46,7 +51,7 @@ public sealed partial class BoardViewFactory
         Image automateFace = Ui.CreatePanel("Automate", swaped, Theme.ColorOf(Theme.MarkerSwap), 14);
         var automateRect = (RectTransform)automateFace.Transform;
         automateRect.SizeDelta = new Vector2(30f, 30f);
-        automateRect.AnchoredPosition = new Vector2(62f, -46f);
+        automateRect.AnchoredPosition = new Vector2(62f, -10f);
         Text glyph = Ui.CreateText("Glyph", automateFace.Transform, "A", Theme.BarFontSize * 0.8f, Theme.ColorOf(Theme.Label));
         glyph.Alignment = TextAnchor.MiddleCenter;
         glyph.RaycastTarget = false;
@@ -60,6 +65,11 @@ public sealed partial class BoardViewFactory
         view.OutputAmountPrice = amount;
         view.AutomateRoot = automateFace.SceneObject;
         bubble.SceneObject.SetActive(false);
+        if (!automatable)
+        {
+            view.AutomateRoot = null;
+            automateFace.SceneObject.SetActive(false);
+        }
         return view;
     }
 
