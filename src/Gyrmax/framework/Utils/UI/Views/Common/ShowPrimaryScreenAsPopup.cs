@@ -13,9 +13,9 @@ public sealed class ShowPrimaryScreenAsPopup : InjectableBehaviour
     [Inject]
     private UIModel _uiModel = null!;
 
-    public UiEvent onFocus { get; } = new();
+    public UiEvent OnFocus { get; } = new();
 
-    public UiEvent onInitialized { get; } = new();
+    public UiEvent OnInitialized { get; } = new();
 
     protected override void Start()
     {
@@ -31,7 +31,7 @@ public sealed class ShowPrimaryScreenAsPopup : InjectableBehaviour
         }
         _uiModel.PrimaryScreenChanged.Subscribe(OnScreenChanged);
         Apply();
-        onInitialized.Invoke();
+        OnInitialized.Invoke();
     }
 
     protected override void OnDestroy() => _uiModel.PrimaryScreenChanged.Unsubscribe(OnScreenChanged);
@@ -44,6 +44,6 @@ public sealed class ShowPrimaryScreenAsPopup : InjectableBehaviour
         {
             screen.SceneObject.SetActive(id == _uiModel.PrimaryScreen);
         }
-        onFocus.Invoke();
+        OnFocus.Invoke();
     }
 }
