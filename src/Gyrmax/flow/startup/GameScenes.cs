@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Engine.Audio;
 using Gyrmax.Engine.UI;
 using Quorlin.Gyrmax;
 using Zentrib.WembriTools.Runtime;
@@ -89,5 +90,10 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
+        canvas.SceneObject.AddComponent<PlayUISounds>(sounds =>
+        {
+            sounds.onCurrencyGained.AddListener(() => SoundManager.Current.Play(ProceduralSounds.Collect, AudioChannel.Ui));
+            sounds.onCurrencySpent.AddListener(() => SoundManager.Current.Play(ProceduralSounds.Tap, AudioChannel.Ui, 0.5f));
+        });
     }
 }
