@@ -11,8 +11,18 @@ public sealed class MainThreadContext : SynchronizationContext
     private Queue<(SendOrPostCallback Callback, object? State)> _pending = new();
     private Queue<(SendOrPostCallback Callback, object? State)> _running = new();
 
+    /// <summary>How long a worker thread waits in <see cref="Send"/> for the frame loop, unless told otherwise.</summary>
+    public static readonly TimeSpan DefaultSendTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly TimeSpan _sendTimeout;
+
     /// <summary>Creates a context owned by the calling thread.</summary>
-    public MainThreadContext() => _mainThreadId = Environment.CurrentManagedThreadId;
+    /// <param name="sendTimeout">How long <see cref="Send"/> from another thread waits for the pump; <see cref="DefaultSendTimeout"/> when null.</param>
+    public MainThreadContext(TimeSpan? sendTimeout = null)
+    {
+        _mainThreadId = Environment.CurrentManagedThreadId;
+        _sendTimeout = sendTimeout ?? DefaultSendTimeout;
+    }
 
     /// <summary>Whether the caller is on the thread that owns this context.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
@@ -40,7 +50,11 @@ public sealed class MainThreadContext : SynchronizationContext
     }
 
     /// <inheritdoc />
-    /// <remarks>On the main thread the callback runs at once; from another thread it waits for the next pump.</remarks>
+    /// <remarks>
+    /// On the main thread the callback runs at once; from another thread it waits for the next pump, at most the
+    /// context's send time-out, so a stopped frame loop fails the sender instead of hanging it.
+    /// </remarks>
+    /// <exception cref="TimeoutException">The frame loop did not run the callback in time (it may still run later).</exception>
     public override void Send(SendOrPostCallback d, object? state)
     {
         ArgumentNullException.ThrowIfNull(d);
@@ -50,7 +64,7 @@ public sealed class MainThreadContext : SynchronizationContext
             return;
         }
 
-        using var done = new ManualResetEventSlim();
+        var done = new ManualResetEventSlim();
         Exception? failure = null;
         Post(
             _ =>
@@ -71,7 +85,13 @@ public sealed class MainThreadContext : SynchronizationContext
                 }
             },
             null);
-        done.Wait();
+        if (!done.Wait(_sendTimeout))
+        {
+            // Not disposed: the callback may still run on a later pump and set it.
+            throw new TimeoutException($"The main thread did not run a sent callback within {_sendTimeout.TotalSeconds:0.###} s; is the frame loop still running?");
+        }
+
+        done.Dispose();
         if (failure is not null)
         {
             throw new InvalidOperationException("A callback sent to the main thread failed.", failure);

@@ -183,7 +183,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             if (MovementType == MovementType.Elastic && off != 0f)
             {
                 float springV = axis == 0 ? _springVelocity.X : _springVelocity.Y;
-                p = SmoothDamp(p, p + off, ref springV, Elasticity, dt);
+                p = Damping.SmoothDamp(p, p + off, ref springV, Elasticity, dt);
                 SetAxis(ref _springVelocity, axis, springV);
                 v = 0f;
             }
@@ -346,24 +346,5 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         {
             v.Y = value;
         }
-    }
-
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-        float change = current - target;
-        float temp = (velocity + (omega * change)) * dt;
-        velocity = (velocity - (omega * temp)) * exp;
-        float result = target + ((change + temp) * exp);
-        if ((target - current > 0f) == (result > target))
-        {
-            result = target;
-            velocity = 0f;
-        }
-
-        return result;
     }
 }

@@ -171,4 +171,19 @@ public class AsyncTests
         Assert.True(wait.IsCanceled);
         Assert.True(probe.DestroyCancellationToken.IsCancellationRequested);
     }
+
+    [Fact]
+    public void SendFromAWorker_RunsAtThePump_AndFailsInsteadOfHangingWhenNoPumpComes()
+    {
+        var context = new MainThreadContext(sendTimeout: TimeSpan.Zero);
+        var ran = 0;
+
+        // No pump ever comes: the sender gets a time-out at once instead of waiting forever.
+        var send = Task.Run(() => context.Send(_ => ran++, null));
+        Assert.Throws<TimeoutException>(() => send.GetAwaiter().GetResult());
+
+        // The posted callback is still due and runs at the next pump, on this thread.
+        context.Pump();
+        Assert.Equal(1, ran);
+    }
 }

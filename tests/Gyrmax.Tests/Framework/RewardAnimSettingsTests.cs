@@ -33,8 +33,8 @@ public class RewardAnimSettingsTests
         var settings = new RewardAnimSettings();
         Assert.Equal(1f / 25, settings.GetClampedCurrencyGain(1_000_000).PunchPerIcon, 6);
         var single = settings.GetClampedCurrencyGain(1).PunchPerIcon;
-        // b = 1 − 1/25 = 0.96, e = 1 − 2^−9.6 ≈ 0.99918
-        Assert.Equal(0.04f + 0.96f * (1f - MathF.Pow(2f, -9.6f)), single, 5);
+        // b = 1 − 1/25 = 0.96, e = 1 − 2^−9.6 ≈ 0.99871: 0.04 + 0.96 e
+        Assert.Equal(0.99876f, single, 5);
         Assert.InRange(single, 0.99f, 1f);
     }
 

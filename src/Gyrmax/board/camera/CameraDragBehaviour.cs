@@ -130,7 +130,7 @@ public sealed partial class CameraDragBehaviour : Behaviour
 
                 _targetCameraPosition = _followTarget.Position + _targetOffset - DeltaPosition;
                 KeepInBounds();
-                Transform.Position = SmoothDamp.Step(Transform.Position, _targetCameraPosition, ref _velocity, MoveSmoothTime, dt);
+                Transform.Position = Damping.SmoothDamp(Transform.Position, _targetCameraPosition, ref _velocity, MoveSmoothTime, dt);
                 break;
             case CameraState.FreeDrag:
                 HandleInput(dt);
@@ -145,7 +145,7 @@ public sealed partial class CameraDragBehaviour : Behaviour
                 }
 
                 KeepInBounds();
-                Transform.Position = SmoothDamp.Step(Transform.Position, _targetCameraPosition, ref _velocity, MoveSmoothTime, dt);
+                Transform.Position = Damping.SmoothDamp(Transform.Position, _targetCameraPosition, ref _velocity, MoveSmoothTime, dt);
                 break;
             case CameraState.Void:
                 if (_followTarget is not null && !_followTarget.IsDestroyed)
@@ -166,7 +166,7 @@ public sealed partial class CameraDragBehaviour : Behaviour
                 break;
         }
 
-        _camera.OrthographicSize = SmoothDamp.Step(_camera.OrthographicSize, _targetZoom, ref _zoomVelocity, ZoomSmoothTime, dt);
+        _camera.OrthographicSize = Damping.SmoothDamp(_camera.OrthographicSize, _targetZoom, ref _zoomVelocity, ZoomSmoothTime, dt);
     }
 
     private void EnsureStarted()
@@ -273,11 +273,11 @@ public sealed partial class CameraDragBehaviour : Behaviour
 
         if (_targetZoom < ZoomMin)
         {
-            _targetZoom = SmoothDamp.Step(_targetZoom, ZoomMin, ref _zoomVelocity, ZoomSmoothTime, GameTime.DeltaTime);
+            _targetZoom = Damping.SmoothDamp(_targetZoom, ZoomMin, ref _zoomVelocity, ZoomSmoothTime, GameTime.DeltaTime);
         }
         else if (_targetZoom > ZoomMax)
         {
-            _targetZoom = SmoothDamp.Step(_targetZoom, ZoomMax, ref _zoomVelocity, ZoomSmoothTime, GameTime.DeltaTime);
+            _targetZoom = Damping.SmoothDamp(_targetZoom, ZoomMax, ref _zoomVelocity, ZoomSmoothTime, GameTime.DeltaTime);
         }
     }
 

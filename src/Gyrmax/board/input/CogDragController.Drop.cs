@@ -105,7 +105,7 @@ public sealed partial class CogDragController
     private void ApplyDragMotion(float dt)
     {
         Transform transform = _draggedView!.Transform;
-        transform.Position = SmoothDamp.Step(transform.Position, _dragTargetPosition, ref _dragVelocity, DragSmoothTime, dt);
+        transform.Position = Damping.SmoothDamp(transform.Position, _dragTargetPosition, ref _dragVelocity, DragSmoothTime, dt);
         var horizontal = new Vector3(_dragVelocity.X, 0f, _dragVelocity.Z);
         Quaternion goal = Quaternion.Identity;
         if (horizontal.LengthSquared() > 0.0001f)

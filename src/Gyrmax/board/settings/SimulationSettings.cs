@@ -24,4 +24,6 @@ public class SimulationSettings : SettingsAsset
     public DynamicEnum AdBreakNotif;
     /// <summary>The text toast (messages such as the end of the levels).</summary>
     public DynamicEnum InfoNotif;
+    /// <summary>The toast shown while a time skip runs.</summary>
+    public DynamicEnum TimeSkipNotif;
 }

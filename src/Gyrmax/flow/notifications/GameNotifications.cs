@@ -8,7 +8,7 @@ using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>Builds the game's toasts into the UI scene's notification layer: ad break, info and time skip.</summary>
+/// <summary>Builds the game's toasts into the UI scene's notification layer: ad break, info and time skip (with its trigger).</summary>
 public static class GameNotifications
 {
     /// <summary>Builds every toast under <paramref name="layer"/>.</summary>
@@ -43,6 +43,33 @@ public static class GameNotifications
             n.content = infoPanel;
             n.text = info;
         });
+        BuildTimeSkip(layer, settings, theme);
+    }
+
+    private static void BuildTimeSkip(RectTransform layer, SimulationSettings settings, UiTheme theme)
+    {
+        (RectTransform root, RectTransform panel) = Toast(layer, "TimeSkipNotif", new Vector2(760f, 220f), theme);
+        LocalizedText title = UiKit.LocalizedLabel("Title", panel, "notifications.time_skip", TextRole.Body, theme.palette.textDim, bold: true);
+        UiKit.Stretch(title, new Vector2(0f, 0.62f), new Vector2(0.62f, 1f), 16f);
+        title.Target!.Alignment = TextAnchor.MiddleLeft;
+        Text timer = UiKit.Label("Timer", panel, TextRole.Title, "0:00", theme.palette.text, bold: true);
+        UiKit.Stretch(timer, new Vector2(0f, 0.22f), new Vector2(0.62f, 0.66f), 16f);
+        timer.Alignment = TextAnchor.MiddleLeft;
+        Text minables = UiKit.Label("Minables", panel, TextRole.Small, "0", theme.palette.textDim);
+        UiKit.Stretch(minables, Vector2.Zero, new Vector2(0.62f, 0.28f), 16f);
+        minables.Alignment = TextAnchor.MiddleLeft;
+        RewardView earned = RewardViewTemplate.Create(panel);
+        UiKit.Place(earned, new Vector2(0.82f, 0.5f), Vector2.Zero, RewardViewTemplate.Size);
+        CanvasGroup group = root.SceneObject.AddComponent<CanvasGroup>();
+        root.SceneObject.AddComponent<TimeSkipNotif>(n =>
+        {
+            n.Type = settings.TimeSkipNotif;
+            n.timerText = timer;
+            n.canvasGroup = group;
+            n.earnedReward = earned;
+            n.minablesDestroyedLabel = minables;
+        });
+        layer.SceneObject.AddComponent<TimeSkipNotifTrigger>();
     }
 
     private static (RectTransform Root, RectTransform Panel) Toast(RectTransform layer, string name, Vector2 size, UiTheme theme)

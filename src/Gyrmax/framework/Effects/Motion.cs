@@ -65,26 +65,6 @@ public static class Motion
     /// Critically damped smoothing toward <paramref name="target"/> with smoothing time <paramref name="smoothTime"/>
     /// and no speed limit; never overshoots. A frame of no time changes nothing.
     /// </summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
-    {
-        if (deltaTime <= 0f)
-        {
-            return current;
-        }
-
-        float omega = 2f / MathF.Max(0.0001f, smoothTime);
-        float x = omega * deltaTime;
-        float exp = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-        Vector3 change = current - target;
-        Vector3 temp = (velocity + (omega * change)) * deltaTime;
-        velocity = (velocity - (omega * temp)) * exp;
-        Vector3 output = target + ((change + temp) * exp);
-        if (Vector3.Dot(target - current, output - target) > 0f)
-        {
-            output = target;
-            velocity = Vector3.Zero;
-        }
-
-        return output;
-    }
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) =>
+        Gyrmax.Engine.Damping.SmoothDamp(current, target, ref velocity, smoothTime, deltaTime);
 }

@@ -32,29 +32,7 @@ public static class QuaternionTools
             return target;
         }
 
-        var newAngle = SmoothDampValue(angle, 0f, ref angularVelocity, smoothTime, deltaTime);
+        var newAngle = Damping.SmoothDamp(angle, 0f, ref angularVelocity, smoothTime, deltaTime);
         return Quaternion.Slerp(current, target, 1f - (newAngle / angle));
-    }
-
-    /// <summary>The standard critically damped spring towards <paramref name="target"/>, without a speed limit.</summary>
-    internal static float SmoothDampValue(float current, float target, ref float velocity, float smoothTime, float deltaTime)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * deltaTime;
-        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-        var change = current - target;
-        var temp = (velocity + (omega * change)) * deltaTime;
-        velocity = (velocity - (omega * temp)) * decay;
-        var output = target + ((change + temp) * decay);
-
-        // Never overshoot the target.
-        if ((target - current > 0f) == (output > target))
-        {
-            output = target;
-            velocity = deltaTime > 0f ? (output - target) / deltaTime : 0f;
-        }
-
-        return output;
     }
 }

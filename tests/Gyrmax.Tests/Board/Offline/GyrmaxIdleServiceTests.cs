@@ -18,6 +18,9 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
     public GyrmaxIdleServiceTests()
     {
         ToolkitState.Reset();
+
+        // Reminders are set in device time: a zone nine hours ahead of the UTC clock, with no daylight saving.
+        CustomDateTime.LocalZone = TimeZoneInfo.FindSystemTimeZoneById("Asia/Tokyo");
         _sim = SimBoard.Create("C0 R0");
         SimBoard.Get<UISettingsModel>().SetData(new UISettings
         {
@@ -134,8 +137,9 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
         // 63 of the entry's 120 minutes are used up: its reminder fires in the 57 left, on the device clock.
         var platform = (DesktopNotificationPlatform)SimBoard.Get<NotificationService>().Platform;
         NotificationData reminder = Assert.Single(platform.Pending.Values, n => n.id == "idle");
-        DateTime deviceNow = TimeZoneInfo.ConvertTimeFromUtc(Gyrmax.Engine.WallClock.UtcNow, CustomDateTime.LocalZone);
-        Assert.Equal(deviceNow.AddMinutes(57), reminder.fireTime);
+
+        // The device clock reads 12:00 UTC, 21:00 in the device's zone.
+        Assert.Equal(new DateTime(2026, 1, 5, 21, 57, 0), reminder.fireTime);
     }
 
     [Fact]
@@ -158,6 +162,7 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
     [Fact]
     public void InventoryChangeAfterTheIdleComputationInTheSameFrame_StillReschedulesFromTheChange()
     {
+        _harness.AdvanceClockWithFrames = false;
         _harness.RunFrame();
         _sim.SetCoins(SimBoard.Premium, 50);
         // Buying automation changes the inventory earlier in this frame.
@@ -171,7 +176,6 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
         Assert.Equal(new BigNumber(10, 0), _sim.Amount(SimBoard.Coin));
         var platform = (DesktopNotificationPlatform)SimBoard.Get<NotificationService>().Platform;
         NotificationData reminder = Assert.Single(platform.Pending.Values, n => n.id == "idle");
-        DateTime deviceNow = TimeZoneInfo.ConvertTimeFromUtc(Gyrmax.Engine.WallClock.UtcNow, CustomDateTime.LocalZone);
-        Assert.Equal(deviceNow.AddMinutes(120), reminder.fireTime);
+        Assert.Equal(new DateTime(2026, 1, 5, 23, 0, 0), reminder.fireTime);
     }
 }

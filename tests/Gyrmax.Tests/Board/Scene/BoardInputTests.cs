@@ -30,6 +30,7 @@ public sealed class BoardInputTests
         Assert.NotSame(carried, merged);
         Assert.Equal("2", merged!.LevelText!.Value);
         Assert.True(carried!.IsDestroyed);
+        Assert.Equal("merge", board.Scene.Root.GetComponentInChildren<BoardSounds>()!.LastPlayed);
     }
 
     [Fact]

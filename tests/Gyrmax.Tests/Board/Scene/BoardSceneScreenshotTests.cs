@@ -17,6 +17,7 @@ public sealed class BoardSceneScreenshotTests
 
     /// <summary>Where the screenshot is kept for a look; the test's own folder goes with it.</summary>
     private static readonly string KeptShot = Path.Combine(Path.GetTempPath(), "gyrmax-board-scene.png");
+    private static readonly string KeptPopupShot = Path.Combine(Path.GetTempPath(), "gyrmax-board-popup.png");
 
     [DisplayFact]
     public void LargestLevel_AfterAFewMoves_DrawsCogsSocketsTargetsAndMinablesInTheirCells()
@@ -24,6 +25,8 @@ public sealed class BoardSceneScreenshotTests
         using VirtualDisplay display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         using var folder = new TempFolder("gyrmax-board-shot");
         string shot = folder.File("board.png");
+        string popupShot = folder.File("popup.png");
+        Vector2 upgradeAt = default;
         var chain = new[] { new Vector2Int(5, 1), new Vector2Int(4, 1), new Vector2Int(3, 1), new Vector2Int(3, 2) };
         Func<Vector2Int, Vector2> screenOf;
         try
@@ -66,6 +69,27 @@ public sealed class BoardSceneScreenshotTests
             };
             host.RequestScreenshot(shot);
             host.RunFrame();
+
+            // The foundry's upgrade popup over the board.
+            Gyrmax.Tests.Framework.PopupTestSetup.Start();
+            SimulationSettings simulation = BoardScene.Get<Zentrib.Orvo.Runtime.GameSettingsModel>().Settings.Get<SimulationSettings>();
+            Gyrmax.Engine.UI.Canvas canvas = Gyrmax.Engine.UI.Ui.CreateCanvas("Popups", sortOrder: 100);
+            Gyrmax.Engine.UI.RectTransform layer = Zentrib.Orvo.Runtime.PopupViews.CreateLayer(canvas.Transform);
+            GeneratorUpgradePopup popup = GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup);
+            Zentrib.Orvo.Runtime.PopupViews.FinishLayer(layer);
+            host.RunFrame();
+            BoardScene.Get<Zentrib.Orvo.Runtime.ContextService>().SetSelectedGenerator(new Vector2Int(5, 0));
+            BoardScene.Get<Zentrib.Orvo.Runtime.PopupService>().RequestPopupOpen(new Zentrib.Orvo.Runtime.PopupData(simulation.UpgradePopup.Id, Zentrib.Orvo.Runtime.AddStrategy.CloseOther, noModal: true));
+            for (int i = 0; i < 40; i++)
+            {
+                host.RunFrame();
+            }
+
+            Gyrmax.Engine.UI.Button upgrade = popup.SceneObject.GetComponentsInChildren<Gyrmax.Engine.UI.Button>(includeInactive: true).First(b => b.Name == "Upgrade");
+            Assert.True(upgrade.SceneObject.ActiveInHierarchy, "the powering foundry can be upgraded");
+            upgradeAt = ((Gyrmax.Engine.UI.RectTransform)upgrade.Transform).GetWorldRect().Center;
+            host.RequestScreenshot(popupShot);
+            host.RunFrame();
         }
         finally
         {
@@ -73,6 +97,7 @@ public sealed class BoardSceneScreenshotTests
         }
 
         File.Copy(shot, KeptShot, overwrite: true);
+        File.Copy(popupShot, KeptPopupShot, overwrite: true);
         PngImage image = PngImage.Read(shot);
         (int r, int g, int b) At(Vector2Int cell, float dx = 0f)
         {
@@ -90,5 +115,10 @@ public sealed class BoardSceneScreenshotTests
         Assert.True(target.r > 130 && target.g > 100 && target.b < 90, $"no gold target at (1, 14): {target}");
         (int r, int g, int b) stone = At(new Vector2Int(5, 8));
         Assert.True(Math.Abs(stone.r - stone.b) < 35 && stone.r > 70, $"no grey stone at (5, 8): {stone}");
+
+        PngImage popupImage = PngImage.Read(popupShot);
+        uint button = popupImage.Pixel((int)upgradeAt.X + 60, Height - (int)upgradeAt.Y);
+        (int r, int g, int b) face = ((int)(button >> 24), (int)((button >> 16) & 0xFF), (int)((button >> 8) & 0xFF));
+        Assert.True(face.r > 150 && face.b < 110, $"no brass upgrade button in the foundry's popup: {face}");
     }
 }

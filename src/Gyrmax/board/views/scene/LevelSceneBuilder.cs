@@ -82,6 +82,7 @@ public static class LevelSceneBuilder
             logic.AddComponent<LevelAutoSaveRunner>();
             new SceneObject("Audio Listener", root.Transform).AddComponent<GroundPlaneAudioListener>();
             AddTimeSkipEffects(theme, root.Transform);
+            logic.AddComponent<BoardSounds>(s => s.Sounds = theme.Sounds);
 
             return new LevelScene
             {
