@@ -178,9 +178,13 @@ public class AsyncTests
         var context = new MainThreadContext(sendTimeout: TimeSpan.Zero);
         var ran = 0;
 
-        // No pump ever comes: the sender gets a time-out at once instead of waiting forever.
-        var send = Task.Run(() => context.Send(_ => ran++, null));
-        Assert.Throws<TimeoutException>(() => send.GetAwaiter().GetResult());
+        // No pump ever comes: the sender gets a time-out at once instead of waiting forever. A thread of its own,
+        // so the wait cannot be inlined onto this (the main) thread.
+        Exception? caught = null;
+        var worker = new Thread(() => caught = Record.Exception(() => context.Send(_ => ran++, null)));
+        worker.Start();
+        worker.Join();
+        Assert.IsType<TimeoutException>(caught);
 
         // The posted callback is still due and runs at the next pump, on this thread.
         context.Pump();

@@ -34,6 +34,8 @@ public static class GeneratorPopupViews
         cycle.Alignment = TextAnchor.MiddleCenter;
 
         Button upgrade = UiKit.PrimaryButton("Upgrade", body, "generators.upgrade");
+        // The tutorial points at the panel's upgrade button.
+        upgrade.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>();
         Row(upgrade, 400f, theme.button.height);
         Text price = UiKit.Label("Price", body, TextRole.Heading, string.Empty, theme.palette.soft);
         Row(price, 520f, 70f);
