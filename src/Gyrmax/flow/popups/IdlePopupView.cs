@@ -19,6 +19,8 @@ public static class IdlePopupView
         RectTransform body = PopupViews.Body(popup);
 
         LocalizedText away = UiKit.LocalizedLabel("Away", body, "idle.away", TextRole.Body, theme.palette.textDim);
+        // The two integer parameters the popup fills: minutes away (capped) and the cap.
+        away.StringReference.Add("0", new IntVariable()).Add("1", new IntVariable());
         UiKit.Stretch(away, new Vector2(0f, 0.86f), Vector2.One);
         away.Target!.Alignment = TextAnchor.MiddleCenter;
 

@@ -28,6 +28,8 @@ public static class RewardViewTemplate
         {
             v.icon = icon;
             v.amountLabel = amount;
+            // Under its icon the amount reads best with the currency's glyph alone ("$ 40").
+            v.amountOptions = [new AddGlyph { Position = AmountOptionPosition.Prefix }];
         });
     }
 

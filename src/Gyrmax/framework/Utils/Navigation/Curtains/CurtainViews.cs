@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
+using Quorlin.Gyrmax;
 using Zentrib.WembriTools.Runtime.Effects;
 
 namespace Zentrib.Orvo.Runtime;
@@ -20,6 +21,12 @@ public static class CurtainViews
     /// <summary>The start-up curtain: the cog-hole cover with the title, a loading bar and a tip.</summary>
     public const string FirstLoading = "FirstLoading";
 
+    /// <summary>The cog-hole cover whose hole turns like a gear while it rests closed.</summary>
+    public const string RotatingMask = "RotatingMask";
+
+    /// <summary>The cog-hole cover whose cog fills with molten brass as the loading bar.</summary>
+    public const string WaterFillMask = "WaterFillMask";
+
     /// <summary>The canvas order of the curtains, above popups and toasts.</summary>
     public const int SortOrder = 1000;
 
@@ -38,6 +45,8 @@ public static class CurtainViews
             show.Templates[FadeToBlack] = CreateFadeToBlack;
             show.Templates[FadeToMask] = p => CreateFadeToMask<FadeToMaskTransition>(p, FadeToMask);
             show.Templates[FirstLoading] = CreateFirstLoading;
+            show.Templates[RotatingMask] = MaskCurtainViews.CreateRotatingMask;
+            show.Templates[WaterFillMask] = MaskCurtainViews.CreateWaterFillMask;
             foreach (var (name, make) in templates ?? new Dictionary<string, Func<Transform, CurtainFallTransition>>())
             {
                 show.Templates[name] = make;
