@@ -71,6 +71,30 @@ public class GameLaunchTests
         Assert.True(boardColours.Count > 20, $"the board area shows only {boardColours.Count} colours");
     }
 
+    [DisplayFact]
+    public void Window_ThreeHoursAway_ShowsTheIdlePopupOverTheBoard()
+    {
+        using var folder = new TempFolder("gyrmax-launch-idle");
+        var (first, firstOutput) = DisplayRunner.RunDesktop(
+            ["--headless", "--frames", "200", "--data-dir", folder.Path], TimeSpan.FromSeconds(90), withDisplay: false);
+        Assert.True(first == 0, firstOutput);
+        // Three hours away: the inventory's last save moved back (ticks).
+        string inventoryFile = folder.File("InventoryData.data");
+        JObject inventory = JObject.Parse(File.ReadAllText(inventoryFile));
+        inventory["InventoryData"]!["LastSaveTime"] = (long)inventory["InventoryData"]!["LastSaveTime"]! - TimeSpan.FromHours(3).Ticks;
+        File.WriteAllText(inventoryFile, inventory.ToString());
+
+        string shot = folder.File("idle.png");
+        var (exitCode, output) = DisplayRunner.RunDesktop(
+            ["--frames", "500", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Idle popup queued for 180", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
+        PngImage image = PngImage.Read(shot);
+        // The popup's panel in the middle and its brass "double it" button at the lower right of the panel.
+        Assert.Equal(0x2B3440u, image.Pixel(60, 600) >> 8);
+        Assert.Equal(0xC9A23Fu, image.Pixel(330, 640) >> 8);
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (string dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))

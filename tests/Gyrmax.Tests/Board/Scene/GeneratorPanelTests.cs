@@ -53,6 +53,32 @@ public sealed class GeneratorPanelTests
     }
 
     [Fact]
+    public void PoweredChain_TurnsTheCogsAndTheMill_InOppositeDirections()
+    {
+        using var board = new BoardScene(1, b =>
+        {
+            Assert.Equal(MoveResult.Moved, b.Service.TryMoveCog(new Vector2Int(1, 4), new Vector2Int(1, 0)));
+            Assert.Equal(MoveResult.Moved, b.Service.TryMoveCog(new Vector2Int(0, 4), Mill));
+        });
+        Assert.True(board.View.TryGetView(Mill, out WeaponCogView? cog));
+        Assert.True(board.View.TryGetView(Mill, out GridGeneratorView? mill));
+        Transform cogGear = cog!.MainCog!;
+        Transform millGear = mill!.AnimationRoot!.GetChild(0);
+        float cogBefore = Yaw(cogGear.LocalRotation), millBefore = Yaw(millGear.LocalRotation);
+
+        board.Harness.RunFor(0.1);
+
+        float cogTurn = Wrap(Yaw(cogGear.LocalRotation) - cogBefore);
+        float millTurn = Wrap(Yaw(millGear.LocalRotation) - millBefore);
+        Assert.True(MathF.Abs(cogTurn) > 1f, $"the cog on the mill did not turn ({cogTurn})");
+        Assert.True(MathF.Sign(cogTurn) == -MathF.Sign(millTurn), $"the mill turns against its cog ({cogTurn} vs {millTurn})");
+    }
+
+    private static float Wrap(float degrees) => degrees - (360f * MathF.Round(degrees / 360f));
+
+    private static float Yaw(Quaternion q) => MathF.Atan2(2f * ((q.W * q.Y) + (q.X * q.Z)), 1f - (2f * ((q.Y * q.Y) + (q.X * q.X)))) * (180f / MathF.PI);
+
+    [Fact]
     public void TapOnABoxLyingOnTheFoundry_OpensTheBox_AndNotTheFoundrysPanel()
     {
         var foundry = new Vector2Int(1, 0);

@@ -170,9 +170,9 @@ public sealed partial class BoardViewFactory
             {
                 var shard = new SceneObject($"Shard {i}", body.Transform);
                 float angle = i * MathF.Tau / 3f;
-                shard.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.12f * CellSize, 0.04f * CellSize, MathF.Sin(angle) * 0.12f * CellSize);
+                shard.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.13f * CellSize, 0.04f * CellSize, MathF.Sin(angle) * 0.13f * CellSize);
                 shard.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(new Vector3(MathF.Sin(angle), 0f, -MathF.Cos(angle)), 0.3f);
-                AddRenderer(shard, _meshes.Crystal(0.1f * CellSize, (i == 0 ? 0.5f : 0.36f) * CellSize * grow), i == 0 ? color : Shade(color, 0.8f));
+                AddRenderer(shard, _meshes.Crystal(0.14f * CellSize, (i == 0 ? 0.55f : 0.4f) * CellSize * grow), i == 0 ? color : Shade(color, 0.85f));
             }
         }
 
