@@ -16,6 +16,7 @@ public sealed partial class GameHarness : IDisposable
     private readonly Action<GameHarness>? _boot;
     private readonly bool _consoleWas;
     private readonly bool _ownsDataFolder;
+    private readonly bool _debug;
     private bool _disposed;
 
     /// <summary>Boots a host; <paramref name="boot"/> runs after the host exists (register scenes, build objects).</summary>
@@ -23,13 +24,16 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="fixedDelta">Seconds per frame.</param>
     /// <param name="startUtc">Wall-clock start; <see cref="DefaultStartUtc"/> when null.</param>
     /// <param name="dataFolder">An existing folder to use (kept afterwards); a new temporary one when null.</param>
+    /// <param name="debug">Run as launched with the debug tools on (<c>--debug</c>).</param>
     public GameHarness(
         Action<GameHarness>? boot = null,
         float fixedDelta = 1f / 60f,
         DateTime? startUtc = null,
-        string? dataFolder = null)
+        string? dataFolder = null,
+        bool debug = false)
     {
         _boot = boot;
+        _debug = debug;
         FixedDelta = fixedDelta;
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "gyrmax-tests", Guid.NewGuid().ToString("N"));
@@ -167,6 +171,7 @@ public sealed partial class GameHarness : IDisposable
             DataFolder = DataFolder,
             WallClock = Clock,
             Version = "test",
+            Debug = _debug,
             Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
         });
         _boot?.Invoke(this);

@@ -28,8 +28,8 @@ public static class RewardViewTemplate
         {
             v.icon = icon;
             v.amountLabel = amount;
-            // Under its icon the amount reads best with the currency's glyph alone ("$ 40").
-            v.amountOptions = [new AddGlyph { Position = AmountOptionPosition.Prefix }];
+            // Under its icon the amount alone reads best; the font lacks some currencies' glyphs.
+            v.amountOptions = [];
         });
     }
 
@@ -40,7 +40,7 @@ public static class RewardViewTemplate
         RectTransform content = UiKit.Fill(Ui.CreateElement("Rewards", parent));
         content.SceneObject.AddComponent<HorizontalLayoutGroup>(l =>
         {
-            l.Spacing = 24f;
+            l.Spacing = 60f;
             l.ChildAlignment = TextAnchor.MiddleCenter;
             l.ChildControlWidth = false;
             l.ChildControlHeight = false;

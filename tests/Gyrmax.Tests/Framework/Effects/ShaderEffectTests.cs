@@ -64,6 +64,32 @@ public class ShaderEffectTests
     }
 
     [Fact]
+    public void RetargetedMidRun_RunsOnFromWhereItIsToTheNewEnd()
+    {
+        // What a progress bar does when its goal changes while it fills: start from the shown value, play again.
+        using var harness = new GameHarness(fixedDelta: 0.25f);
+        (ShaderBrain brain, MeshRenderer a, _) = NewBrain();
+        FloatShaderEffectController fill = brain.SceneObject.AddComponent<FloatShaderEffectController>(c =>
+        {
+            (c.propertyName, c.start, c.end, c.duration, c.ease) = ("_Fill", 0f, 1f, 1f, Gyrmax.Engine.Tweens.Ease.Linear);
+            c.provider = new ShaderBrainProvider { shaderBrain = brain };
+        });
+        Task first = fill.PlayTask();
+        harness.RunFrames(2);
+        Assert.Equal(0.5f, a.Properties.GetFloat("_Fill"));
+
+        (fill.start, fill.end) = (a.Properties.GetFloat("_Fill"), 0.8f);
+        fill.Play();
+        Assert.Equal(0.5f, a.Properties.GetFloat("_Fill"));
+        harness.RunFrames(2);
+        Assert.Equal(0.65f, a.Properties.GetFloat("_Fill"), 4);
+        Assert.False(first.IsCompleted);
+        harness.RunFrames(2);
+        Assert.Equal(0.8f, a.Properties.GetFloat("_Fill"));
+        Assert.True(first.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void FadeColors_FadeEachNamedColourTowardTransparentBlack()
     {
         using var harness = new GameHarness();

@@ -224,9 +224,17 @@ public abstract class UIShaderTargetEffectController<T> : AUIShaderTargetEffectC
         _material.Properties.SetVector(ScreenSizeProperty, new Vector4(Screen.Width, Screen.Height, 0f, 0f));
     }
 
-    /// <summary>Presses pass through inside the rectangle of any hole drawn at the last frame.</summary>
+    /// <summary>
+    /// Presses pass through inside the rectangle of any hole drawn at the last frame, and everywhere while no hole
+    /// is drawn (the overlay is invisible then and must not swallow the player's presses).
+    /// </summary>
     public bool IsRaycastLocationValid(Vector2 screenPoint)
     {
+        if (_drawnCount == 0)
+        {
+            return false;
+        }
+
         for (int i = 0; i < _drawnCount; i++)
         {
             if (_drawnRects[i].Contains(screenPoint))

@@ -119,6 +119,7 @@ public class HighlightOverlayControllerTests
     {
         using var fx = new OverlayFixture();
         MultipleVignetteController vignette = fx.Add<MultipleVignetteController>();
+        Assert.False(fx.Background.Raycast(new Vector2(300f, 500f)), "an overlay without holes is invisible and takes no press");
         vignette.AddEffect(OverlayFixture.Rect(100f, 200f, 100f, 60f), Quick());
         vignette.AddEffect(OverlayFixture.Rect(400f, 700f, 40f, 40f), Quick());
         fx.Harness.RunFrame();
