@@ -1,9 +1,9 @@
 namespace Zentrib.WembriTools.Runtime;
 
-/// <summary>A rect provider that measures a <see cref="Target"/>.</summary>
+/// <summary>A rect provider that measures a tutorial <see cref="Zentrib.Tutorial.Runtime.Target"/>.</summary>
 public abstract class TargetRectProvider : RectProvider
 {
-    public Target? Target { get; private set; }
+    public Zentrib.Tutorial.Runtime.Target? Target { get; private set; }
 
-    public void Initialize(Target target) => Target = target;
+    public void Initialize(Zentrib.Tutorial.Runtime.Target target) => Target = target;
 }

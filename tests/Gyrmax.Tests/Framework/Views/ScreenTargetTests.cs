@@ -45,20 +45,22 @@ public sealed class ScreenTargetTests : IDisposable
     public void CanvasTarget_MeasuresItsRectInPixels_AndOutsideACanvasHasNone()
     {
         var target = Element("Button", 400f, 300f).SceneObject.AddComponent<Target>();
+        ((TargetCanvasRectProvider)(target.targetRectProvider = new TargetCanvasRectProvider())).Initialize(target);
         _harness.RunFrame();
         Assert.True(target.TryGetScreenRect(out var rect));
         Assert.Equal(new ScreenRect(new Vector2(200f, 150f), new Vector2(50f, 30f)), rect);
         Assert.True(target.IsInCanvas);
 
-        var loose = new SceneObject("Loose").AddComponent<Target>();
-        Assert.False(loose.TryGetScreenRect(out var none));
+        var provider = new TargetCanvasRectProvider();
+        provider.Initialize(new SceneObject("Loose").AddComponent<Target>());
+        Assert.False(provider.TryGetScreenRect(out var none));
         Assert.Equal(default, none);
     }
 
     [Fact]
     public void WorldTarget_WithoutBounds_HasNoRect()
     {
-        var target = new SceneObject("Cog").AddComponent<Target>(t => t.TargetRectProvider = new TargetWorldRectProvider { Provider = new BoundBoxProvider() });
+        var target = new SceneObject("Cog").AddComponent<Target>(t => t.targetRectProvider = new TargetWorldRectProvider { Provider = new BoundBoxProvider() });
         Assert.False(target.TryGetScreenRect(out _));
         Assert.False(target.IsInCanvas);
         Assert.Null(new ColliderProvider().GetBounds());
@@ -154,6 +156,6 @@ public sealed class ScreenTargetTests : IDisposable
 
     private sealed class NamedProvider(string name) : ATargetProvider
     {
-        protected override bool Accepts(TargetTag tag) => tag.SceneObject.Name == name;
+        public override bool Filter(TargetTag tag) => tag.SceneObject.Name == name;
     }
 }
