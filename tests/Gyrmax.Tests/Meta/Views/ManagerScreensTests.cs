@@ -77,6 +77,13 @@ public sealed class ManagerScreensTests : IDisposable
         Assert.True(info._getButton!.ActiveInHierarchy);
         Assert.False(info._levelUpView!.SceneObject.ActiveSelf);
         Assert.False(info._crossPalierView!.SceneObject.ActiveSelf);
+
+        // The get button leaves for the shop screen.
+        Assert.True(MetaScreens.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName("Shop", out int shop));
+        MetaScreens.Button(info, "Get").OnClick.Invoke();
+        _game.Harness.RunFor(1);
+        Assert.Equal(shop, MetaScreens.Get<UIModel>().PrimaryScreen);
+        Assert.NotEqual(PopupState.Open, info.State);
     }
 
     [Fact]
@@ -153,5 +160,33 @@ public sealed class ManagerScreensTests : IDisposable
         Assert.True(popup._managerView.SceneObject.ActiveSelf);
         Assert.Equal(row.id, popup._managerView.ManagerId);
         Assert.True(Shows(popup.Candidates[0], "Selected"));
+    }
+
+    [Fact]
+    public void GeneratorPanel_HasAManagersButtonOnlyForGeneratorsManagersRun_WhichOpensTheAssignment()
+    {
+        _game.Harness.Await(MetaScreens.Get<GameFlowService>().LoadLevel(1));
+        LevelData data = MetaScreens.Get<LevelModel>().Data;
+        var assignment = MetaScreens.Get<ManagerAssignmentService>();
+        List<ManagerKPI> rows = MetaScreens.Managers.ManagerKpi!.managers;
+        List<Vector2Int> generators = [.. LevelService.GetGeneratorSocketPositions(data)];
+        Vector2Int run = generators.First(p => rows.Any(r => assignment.IsEligibleGenerator(r.id, p)));
+        Vector2Int unmanaged = generators.First(p => !rows.Any(r => assignment.IsEligibleGenerator(r.id, p)));
+        SimulationSettings simulation = MetaScreens.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+        var context = MetaScreens.Get<ContextModel>();
+        ManagerSlotButton slot = SceneObject.FindObjectsOfType<ManagerSlotButton>(includeInactive: true).Single();
+
+        context.SelectedGenerator = unmanaged;
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(simulation.UpgradePopup.Id));
+        _game.Harness.RunFor(0.5);
+        Assert.False(slot.button!.ActiveSelf);
+
+        context.SelectedGenerator = run;
+        _game.Harness.RunFrame();
+        Assert.True(slot.button.ActiveInHierarchy);
+        _game.Tap(slot.button.GetComponent<Button>()!);
+        ManagerAssignmentPopup popup = MetaScreens.View<ManagerAssignmentPopup>();
+        _game.Harness.RunUntil(() => popup.State == PopupState.Open, 120);
+        Assert.Equal(run, context.SelectedGenerator);
     }
 }
