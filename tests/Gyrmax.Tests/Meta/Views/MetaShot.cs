@@ -24,7 +24,8 @@ internal sealed class MetaShot : IDisposable
     private readonly RaylibBackend _backend;
     private readonly GameHost _host;
 
-    public MetaShot()
+    /// <param name="debug">Starts as a debug device (the debug console is started).</param>
+    public MetaShot(bool debug = false)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -42,6 +43,7 @@ internal sealed class MetaShot : IDisposable
             LogToFile = false,
             Version = "test",
             Modules = GameModules.All,
+            Debug = debug,
         });
         TutorialsSeen.Mark();
         GameScenes.Boot();
