@@ -24,8 +24,9 @@ internal sealed class MetaShot : IDisposable
     private readonly RaylibBackend _backend;
     private readonly GameHost _host;
 
+    /// <param name="tutorialsSeen">Start with every tutorial finished (off to look at a tutorial).</param>
     /// <param name="debug">Starts as a debug device (the debug console is started).</param>
-    public MetaShot(bool debug = false)
+    public MetaShot(bool tutorialsSeen = true, bool debug = false)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -45,7 +46,11 @@ internal sealed class MetaShot : IDisposable
             Modules = GameModules.All,
             Debug = debug,
         });
-        TutorialsSeen.Mark();
+        if (tutorialsSeen)
+        {
+            TutorialsSeen.Mark();
+        }
+
         GameScenes.Boot();
         Run(() => Injector.Instance.Get<StartUpModel>().IsReady || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
         Assert.Null(Injector.Instance.Get<StartUpModel>().Failure);
