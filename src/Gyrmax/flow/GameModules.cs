@@ -8,7 +8,7 @@ namespace Zentrib.Orvo.Runtime.Sample;
 
 /// <summary>
 /// Every layer with process-wide state, in the order a game host installs them: the engine's modules, then the
-/// toolkit (injector, game clock), saves, the SDK, the economy's hooks, the tutorial managers and the geometry
+/// toolkit (injector, game clock), saves, the framework (review back end, pointer hit), the SDK, the economy's hooks, the tutorial managers and the geometry
 /// registries. A layer that adds a static adds its module here; the test suite checks each listed module after every
 /// test.
 /// </summary>
@@ -20,6 +20,7 @@ public static class GameModules
         .. EngineModules.All,
         ToolkitModule.Instance,
         SaveModule.Instance,
+        FrameworkModule.Instance,
         SdkModule.Instance,
         EconomyModule.Instance,
         TutorialModule.Instance,

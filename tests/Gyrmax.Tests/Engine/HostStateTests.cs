@@ -25,6 +25,13 @@ public sealed class HostStateTests
         }
     }
 
+    private sealed class ScriptedReview : IReviewFlow
+    {
+        public Task<(bool Success, string ErrorName)> RequestReviewFlow() => Task.FromResult((false, "Unavailable"));
+
+        public Task<string> LaunchReviewFlow() => Task.FromResult("Unavailable");
+    }
+
     public static TheoryData<string, Action> Leaks => new()
     {
         { "the wall clock", () => WallClock.Source = new ManualWallClock(GameHarness.DefaultStartUtc) },
@@ -36,6 +43,7 @@ public sealed class HostStateTests
         { "economy: the store", () => IAPService.PurchaseTimeout = 0.5f },
         { "economy: the rewarded", () => RewardedPurchase.AdProvider = _ => Task.FromResult(true) },
         { "ui:", () => EventSystem.DragThreshold = 3f },
+        { "framework:", () => AppRating.ReviewManager = new ScriptedReview() },
     };
 
     [Theory]

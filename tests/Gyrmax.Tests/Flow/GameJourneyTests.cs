@@ -170,4 +170,25 @@ public sealed class GameJourneyTests : IDisposable
         _harness.RunUntil(() => Get<GameFlowModel>().GameReady, 300);
         Assert.True(StartUp.IsReady);
     }
+
+    [Fact]
+    public void LastLevelCompleted_StaysOnItAndShowsTheAllDoneMessage()
+    {
+        WaitReady();
+        int last = Get<GameSettingsModel>().Settings.Get<LevelsSettings>().Count - 1;
+        _harness.Await(Get<GameFlowService>().LoadLevel(last), 900);
+        Assert.Equal(last, Level);
+
+        Get<LevelModel>().LevelCompleted.Fire();
+        _harness.RunUntil(() => Get<GameFlowModel>().GameReady, 600);
+        _harness.RunFor(0.5);
+
+        Assert.Equal(last, Level);
+        InfoNotif toast = SceneObject.FindObjectOfType<InfoNotif>(includeInactive: true)!;
+        Assert.True(toast.SceneObject.ActiveSelf);
+        Assert.Equal(Localization.Current.GetString(GameFlowService.AllLevelsDoneKey), toast.text!.Value);
+        _harness.Restart();
+        WaitReady();
+        Assert.Equal(last, Level);
+    }
 }

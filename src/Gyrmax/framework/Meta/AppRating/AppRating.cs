@@ -57,4 +57,7 @@ public static class AppRating
     }
 
     internal static void Reset() => _reviewManager = null;
+
+    /// <summary>Whether a review back end other than the default one is installed.</summary>
+    internal static bool IsReplaced => _reviewManager is not null and not LoggingReviewFlow;
 }

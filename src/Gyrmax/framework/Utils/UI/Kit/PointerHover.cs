@@ -24,6 +24,13 @@ public static class PointerHover
         }
     }
 
+    /// <summary>Forgets this frame's answer (a new host counts frames from the start again).</summary>
+    internal static void Reset()
+    {
+        _frame = -1;
+        _hit = null;
+    }
+
     /// <summary>Whether the pointer is over <paramref name="obj"/> or something inside it.</summary>
     public static bool IsOver(SceneObject obj)
     {

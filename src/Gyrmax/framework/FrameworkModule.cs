@@ -1,0 +1,37 @@
+using Gyrmax.Engine;
+
+namespace Zentrib.Orvo.Runtime;
+
+/// <summary>Gives every host the default review back end and no remembered pointer hit.</summary>
+public sealed class FrameworkModule : IHostModule
+{
+    /// <summary>The one instance, listed in the game's module list.</summary>
+    public static readonly FrameworkModule Instance = new();
+
+    private FrameworkModule()
+    {
+    }
+
+    /// <inheritdoc />
+    public string Name => "framework";
+
+    /// <inheritdoc />
+    public void Install(GameHost host) => Uninstall();
+
+    /// <inheritdoc />
+    public void Uninstall()
+    {
+        AppRating.Reset();
+        PointerHover.Reset();
+    }
+
+    /// <inheritdoc />
+    public void Leftover(List<string> leftovers)
+    {
+        ArgumentNullException.ThrowIfNull(leftovers);
+        if (AppRating.IsReplaced)
+        {
+            leftovers.Add("a review back end of its own is still installed");
+        }
+    }
+}
