@@ -11,6 +11,9 @@ namespace Quorlin.Gyrmax;
 /// <summary>Builds the HUD's row of meta buttons (managers, daily rewards, offers), each opening its popup.</summary>
 public static class MetaHudBuilder
 {
+    /// <summary>The icon name that stands for the manager bag, which is painted by the gacha views.</summary>
+    public const string GachaIcon = "gacha_bag";
+
     public static RectTransform Build(Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -30,6 +33,10 @@ public static class MetaHudBuilder
             var y = -layout.top - (layout.buttonSize / 2f);
             var x = -layout.margin - (layout.buttonSize / 2f) - (i * (layout.buttonSize + layout.spacing));
             var button = UiKit.IconButton("Open" + entry.popup, column, entry.icon, theme.palette.raised, Color.White);
+            if (entry.icon == GachaIcon && button.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } glyph)
+            {
+                glyph.Sprite = GachaBagSprite.Get();
+            }
             UiKit.Place(button, Vector2.One, new Vector2(x, y), new Vector2(layout.buttonSize, layout.buttonSize));
             var caption = UiKit.LocalizedLabel("Caption", button.Transform, entry.label, TextRole.Small, theme.palette.text, bold: true);
             UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(layout.buttonSize + layout.spacing, 32f));

@@ -1,7 +1,9 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Zentrib.Orvo.Runtime;
+using Quorlin.Vexo;
 using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Quorlin.Gyrmax;
 
@@ -17,6 +19,21 @@ public static class MetaPopups
         ManagerPopupViews.CreateCollection(layer, Popup(popups, "Managers"), info.Id);
         ManagerPopupViews.CreateInformation(layer, info, shop.Id);
         ManagerPopupViews.CreateAssignment(layer, Popup(popups, "ManagerAssignment"), info.Id);
+        GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));
+        GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));
+    }
+
+    private static DynamicEnum Track(string name)
+    {
+        var tracks = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<TimeRewardSettings>();
+        foreach (var entry in tracks.Entries)
+        {
+            if (entry.Key.Settings?.GetNameFromValue(entry.Key.Id) == name)
+            {
+                return entry.Key;
+            }
+        }
+        throw new ContentException("meta/timedrewards/time_rewards" + ContentLoader.FileExtension, "Entries", $"no timed-reward track named '{name}'");
     }
 
     private static DynamicEnum Popup(DynamicEnumSettings popups, string name) =>

@@ -65,7 +65,9 @@ public sealed class ManagerScreensTests : IDisposable
     public void TappingACard_OpensItsInformation_UnownedShowsOnlyTheGetButton()
     {
         CollectionScreen screen = _game.Open<CollectionScreen>("Managers");
-        _game.Tap(screen.Cards.First(c => c.ManagerId == 4));
+        // The card may lie below the scrolled view on a short screen: press its button rather than a screen point.
+        MetaScreens.Button(screen.Cards.First(c => c.ManagerId == 4), "Face").OnClick.Invoke();
+        _game.Harness.RunFrame();
         ManagerInformationPopup info = MetaScreens.View<ManagerInformationPopup>();
         _game.Harness.RunUntil(() => info.State == PopupState.Open, 120);
 

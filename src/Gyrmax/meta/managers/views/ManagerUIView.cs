@@ -5,12 +5,6 @@ using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>A rarity and the object that shows it on a card.</summary>
-public sealed record RarityTypeToView(ManagerRarity rarity, SceneObject view);
-
-/// <summary>A star tier and its bar on a card.</summary>
-public sealed record StarTierToStarBar(StarTier tier, StarBarUI starBar);
-
 /// <summary>
 /// The manager card used everywhere: switches its parts on and off and fills its texts, portrait, card progress,
 /// star bars, passive power and generator from the roster entry (none when not owned) and the balancing row.
