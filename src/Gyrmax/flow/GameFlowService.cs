@@ -104,6 +104,14 @@ public sealed partial class GameFlowService : InjectableClass, IInitialized
         _gameFlowModel.SetGameReady(true);
         Task<bool> attempt = TryStartTutorialOrNudge();
         _simulationModel.SimulationReady.Fire();
+
+        // A tutorial runs as long as the player takes: the start-up is over at game ready, and the launching
+        // notification's screen still opens only once the attempt (with every tutorial chained in it) has ended.
+        OpenNotifIntentAfter(attempt).Forget("[GameFlow] start-up tutorial attempt");
+    }
+
+    private async Task OpenNotifIntentAfter(Task<bool> attempt)
+    {
         if (!await attempt)
         {
             TryOpenNotifIntent();

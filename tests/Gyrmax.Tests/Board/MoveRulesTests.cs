@@ -217,7 +217,7 @@ public class MoveRulesTests
 
     private sealed class FixedPosition(Vector2Int position) : AGridPositionProvider
     {
-        protected override Vector2Int GetOwnPosition() => position;
+        public override Vector2Int GetGridPositionInternal() => position;
     }
 
     // A scene whose cog templates carry no weapon cog view.

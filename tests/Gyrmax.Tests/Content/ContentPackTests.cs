@@ -146,6 +146,20 @@ public sealed class ContentPackTests : IDisposable
         Assert.True(error.Message.Contains(expected, StringComparison.Ordinal), what + ": " + error.Message);
     }
 
+    // The build copies each level's text a moment after its baked file; counted stale, every launch baked all
+    // levels again (a fifth of a second) only to find the same records.
+    [Theory]
+    [InlineData(-0.2, false)]
+    [InlineData(-10, true)]
+    public void IsStale_BakedFileJustOlderThanItsText_OnlyWhenTheTextWasEditedLater(double bakedOffsetSeconds, bool stale)
+    {
+        CopyShippedContent();
+        string text = Path.Combine(_copy, "levels", "level01.txt");
+        File.SetLastWriteTimeUtc(Path.Combine(_copy, "levels", "level01.json"), File.GetLastWriteTimeUtc(text).AddSeconds(bakedOffsetSeconds));
+
+        Assert.Equal(stale, LevelContent.IsStale(text));
+    }
+
     private void CopyShippedContent()
     {
         foreach (string file in Directory.GetFiles(ShippedContent, "*", SearchOption.AllDirectories))

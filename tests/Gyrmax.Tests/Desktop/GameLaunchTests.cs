@@ -51,6 +51,7 @@ public class GameLaunchTests
     {
         using var folder = new TempFolder("gyrmax-launch-shot");
         string shot = folder.File("shot.png");
+        TutorialsSeen.WriteInto(folder.Path);
         var (exitCode, output) = DisplayRunner.RunDesktop(
             ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
         Assert.True(exitCode == 0, output);

@@ -11,7 +11,11 @@ namespace Gyrmax.Tests.Flow;
 /// <summary>Ad breaks in the running game: the gate, the reward shown and flown by its toast, and the click block.</summary>
 public sealed class AdBreakTests : IDisposable
 {
-    private readonly GameHarness _harness = new(_ => GameScenes.Boot());
+    private readonly GameHarness _harness = new(_ =>
+    {
+        TutorialsSeen.Mark();
+        GameScenes.Boot();
+    });
 
     public AdBreakTests()
     {

@@ -79,11 +79,10 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Equal("tutorial 2", _model.CurrentTutorialDescription);
         Assert.False(_harness.Await(_manager.TryStartTutorial()));
 
+        // Finishing one tutorial tries the next at once, inside the same chain.
         advance.Value = true;
         Assert.True(_harness.Await(first));
         Assert.False(_model.IsInTutorial);
-
-        Assert.True(_harness.Await(_manager.TryStartTutorial()));
         Assert.Equal(["step of 2", "step of 3"], _log);
         Assert.False(_harness.Await(_manager.TryStartTutorial()));
     }

@@ -37,7 +37,9 @@ public static class GameScenes
     public static DemoBootstrap Boot(ContentLoader? content = null)
     {
         Register();
-        new SceneObject("TutorialManager").AddComponent<Zentrib.Tutorial.Runtime.TutorialManager>();
+        var tutorials = new SceneObject("TutorialManager");
+        Zentrib.Tutorial.Runtime.TutorialOverlay.Create(tutorials.Transform);
+        tutorials.AddComponent<Zentrib.Tutorial.Runtime.TutorialManager>();
         var nudges = new SceneObject("NudgeManager");
         nudges.AddComponent<Zentrib.Tutorial.Runtime.NudgeManager>();
         SceneManager.KeepAcrossScenes(nudges);

@@ -36,5 +36,6 @@ public static class ContentCatalog
         new(HudLayout.File, typeof(HudLayout)),
         new(MetaHudLayout.File, typeof(MetaHudLayout)),
         new(ManagerLook.File, typeof(ManagerLook)),
+        new(Zentrib.Tutorial.Runtime.TutorialOverlay.CastFile, typeof(Zentrib.Tutorial.Runtime.DialogCharacterSettings)),
     ];
 }

@@ -28,11 +28,15 @@ public static class LevelContent
     /// <summary>The baked asset beside a painted level file.</summary>
     public static string BakedPathOf(string textPath) => Path.ChangeExtension(textPath, ContentLoader.FileExtension);
 
-    /// <summary>True when the baked asset is missing or older than its painted file.</summary>
+    private static readonly TimeSpan CopySkew = TimeSpan.FromSeconds(2);
+
+    /// <summary>True when the baked asset is missing or older than its painted file by more than a copy's skew.</summary>
     public static bool IsStale(string textPath)
     {
         string baked = BakedPathOf(textPath);
-        return !File.Exists(baked) || File.GetLastWriteTimeUtc(baked) < File.GetLastWriteTimeUtc(textPath);
+        // A copy (the build's content beside the binaries, a clone) writes the pair within moments, in either order;
+        // only a text edited after its bake counts, or every launch would bake every level again.
+        return !File.Exists(baked) || File.GetLastWriteTimeUtc(baked) < File.GetLastWriteTimeUtc(textPath) - CopySkew;
     }
 
     /// <summary>Reads and bakes one painted file, resolving kinds from the content folder's enumerations.</summary>

@@ -76,7 +76,7 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
         {
             case "min 1": _sim.Idle.MinMinutesToShowPopup = 1f; break;
             case "popup open": Popups.RegisterPopup(new PopupData(3)); break;
-            case "tutorial": SimBoard.Get<TutorialModel>().Begin("test"); break;
+            case "tutorial": SimBoard.Get<TutorialModel>().StartTutorial(new TutorialNamePair { Name = "test" }); break;
             case "popup blocked": Popups.SetPopupBlocked([IdlePopup]); break;
         }
 

@@ -69,6 +69,7 @@ internal sealed class MetaScreens : IDisposable
 
     private static void Boot()
     {
+        TutorialsSeen.Mark();
         if (!SceneManager.IsRegistered(FlowGame.LevelScene))
         {
             SceneManager.RegisterScene(FlowGame.LevelScene, _ => { });

@@ -43,6 +43,7 @@ internal sealed class MetaShot : IDisposable
             Version = "test",
             Modules = GameModules.All,
         });
+        TutorialsSeen.Mark();
         GameScenes.Boot();
         Run(() => Injector.Instance.Get<StartUpModel>().IsReady || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
         Assert.Null(Injector.Instance.Get<StartUpModel>().Failure);

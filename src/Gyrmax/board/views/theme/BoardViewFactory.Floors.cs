@@ -80,7 +80,7 @@ public sealed partial class BoardViewFactory
         highlight.Transform.LocalPosition = new Vector3(0f, 0.005f, 0f);
         AddRenderer(highlight, _meshes.Ring(0.44f * CellSize, 0.5f * CellSize, 0.04f * CellSize), Theme.ColorOf(Theme.Highlight));
         root.AddComponent<GameObjectHighlight>(h => h.Targets = [highlight]);
-        root.AddComponent<TargetTag>();
+        AddTutorialTarget(root);
         view.AnimationRoot = animation.Transform;
         view.ChimneyPoint = chimneyTop.Transform;
         view.ReadyIndicator = ready;
@@ -115,6 +115,7 @@ public sealed partial class BoardViewFactory
         var highlight = new SceneObject("Highlight", root.Transform);
         AddRenderer(highlight, _meshes.Ring(0.44f * CellSize, 0.5f * CellSize, 0.05f * CellSize), Theme.ColorOf(Theme.Highlight));
         root.AddComponent<GameObjectHighlight>(h => h.Targets = [highlight]);
+        AddTutorialTarget(root);
         view.AnimationRoot = animation.Transform;
         view.UIRoot = AddAnchor(root.Transform, "UIRoot", 0.1f * CellSize);
         view.SetGridPosition(position);

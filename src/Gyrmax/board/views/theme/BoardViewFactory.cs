@@ -84,7 +84,7 @@ public sealed partial class BoardViewFactory
             }
 
             root.AddComponent<OutlineController>();
-            root.AddComponent<TargetTag>();
+            AddTutorialTarget(root);
             view.UIRoot = AddAnchor(root.Transform, "UIRoot", (Theme.CogThickness + 0.12f) * CellSize);
             view.LevelText = CreateLabel($"Level {kind.Id}-{level}", view.UIRoot);
             view.LevelBadge = view.LevelText?.Transform.Parent?.SceneObject;
@@ -92,6 +92,13 @@ public sealed partial class BoardViewFactory
             view.SetLevel(level);
             return view;
         }
+    }
+
+    /// <summary>Makes a cell object a tutorial target, measured on screen as its cell square.</summary>
+    private void AddTutorialTarget(SceneObject root)
+    {
+        root.AddComponent<Target>(t => t.targetRectProvider = new WorldRectProvider(root.Transform, CellSize));
+        root.AddComponent<TargetTag>();
     }
 
     /// <summary>A box view for <paramref name="template"/>; null when the template is not a box view.</summary>
@@ -120,7 +127,7 @@ public sealed partial class BoardViewFactory
             var badge = new SceneObject("Badge", crate.Transform);
             badge.Transform.LocalPosition = new Vector3(0f, (size * 0.8f) + (0.022f * CellSize), 0f);
             AddRenderer(badge, _meshes.Gear(8, size * 0.3f, 0.02f * CellSize), Theme.CogColor(kind.Id, 0));
-            root.AddComponent<TargetTag>();
+            AddTutorialTarget(root);
             view.UIRoot = AddAnchor(root.Transform, "UIRoot", size);
             return view;
         }

@@ -1,0 +1,13 @@
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Zentrib.Tutorial.Runtime;
+
+/// <summary>Finds the remembered global targets; the claim rule does not apply.</summary>
+[ContentType]
+public sealed class GlobalTargetProvider : ATargetProvider
+{
+    private readonly GlobalTargetsModel _globalTargetsModel = Injector.Instance.Get<GlobalTargetsModel>();
+
+    public override bool Filter(TargetTag tag) => _globalTargetsModel.Targets is { Count: > 0 } targets && targets.Contains(tag);
+}

@@ -1,0 +1,15 @@
+using Zentrib.Orvo.Runtime;
+using Zentrib.Tutorial.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+#pragma warning disable CA1051 // Authored tutorial content: public fields, as the content loader reads them.
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>Finds tagged boxed cogs.</summary>
+[ContentType]
+public sealed class BoxTargetProvider : AComponentTargetProvider<BoxedCogView>
+{
+    public override bool Filter(BoxedCogView component) => true;
+}

@@ -1,0 +1,9 @@
+namespace Zentrib.Tutorial.Runtime;
+
+public enum GuidanceDefaultPosition
+{
+    None = 0,
+    Bottom = 1,
+    Center = 2,
+    Top = 3,
+}
