@@ -22,6 +22,9 @@ public sealed class Text : Graphic, ILayoutElement
     private Vector2 _laidOutFor = new(-1f, -1f);
     private bool _dirty = true;
     private float _unwrappedWidth = -1f;
+    private bool _richAlpha;
+    private string _shown = string.Empty;
+    private float[] _alphas = [];
 
     public Text() => RaycastTarget = false;
 
@@ -74,6 +77,16 @@ public sealed class Text : Graphic, ILayoutElement
         set => Change(ref _wrap, value);
     }
 
+    /// <summary>
+    /// Whether "&lt;alpha=#xx&gt;" tags set the alpha of the characters after them (see <see cref="AlphaTagText"/>);
+    /// tags are then laid out as nothing, and a sprite tag as one glyph.
+    /// </summary>
+    public bool RichAlpha
+    {
+        get => _richAlpha;
+        set => Change(ref _richAlpha, value);
+    }
+
     public float LineSpacing
     {
         get => _lineSpacing;
@@ -110,7 +123,7 @@ public sealed class Text : Graphic, ILayoutElement
             if (_unwrappedWidth < 0f || _dirty)
             {
                 var probe = new TextLayout();
-                probe.Layout(_value, _font, _fontSize, float.MaxValue, 0f, TextAnchor.UpperLeft, false, UiFonts.Metrics, _lineSpacing);
+                probe.Layout(Shown(), _font, _fontSize, float.MaxValue, 0f, TextAnchor.UpperLeft, false, UiFonts.Metrics, _lineSpacing);
                 _unwrappedWidth = probe.Width;
             }
 
@@ -161,6 +174,13 @@ public sealed class Text : Graphic, ILayoutElement
 
             // Layout runs y down from the rect's top; the screen runs y up.
             Vector3 topLeft = Vector3.Transform(new Vector3(r.X + line.X, r.YMax - line.Y, 0f), m);
+            if (_richAlpha && _alphas.Length == _shown.Length)
+            {
+                Vector3 along = Vector3.TransformNormal(Vector3.UnitX, m);
+                PaintRuns(painter, line, topLeft, along, _fontSize * scale, tint);
+                continue;
+            }
+
             painter.TextLine(_font, _lineTexts[i], new Vector2(topLeft.X, topLeft.Y), _fontSize * scale, tint);
         }
     }
@@ -175,11 +195,49 @@ public sealed class Text : Graphic, ILayoutElement
 
         _dirty = false;
         _laidOutFor = size;
-        _layout.Layout(_value, _font, _fontSize, size.X, size.Y, _alignment, _wrap, UiFonts.Metrics, _lineSpacing);
+        _shown = Shown();
+        _layout.Layout(_shown, _font, _fontSize, size.X, size.Y, _alignment, _wrap, UiFonts.Metrics, _lineSpacing);
         _lineTexts.Clear();
         foreach (TextLine line in _layout.Lines)
         {
-            _lineTexts.Add(_value.Substring(line.Start, line.Length));
+            _lineTexts.Add(_shown.Substring(line.Start, line.Length));
+        }
+    }
+
+    private string Shown()
+    {
+        if (!_richAlpha)
+        {
+            _alphas = [];
+            return _value;
+        }
+
+        (string visible, float[] alphas) = AlphaTagText.Parse(_value);
+        _alphas = alphas;
+        return visible;
+    }
+
+    // Draws a line in runs of equal alpha, each placed after the measured width of the text before it.
+    private void PaintRuns(UiPainter painter, TextLine line, Vector3 topLeft, Vector3 along, float pixelSize, Color tint)
+    {
+        int start = 0;
+        while (start < line.Length)
+        {
+            float alpha = _alphas[line.Start + start];
+            int end = start + 1;
+            while (end < line.Length && _alphas[line.Start + end] == alpha)
+            {
+                end++;
+            }
+
+            if (alpha > 0f)
+            {
+                float before = UiFonts.Metrics.MeasureWidth(_font, _shown.AsSpan(line.Start, start), _fontSize);
+                Vector3 at = topLeft + (along * before);
+                painter.TextLine(_font, _shown.Substring(line.Start + start, end - start), new Vector2(at.X, at.Y), pixelSize, tint.WithAlpha(tint.A * alpha));
+            }
+
+            start = end;
         }
     }
 

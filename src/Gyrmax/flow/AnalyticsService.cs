@@ -2,6 +2,7 @@ using System.Globalization;
 using Gyrmax.Engine;
 using Quorlin.Mirabon;
 using Zentrib.Orvo.Runtime;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -18,6 +19,7 @@ public sealed class AnalyticsService : InjectableClass, IInitialized
     [Inject] private LevelModel _levelModel = null!;
     [Inject] private LevelService _levelService = null!;
     [Inject] private XpService _xpService = null!;
+    [Inject] private TutorialModel _tutorialModel = null!;
     [Inject] private MissionsModel _missionsModel = null!;
     [Inject] private ManagerModel _managerModel = null!;
     [Inject] private ShopModel _shopModel = null!;
@@ -39,6 +41,8 @@ public sealed class AnalyticsService : InjectableClass, IInitialized
         _customTimeSimulationModel.SkipStarted += OnSkipStarted;
         _customTimeSimulationModel.SkipEnded += OnSkipEnded;
         _inventoryModel.ResourceChanged.Subscribe(OnResourceChanged);
+        _tutorialModel.TutorialStarted += OnTutorialStep;
+        _tutorialModel.Updated += OnTutorialStep;
         _managerModel.ManagerLeveledUp += OnManagerLeveledUp;
         _managerModel.AssignmentChanged += OnAssignmentChanged;
         _shopModel.Purchase += OnPurchase;
@@ -65,6 +69,18 @@ public sealed class AnalyticsService : InjectableClass, IInitialized
         string level = "level_" + D3(position.y);
         Log.Info($"[Analytics] TrackProgressionEvent {mine}:{level}");
         MirabonSDK.TrackProgressionEvent(mine, level, Playtime);
+    }
+
+    private void OnTutorialStep()
+    {
+        if (_tutorialModel.GetCurrentStep() is not { } step)
+        {
+            return;
+        }
+
+        string stepId = _tutorialModel.CurrentTutorialName.ToString() + "_" + _tutorialModel.CurrentStepIndex.ToString(CultureInfo.InvariantCulture);
+        Log.Info("[Analytics] TrackTutorialStep stepId=" + stepId + " summary=" + step.DebugSummary);
+        MirabonSDK.TrackTutorialStep(stepId, step.DebugSummary, Playtime);
     }
 
     private void OnResourceChanged(int resource, BigNumber amount)

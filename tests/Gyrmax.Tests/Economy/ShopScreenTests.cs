@@ -78,7 +78,8 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(sale.reductionPanel!.ActiveSelf);
         Assert.Equal("25.00", sale.reductionLabel!.Value);
         Assert.False(Card("free_coins").reductionPanel!.ActiveSelf);
-        Assert.Equal(new FreePurchase().GetPriceDescription(sale.Data!), sale.priceLabel!.Value);
+        Assert.Equal("Free", sale.priceLabel!.Value);
+        Assert.Equal("Watch ad", Card("ad_coins").priceLabel!.Value);
         var chip = Assert.Single(Card("coin_crate").RewardViews);
         Assert.Equal(Fx.Coin(500).GetAmountString(new BigNumber(500, 0)), chip.amount!.Value);
 

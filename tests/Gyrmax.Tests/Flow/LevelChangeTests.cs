@@ -116,4 +116,26 @@ public sealed class LevelChangeTests : IDisposable
         Assert.True(change.IsFaulted);
         Assert.False(FlowGame.Get<UIModel>().IsBlockingClick);
     }
+
+    // Each step reports "<tutorial name>_<index>" with its summary, at its start and again after its actions.
+    [Fact]
+    public void TutorialStep_IsReportedWithItsIdAndSummary_AndNothingPastTheLastStep()
+    {
+        var names = new Zentrib.WembriTools.Runtime.DynamicEnumSettings("enums/tutorials", new Zentrib.WembriTools.Runtime.IdNamePair(3, "FirstCog"));
+        var step = Newtonsoft.Json.JsonConvert.DeserializeObject<Zentrib.Tutorial.Runtime.TutorialStep>("{\"debugSummary\": \"drag the cog\"}")!;
+        var tutorials = FlowGame.Get<Zentrib.Tutorial.Runtime.TutorialModel>();
+        tutorials.StartTutorial(new Zentrib.Tutorial.Runtime.TutorialNamePair
+        {
+            Name = "first",
+            Key = new Zentrib.WembriTools.Runtime.DynamicEnum(3, names),
+            Sequence = new Zentrib.Tutorial.Runtime.TutorialSequence { steps = [step] },
+        });
+        tutorials.DispatchUpdate();
+        tutorials.TryNextStep();
+        tutorials.DispatchUpdate();
+
+        string[] lines = [.. _game.Harness.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("[Analytics] TrackTutorialStep", StringComparison.Ordinal))];
+        Assert.Equal(["[Analytics] TrackTutorialStep stepId=enums/tutorials FirstCog_0 summary=drag the cog",
+            "[Analytics] TrackTutorialStep stepId=enums/tutorials FirstCog_0 summary=drag the cog"], lines);
+    }
 }

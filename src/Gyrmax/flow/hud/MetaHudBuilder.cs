@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.UI;
 using Gyrmax.Engine.UI.Typography;
 using Zentrib.Orvo.Runtime;
@@ -13,6 +14,9 @@ public static class MetaHudBuilder
 {
     /// <summary>The icon name that stands for the manager bag, which is painted by the gacha views.</summary>
     public const string GachaIcon = "gacha_bag";
+
+    private static IEnumerable<DynamicEnum> Tracks() =>
+        Injector.Instance.Get<MetaSettingsModel>().Settings.Get<Quorlin.Vexo.TimeRewardSettings>().Entries.Select(e => e.Key);
 
     public static RectTransform Build(Transform parent)
     {
@@ -43,6 +47,19 @@ public static class MetaHudBuilder
             caption.Target!.Alignment = TextAnchor.MiddleCenter;
             caption.Target.FontSize = 22f;
             caption.Target.Wrap = false;
+            // A dot on every button whose offers hold a free one waiting (the daily rewards and the bag).
+            if (entry.popup is "DailyRewards" or "GachaRewarded")
+            {
+                var dot = Ui.CreateImage("FreeBadge", button.Transform, theme.palette.danger, ProceduralSprites.Circle(64));
+                UiKit.Place(dot, Vector2.One, new Vector2(-12f, -12f), new Vector2(30f, 30f));
+                dot.RaycastTarget = false;
+                var keys = entry.popup == "DailyRewards" ? "daily_rewards" : "gacha_daily";
+                dot.Transform.Parent!.SceneObject.AddComponent<Quorlin.Vexo.ActionOnDailyAvailable>(a =>
+                {
+                    a._keys = [.. Tracks().Where(k => k.Settings?.GetNameFromValue(k.Id) == keys)];
+                    a._onChanged = dot.SceneObject.SetActive;
+                });
+            }
             var request = button.SceneObject.AddComponent<RequestPopupOpen>(r => r.popup = new DynamicEnum(id, popups));
             button.OnClick.AddListener(request.RequestPopup);
         }

@@ -21,6 +21,8 @@ public static class MetaPopups
         ManagerPopupViews.CreateAssignment(layer, Popup(popups, "ManagerAssignment"), info.Id);
         GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));
+        AdForSoftViews.Create(layer, Popup(popups, "AdForSoft"));
+        DailyRewardViews.CreatePopup(layer, Popup(popups, "DailyRewards"), Track("daily_rewards"), Track("gacha_daily"));
     }
 
     private static DynamicEnum Track(string name)

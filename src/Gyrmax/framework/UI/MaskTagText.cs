@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Typography;
 
 namespace Zentrib.WembriTools.Runtime.UI;
 
@@ -32,6 +33,7 @@ public sealed class MaskTagText : Behaviour
         text ??= string.Empty;
         if (source is not null)
         {
+            source.RichAlpha = true;
             source.Value = text;
         }
 
@@ -40,7 +42,7 @@ public sealed class MaskTagText : Behaviour
             mask.Value = RichTextTags.RemoveAlphaTags(text);
         }
 
-        _alphas = RichTextTags.Parse(text).Alphas;
+        _alphas = AlphaTagText.Parse(text).Alphas;
         FitImage(text);
     }
 
@@ -57,14 +59,14 @@ public sealed class MaskTagText : Behaviour
             return;
         }
 
-        var first = RichTextTags.VisibleCharactersBefore(text, tags[0].Index);
-        var last = RichTextTags.VisibleCharactersBefore(text, tags[1].Index) - 1;
+        var first = AlphaTagText.VisibleCharactersBefore(text, tags[0].Index);
+        var last = AlphaTagText.VisibleCharactersBefore(text, tags[1].Index) - 1;
         if (last < first)
         {
             return;
         }
 
-        var characters = TextCharacterGeometry.Characters(source, RichTextTags.Parse(text).Visible);
+        var characters = TextCharacterGeometry.Characters(source, AlphaTagText.Parse(text).Visible);
         if (last >= characters.Length)
         {
             return;

@@ -6,6 +6,9 @@ using Zentrib.WembriTools.Runtime.UI;
 
 namespace Gyrmax.Tests.Framework.UI;
 
+// The game's common scroll focuser of the same name lives in the global namespace; this is the tools one.
+using ScrollRectFocuser = Zentrib.WembriTools.Runtime.UI.ScrollRectFocuser;
+
 /// <summary>A 400-unit-high viewport over a list of eight 200-unit rows.</summary>
 public sealed class ScrollWidgetTests : IDisposable
 {

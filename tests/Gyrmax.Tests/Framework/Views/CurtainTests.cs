@@ -198,6 +198,10 @@ public sealed class CurtainTests : IDisposable
         var closed = 0.9f * curtain.maskRect!.GetWorldRect().Width;
         Assert.Equal(closed, hole.Rect.Size.X, 1);
         Assert.Equal(7, curtain.controller!.RemainingTarget);
+        var fill = (Gyrmax.Engine.UI.RectTransform)curtain.progressBarUI!.Transform.Find("Fill")!;
+        Assert.InRange(curtain.progressBarUI!.GetProgress(), 0.01f, 0.5f);
+        Assert.InRange(fill.Rect.Width, 0.01f * ((Gyrmax.Engine.UI.RectTransform)curtain.progressBarUI.Transform).Rect.Width,
+            0.5f * ((Gyrmax.Engine.UI.RectTransform)curtain.progressBarUI.Transform).Rect.Width);
 
         _harness.RunUntil(() => _model.NavigationState == NavigationState.Disappear);
         Assert.InRange(curtain.progressBarUI!.GetProgress(), 0.5f, 1f);

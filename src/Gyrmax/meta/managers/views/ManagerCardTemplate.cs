@@ -41,9 +41,11 @@ public static class ManagerCardTemplate
             view.rarities.Add(new RarityTypeToView(rarity, frame.SceneObject));
         }
 
-        var selected = Ui.CreateImage("Selected", root, palette.brass, ProceduralSprites.Ring(96, 8), ImageType.Sliced);
-        UiKit.Stretch(selected, Vector2.Zero, Vector2.One, -8f);
+        // A brass panel just behind the face reads as a ring around the selected card.
+        var selected = Ui.CreatePanel("Selected", root, palette.brass, theme.panel.cornerRadius + 8);
+        UiKit.Stretch(selected, Vector2.Zero, Vector2.One, -9f);
         selected.RaycastTarget = false;
+        selected.Transform.SetSiblingIndex(1);
         view.selected.Add(selected.SceneObject);
 
         var portrait = Ui.CreateImage("Portrait", root, Color.White);

@@ -60,7 +60,7 @@ public sealed partial class ShopElementView : InjectableBehaviour
         }
         if (priceLabel is not null)
         {
-            priceLabel.Value = item.purchase?.GetPriceDescription(item) ?? string.Empty;
+            priceLabel.Value = PriceText(item);
         }
         reductionPanel?.SetActive(item.reduction > 0f);
         if (reductionLabel is not null)
@@ -138,6 +138,15 @@ public sealed partial class ShopElementView : InjectableBehaviour
             }
         }
     }
+
+    // The button always says what it costs: a free gift and an ad get their words from the string tables.
+    private static string PriceText(ShopElementData item) => item.purchase switch
+    {
+        FreePurchase => Localization.Current.GetString("common.free"),
+        RewardedPurchase when item.purchase.GetPriceDescription(item) is not { Length: > 0 } => Localization.Current.GetString("shop.watch_ad"),
+        { } purchase => purchase.GetPriceDescription(item),
+        null => string.Empty,
+    };
 
     // The item's own picture when the icon set has it, else the icon of its first currency reward.
     private static string PictureOf(ShopElementData item)

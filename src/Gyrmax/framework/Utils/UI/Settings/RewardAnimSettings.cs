@@ -7,6 +7,18 @@ namespace Zentrib.Orvo.Runtime;
 [ContentType]
 public sealed class RewardAnimSettings : SettingsAsset
 {
+    /// <summary>Makes one flying icon (under the parent, for the icon name); none: the animation draws the currency's procedural icon.</summary>
+    [JsonIgnore]
+    public Func<Gyrmax.Engine.Transform, string, Gyrmax.Engine.SceneObject>? Prefab { get; set; }
+
+    /// <summary>Makes the label that shows the gained amount at the start of a flight; none shows no label.</summary>
+    [JsonIgnore]
+    public Func<Gyrmax.Engine.Transform, Gyrmax.Engine.SceneObject>? AmountPrefab { get; set; }
+
+    /// <summary>Makes an object spawned once per flight at its start, when set.</summary>
+    [JsonIgnore]
+    public Func<Gyrmax.Engine.Transform, Gyrmax.Engine.SceneObject>? UniquePrefab { get; set; }
+
     public float ScaleDuration { get; set; } = 0.1f;
     public Ease ScaleEase { get; set; } = Ease.InElastic;
     public int MinFeedback { get; set; } = 1;

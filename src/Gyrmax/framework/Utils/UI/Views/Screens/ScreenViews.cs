@@ -107,6 +107,14 @@ public static class ScreenViews
         return veil.SceneObject.AddComponent<ShowUILoading>();
     }
 
+    /// <summary>The full-screen click blocker: invisible, it catches presses only while the UI model blocks clicks.</summary>
+    public static SetActiveBlockClick CreateClickBlocker(Transform parent)
+    {
+        var blocker = Ui.CreateImage("ClickBlocker", parent, Color.Clear);
+        ((RectTransform)blocker.Transform).StretchToFill();
+        return blocker.SceneObject.AddComponent<SetActiveBlockClick>();
+    }
+
     private static FooterElement CreateTab(RectTransform row, ScreenTab tab)
     {
         var theme = Theme;

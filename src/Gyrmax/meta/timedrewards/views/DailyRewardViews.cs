@@ -1,0 +1,165 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Typography;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+
+namespace Quorlin.Vexo;
+
+/// <summary>Builds the daily reward cards and the daily rewards popup.</summary>
+public static class DailyRewardViews
+{
+    public static readonly Vector2 CardSize = new(200f, 250f);
+
+    private static UiTheme Theme => UiThemeService.Current;
+
+    /// <summary>An offer card: its day badge, the reward, and the marks of each state.</summary>
+    public static DailyRewardView CreateCard(Transform parent)
+    {
+        var palette = Theme.palette;
+        var root = Ui.CreateElement("DailyReward", parent);
+        root.SizeDelta = CardSize;
+        var view = root.SceneObject.AddComponent<DailyRewardView>();
+
+        var frame = UiKit.Panel("Frame", root, palette.raised);
+        UiKit.Fill(frame);
+        view.frame = frame;
+        // A gold panel just behind the face reads as a ring around the current card.
+        var glow = Ui.CreatePanel("ClaimableGlow", frame, palette.gold, Theme.panel.cornerRadius + 6);
+        UiKit.Stretch(glow, Vector2.Zero, Vector2.One, -7f);
+        glow.RaycastTarget = false;
+        glow.Transform.SetSiblingIndex(1);
+        view.claimableMarkers.Add(glow.SceneObject);
+
+        var reward = RewardViewTemplate.Create(frame);
+        UiKit.Place(reward, new Vector2(0.5f, 0.5f), new Vector2(0f, 14f), RewardViewTemplate.Size);
+        view.rewardView = reward;
+        // The whole card is the button: the reward tile on it must not take the tap.
+        foreach (var graphic in reward.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.RaycastTarget = false;
+        }
+
+        var badge = Ui.CreateImage("DayBadge", frame, palette.brass, ProceduralSprites.Circle(96));
+        UiKit.Place(badge, new Vector2(0f, 1f), new Vector2(24f, -22f), new Vector2(52f, 52f));
+        badge.RaycastTarget = false;
+        var day = UiKit.Label("Day", badge.Transform, TextRole.Small, "1", palette.textOnBrass, bold: true);
+        UiKit.Fill(day);
+        day.Alignment = TextAnchor.MiddleCenter;
+        view.indexLabels.Add(day);
+
+        var ad = Ui.CreateImage("AdTag", frame, palette.premium, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
+        UiKit.Place(ad, new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(60f, 36f));
+        ad.RaycastTarget = false;
+        var adText = UiKit.LocalizedLabel("Text", ad.Transform, "daily.ad", TextRole.Small, palette.ground, bold: true);
+        UiKit.Fill(adText);
+        adText.Target!.FontSize = 20f;
+        adText.Target.Alignment = TextAnchor.MiddleCenter;
+        view.rewardedMarkers.Add(ad.SceneObject);
+
+        var pill = Ui.CreateImage("ButtonMarker", frame, palette.ground, ProceduralSprites.RoundedRect(18), ImageType.Sliced);
+        UiKit.Place(pill, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CardSize.X - 30f, 42f));
+        pill.RaycastTarget = false;
+        view.buttonMarker = pill.SceneObject;
+        var claim = UiKit.LocalizedLabel("Claim", pill.Transform, "daily.claim", TextRole.Small, palette.gold, bold: true);
+        UiKit.Fill(claim);
+        claim.Target!.FontSize = 24f;
+        claim.Target.Alignment = TextAnchor.MiddleCenter;
+        view.claimableMarkers.Add(claim.SceneObject);
+        var locked = Ui.CreateElement("Locked", pill.Transform);
+        UiKit.Fill(locked);
+        locked.SceneObject.AddComponent<CanvasGroup>();
+        var lockIcon = UiKit.Icon("Lock", locked, "lock", palette.textDim);
+        UiKit.Place(lockIcon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30f, 30f));
+        view.lockedMarkers.Add(locked.SceneObject);
+
+        var claimed = Ui.CreateElement("Claimed", frame);
+        UiKit.Fill(claimed);
+        claimed.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        var shade = Ui.CreatePanel("Shade", claimed, palette.ground.WithAlpha(0.72f), Theme.panel.cornerRadius);
+        UiKit.Fill(shade);
+        shade.RaycastTarget = false;
+        var tick = Ui.CreateImage("Tick", claimed, palette.soft, ProceduralSprites.Circle(96));
+        UiKit.Place(tick, new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(90f, 90f));
+        tick.RaycastTarget = false;
+        var mark = UiKit.Label("Mark", tick.Transform, TextRole.Heading, "✓", palette.ground, bold: true);
+        UiKit.Fill(mark);
+        mark.Alignment = TextAnchor.MiddleCenter;
+        view.claimedMarkers.Add(claimed.SceneObject);
+
+        var soon = UiKit.LocalizedLabel("AllClaimed", frame, "daily.come_back", TextRole.Small, palette.textDim, bold: true);
+        UiKit.Place(soon, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(CardSize.X - 20f, 44f));
+        soon.Target!.FontSize = 22f;
+        soon.Target.Alignment = TextAnchor.MiddleCenter;
+        view.allClaimedMarkers.Add(soon.SceneObject);
+        var countdown = UiKit.Label("Countdown", frame, TextRole.Small, "", palette.text, bold: true);
+        UiKit.Place(countdown, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CardSize.X - 20f, 42f));
+        countdown.FontSize = 24f;
+        countdown.Alignment = TextAnchor.MiddleCenter;
+        countdown.Wrap = false;
+        view.countdownUI = countdown;
+
+        var button = UiKit.PanelFace(frame).SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(view.ButtonClicked);
+        view.button = button;
+        return view;
+    }
+
+    /// <summary>The popup: the daily row with its progress, and beside it the daily bag's card.</summary>
+    public static DailyRewardsPopup CreatePopup(Transform layer, DynamicEnum type, DynamicEnum dailyTrack, DynamicEnum bagTrack)
+    {
+        var palette = Theme.palette;
+        var popup = PopupViews.Create<DailyRewardsPopup>(layer, type, "daily.title", new Vector2(1000f, 1260f));
+        var body = PopupViews.Body(popup);
+
+        var track = Ui.CreateImage("ProgressTrack", body, palette.ground, ProceduralSprites.RoundedRect(14), ImageType.Sliced);
+        track.RaycastTarget = false;
+        var t = (RectTransform)track.Transform;
+        t.AnchorMin = new Vector2(0f, 1f);
+        t.AnchorMax = Vector2.One;
+        t.Pivot = new Vector2(0.5f, 1f);
+        t.OffsetMin = new Vector2(40f, -36f);
+        t.OffsetMax = new Vector2(-40f, -8f);
+        var fill = Ui.CreateImage("ProgressFill", t, palette.gold, ProceduralSprites.Square, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 5f);
+
+        var cards = Ui.CreateElement("Cards", body);
+        cards.AnchorMin = new Vector2(0f, 1f);
+        cards.AnchorMax = Vector2.One;
+        cards.Pivot = new Vector2(0.5f, 1f);
+        cards.OffsetMin = new Vector2(0f, -600f);
+        cards.OffsetMax = new Vector2(0f, -60f);
+        var done = UiKit.LocalizedLabel("AllDone", body, "daily.all_done", TextRole.Body, palette.soft, bold: true);
+        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -630f), new Vector2(800f, 60f));
+        done.Target!.Alignment = TextAnchor.MiddleCenter;
+        popup.row = body.SceneObject.AddComponent<DisplayDailyRewards>(d =>
+        {
+            d.timedRewardKey = dailyTrack;
+            d.dailyRewardPrefab = CreateCard;
+            d.content = cards;
+            d.progressBar = fill;
+        });
+        popup.row.notAllClaimedMarkers.Add(done.SceneObject);
+
+        var divider = UiKit.Divider("Divider", body);
+        UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -690f), new Vector2(860f, 6f));
+        var bagCaption = UiKit.LocalizedLabel("BagCaption", body, "daily.bag", TextRole.Body, palette.brass, bold: true);
+        UiKit.Place(bagCaption, new Vector2(0.5f, 1f), new Vector2(0f, -740f), new Vector2(800f, 60f));
+        bagCaption.Target!.Alignment = TextAnchor.MiddleCenter;
+        var bag = CreateCard(body);
+        UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -910f), CardSize);
+        popup.bagCard = body.SceneObject.AddComponent<DisplayTimedRewardCard>(c =>
+        {
+            c.timedRewardKey = bagTrack;
+            c.view = bag;
+        });
+        return popup;
+    }
+}
