@@ -25,5 +25,6 @@ public static class GameModules
         EconomyModule.Instance,
         TutorialModule.Instance,
         GeometryModule.Instance,
+        Zentrib.WembriTools.Runtime.Cheats.CheatsModule.Instance,
     ];
 }

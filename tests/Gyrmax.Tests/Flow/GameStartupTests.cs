@@ -107,9 +107,10 @@ public sealed class GameStartupTests : IDisposable
     }
 
     [Fact]
-    public void DebugMenu_IsAnEmptySlot_AndItsStepCompletesWithoutTheSdk()
+    public void DebugMenu_StepCompletesWithoutTheSdk_AndStartsNoConsole()
     {
-        Assert.True(GameStartup.DebugMenu.IsSlot);
+        Assert.False(GameStartup.DebugMenu.IsSlot);
         Assert.True(GameStartup.StartDebugMenu().IsCompletedSuccessfully);
+        Assert.False(Zentrib.WembriTools.Runtime.Cheats.DebugConsole.IsStarted);
     }
 }

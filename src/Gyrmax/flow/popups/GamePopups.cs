@@ -30,7 +30,7 @@ public static class GamePopups
         PopupViews.CreateRatePopup(layer, Popup(popups, "Rate"));
         MetaPopups.Build(layer, popups);
         SimulationSettings simulation = injector.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
-        GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup);
+        MetaPopups.AttachManagerSlot(GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup), popups);
         GeneratorPopupViews.CreateAutomationPopup(layer, simulation.AutomationPopup);
     }
 

@@ -25,6 +25,26 @@ public static class MetaPopups
         DailyRewardViews.CreatePopup(layer, Popup(popups, "DailyRewards"), Track("daily_rewards"), Track("gacha_daily"));
     }
 
+    /// <summary>Puts a managers button on the generator panel, which opens the assignment popup of that generator.</summary>
+    public static void AttachManagerSlot(Popup generatorPanel, DynamicEnumSettings popups)
+    {
+        ArgumentNullException.ThrowIfNull(generatorPanel);
+        ArgumentNullException.ThrowIfNull(popups);
+        var theme = UiThemeService.Current;
+        var panel = generatorPanel.ContentContainer ?? generatorPanel.Transform;
+        var button = UiKit.IconButton("Managers", panel, "managers", theme.palette.brass, theme.palette.textOnBrass);
+        var rect = (RectTransform)button.Transform;
+        rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0f, 1f);
+        rect.SizeDelta = new System.Numerics.Vector2(110f, 110f);
+        rect.AnchoredPosition = new System.Numerics.Vector2(70f, -78f);
+        var slot = panel.SceneObject.AddComponent<ManagerSlotButton>(s =>
+        {
+            s.button = button.SceneObject;
+            s.assignmentPopup = Popup(popups, "ManagerAssignment").Id;
+        });
+        button.OnClick.AddListener(slot.Open);
+    }
+
     private static DynamicEnum Track(string name)
     {
         var tracks = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<TimeRewardSettings>();

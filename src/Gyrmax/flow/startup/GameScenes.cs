@@ -43,6 +43,10 @@ public static class GameScenes
         var nudges = new SceneObject("NudgeManager");
         nudges.AddComponent<Zentrib.Tutorial.Runtime.NudgeManager>();
         SceneManager.KeepAcrossScenes(nudges);
+        // The console's actions reach the cheat manager for the whole run, long after the boot scene is gone.
+        var cheats = new SceneObject("CheatManager");
+        cheats.AddComponent<GyrmaxCheatManager>();
+        SceneManager.KeepAcrossScenes(cheats);
         return new SceneObject("DemoBootstrap").AddComponent<DemoBootstrap>(b => b.content = content);
     }
 

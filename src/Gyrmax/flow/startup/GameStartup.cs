@@ -1,6 +1,8 @@
+using Gyrmax.Engine;
 using Quorlin.Gyrmax;
 using Quorlin.Mirabon;
 using Quorlin.Vexo;
+using Zentrib.WembriTools.Runtime.Cheats;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Zentrib.Orvo.Runtime.Sample;
@@ -12,7 +14,7 @@ namespace Zentrib.Orvo.Runtime.Sample;
 /// <list type="number">
 /// <item><see cref="StartSdk"/>: the SDK facade's start-up, then the game-side ad service.</item>
 /// <item><see cref="SelectSettings"/>: the A/B-test service installs the chosen settings bundles.</item>
-/// <item><see cref="StartDebugMenu"/>: the debug menu, on a device the SDK allows (a slot until the menu exists).</item>
+/// <item><see cref="StartDebugMenu"/>: the debug menu, on a device the SDK allows.</item>
 /// <item><see cref="InitializeStaticServices"/>: <see cref="WaveOne"/>, the shop settings, <see cref="WaveTwo"/>.</item>
 /// <item><see cref="LoadPlayerSettings"/>: music, effects, haptics and volumes from the stored preferences.</item>
 /// </list>
@@ -58,8 +60,8 @@ public static class GameStartup
         StartupService.Of<SimulationFeedbacksService>(),
     ];
 
-    /// <summary>The debug menu's start, run only where the SDK allows debug tools (a slot until the menu exists).</summary>
-    public static StartupService DebugMenu { get; } = StartupService.Slot("CheatManager");
+    /// <summary>The debug menu's start, run only where the SDK allows debug tools: the boot scene's cheat manager starts the console and its cheats.</summary>
+    public static StartupService DebugMenu { get; } = StartupService.Step("CheatManager", StartCheats);
 
     /// <summary>Starts the SDK facade (mediation, consent, crash, attribution, analytics, remote config, ads, segment), then the game-side ad service.</summary>
     public static async Task StartSdk()
@@ -75,6 +77,18 @@ public static class GameStartup
     /// <summary>Starts the debug menu when this device may use debug tools; otherwise it never starts.</summary>
     public static Task StartDebugMenu() =>
         !DebugMenu.IsSlot && MirabonSDK.Instance is { } sdk && sdk.CanUseDebug() ? DebugMenu.Start() : Task.CompletedTask;
+
+    private static Task StartCheats()
+    {
+        if (CheatManager.Instance is not { } cheats)
+        {
+            Log.Warning("[Startup] No cheat manager in the boot scene; the debug menu is not started.");
+            return Task.CompletedTask;
+        }
+
+        cheats.InitCheat();
+        return Task.CompletedTask;
+    }
 
     /// <summary>
     /// Wave one, the shop settings of the current meta bundle, then wave two. With <paramref name="only"/>, starts

@@ -32,6 +32,13 @@ public sealed class StartupService
         where T : class, IInitialized =>
         new(typeof(T).Name, typeof(T), static () => Injector.Instance.Get<T>().Initialize());
 
+    /// <summary>A named step that is not a shared service.</summary>
+    public static StartupService Step(string name, Func<Task> start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        return new(name, null, start);
+    }
+
     /// <summary>A named place in the order that nothing fills yet.</summary>
     public static StartupService Slot(string name) => new(name, null, null);
 

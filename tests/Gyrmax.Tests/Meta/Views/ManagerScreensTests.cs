@@ -154,4 +154,32 @@ public sealed class ManagerScreensTests : IDisposable
         Assert.Equal(row.id, popup._managerView.ManagerId);
         Assert.True(Shows(popup.Candidates[0], "Selected"));
     }
+
+    [Fact]
+    public void GeneratorPanel_HasAManagersButtonOnlyForGeneratorsManagersRun_WhichOpensTheAssignment()
+    {
+        _game.Harness.Await(MetaScreens.Get<GameFlowService>().LoadLevel(1));
+        LevelData data = MetaScreens.Get<LevelModel>().Data;
+        var assignment = MetaScreens.Get<ManagerAssignmentService>();
+        List<ManagerKPI> rows = MetaScreens.Managers.ManagerKpi!.managers;
+        List<Vector2Int> generators = [.. LevelService.GetGeneratorSocketPositions(data)];
+        Vector2Int run = generators.First(p => rows.Any(r => assignment.IsEligibleGenerator(r.id, p)));
+        Vector2Int unmanaged = generators.First(p => !rows.Any(r => assignment.IsEligibleGenerator(r.id, p)));
+        SimulationSettings simulation = MetaScreens.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+        var context = MetaScreens.Get<ContextModel>();
+        ManagerSlotButton slot = SceneObject.FindObjectsOfType<ManagerSlotButton>(includeInactive: true).Single();
+
+        context.SelectedGenerator = unmanaged;
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(simulation.UpgradePopup.Id));
+        _game.Harness.RunFor(0.5);
+        Assert.False(slot.button!.ActiveSelf);
+
+        context.SelectedGenerator = run;
+        _game.Harness.RunFrame();
+        Assert.True(slot.button.ActiveInHierarchy);
+        _game.Tap(slot.button.GetComponent<Button>()!);
+        ManagerAssignmentPopup popup = MetaScreens.View<ManagerAssignmentPopup>();
+        _game.Harness.RunUntil(() => popup.State == PopupState.Open, 120);
+        Assert.Equal(run, context.SelectedGenerator);
+    }
 }
