@@ -15,9 +15,10 @@ public static class MetaPopups
         ArgumentNullException.ThrowIfNull(layer);
         ArgumentNullException.ThrowIfNull(popups);
         var info = Popup(popups, "ManagerInfo");
-        var shop = Popup(popups, "Shop");
+        var screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings;
+        var shop = screens is not null && screens.TryGetValueFromName("Shop", out var shopScreen) ? shopScreen : -1;
         ManagerPopupViews.CreateCollection(layer, Popup(popups, "Managers"), info.Id);
-        ManagerPopupViews.CreateInformation(layer, info, shop.Id);
+        ManagerPopupViews.CreateInformation(layer, info, shop);
         ManagerPopupViews.CreateAssignment(layer, Popup(popups, "ManagerAssignment"), info.Id);
         GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));

@@ -77,6 +77,13 @@ public sealed class ManagerScreensTests : IDisposable
         Assert.True(info._getButton!.ActiveInHierarchy);
         Assert.False(info._levelUpView!.SceneObject.ActiveSelf);
         Assert.False(info._crossPalierView!.SceneObject.ActiveSelf);
+
+        // The get button leaves for the shop screen.
+        Assert.True(MetaScreens.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName("Shop", out int shop));
+        MetaScreens.Button(info, "Get").OnClick.Invoke();
+        _game.Harness.RunFor(1);
+        Assert.Equal(shop, MetaScreens.Get<UIModel>().PrimaryScreen);
+        Assert.NotEqual(PopupState.Open, info.State);
     }
 
     [Fact]

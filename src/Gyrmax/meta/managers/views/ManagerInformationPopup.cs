@@ -16,14 +16,15 @@ public sealed class ManagerInformationPopup : Popup
 {
     [Inject] private ManagerModel _managerModel = null!;
     [Inject] private ManagerProgressionService _progression = null!;
+    [Inject] private UIService _uiService = null!;
 
     public ManagerUIView? _managerView;
     public UpgradeManagerView? _levelUpView;
     public UpgradeManagerView? _crossPalierView;
     public SceneObject? _getButton;
 
-    /// <summary>The popup the get button opens (the shop).</summary>
-    public int _shopPopup = -1;
+    /// <summary>The primary screen the get button switches to (the shop).</summary>
+    public int _shopScreen = -1;
 
     public CanvasGroup? managerUpgradeFeedback;
 
@@ -70,9 +71,9 @@ public sealed class ManagerInformationPopup : Popup
     public void GoToShop()
     {
         Hide();
-        if (_shopPopup >= 0)
+        if (_shopScreen >= 0)
         {
-            PopupService.RequestPopupOpen(new PopupData(_shopPopup, AddStrategy.CloseOther));
+            _uiService.SetPrimaryScreen(_shopScreen, 0f, true);
         }
     }
 

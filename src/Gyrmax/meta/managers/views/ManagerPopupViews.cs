@@ -61,11 +61,11 @@ public static class ManagerPopupViews
     }
 
     /// <summary>The information popup: the card on the left, story, power and automation on the right, the upgrade buttons below.</summary>
-    public static ManagerInformationPopup CreateInformation(Transform layer, DynamicEnum type, int shopPopup)
+    public static ManagerInformationPopup CreateInformation(Transform layer, DynamicEnum type, int shopScreen)
     {
         var palette = Theme.palette;
         var popup = PopupViews.Create<ManagerInformationPopup>(layer, type, "managers.info.title", new Vector2(1000f, 940f),
-            p => p._shopPopup = shopPopup);
+            p => p._shopScreen = shopScreen);
         var body = PopupViews.Body(popup);
 
         var card = ManagerCardTemplate.Create(body);
