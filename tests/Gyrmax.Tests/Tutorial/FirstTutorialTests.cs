@@ -46,4 +46,48 @@ public sealed class FirstTutorialTests : IDisposable
         Assert.NotNull(SceneObject.FindObjectOfType<DialogueGuidanceView>());
         Assert.NotNull(SceneObject.FindObjectOfType<TutorialFingerUI>());
     }
+
+    [Fact]
+    public void PlayedWithThePointer_OnlyTheShownMovesPass_AndARestartDoesNotReplayIt()
+    {
+        WaitReady();
+        LevelData Data() => Get<LevelModel>().Data;
+        _harness.RunUntil(() => Model.CurrentStepIndex == 1 && Get<LevelModel>().View.IsInteractable(new Vector2Int(1, 0)), 600);
+
+        // A tap beside the box is swallowed and the finger shakes; the tap on the box opens it.
+        var finger = SceneObject.FindObjectOfType<TutorialFingerUI>()!;
+        _harness.ClickScreen(ScreenOf(new Vector2Int(2, 2)));
+        _harness.RunFrames(2);
+        Assert.Equal(1, finger.Shakes);
+        _harness.ClickScreen(ScreenOf(new Vector2Int(1, 0)));
+        _harness.RunUntil(() => Model.CurrentStepIndex == 2, 300);
+
+        // The other cog lies outside the holes: pressing it moves nothing.
+        _harness.DragScreen(ScreenOf(new Vector2Int(2, 3)), ScreenOf(new Vector2Int(1, 1)));
+        _harness.RunFrames(20);
+        Assert.Equal(TopType.Cog, Data().GetTop(new Vector2Int(2, 3)).type);
+        Assert.Equal(TopType.None, Data().GetTop(new Vector2Int(1, 1)).type);
+
+        // The shown cog released outside every hole goes back, and the new finger shakes.
+        finger = SceneObject.FindObjectOfType<TutorialFingerUI>()!;
+        _harness.RunFrames(60);
+        _harness.DragScreen(ScreenOf(new Vector2Int(0, 3)), ScreenOf(new Vector2Int(0, 2)));
+        _harness.RunFrames(20);
+        Assert.Equal(TopType.Cog, Data().GetTop(new Vector2Int(0, 3)).type);
+        Assert.Equal(1, finger.Shakes);
+        Assert.Equal(2, Model.CurrentStepIndex);
+
+        // The shown drag advances, and the tutorial ends finished.
+        _harness.DragScreen(ScreenOf(new Vector2Int(0, 3)), ScreenOf(new Vector2Int(1, 1)));
+        _harness.RunUntil(() => !Model.IsInTutorial, 600);
+        Assert.True(Model.IsTutorialFinished(Model.CurrentTutorialName));
+        Assert.False(Get<UIBlockerModel>().IsBlocking);
+
+        _harness.Restart();
+        WaitReady();
+        _harness.RunFrames(60);
+        Assert.False(Model.IsInTutorial);
+        TutorialSettings settings = Model.TutorialSettings!;
+        Assert.True(settings.IsTutorialFinished(settings.Tutorials![0].Key));
+    }
 }

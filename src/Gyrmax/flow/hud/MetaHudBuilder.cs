@@ -60,6 +60,14 @@ public static class MetaHudBuilder
                     a._onChanged = dot.SceneObject.SetActive;
                 });
             }
+            // A green dot while some manager can be trained or promoted.
+            if (entry.popup == "Managers")
+            {
+                var up = Ui.CreateImage("UpgradeBadge", button.Transform, theme.palette.soft, ProceduralSprites.Circle(64));
+                UiKit.Place(up, Vector2.One, new Vector2(-12f, -12f), new Vector2(30f, 30f));
+                up.RaycastTarget = false;
+                button.SceneObject.AddComponent<DisplayIfAnyManagerUpgradable>(d => d._objects.Add(up.SceneObject));
+            }
             var request = button.SceneObject.AddComponent<RequestPopupOpen>(r => r.popup = new DynamicEnum(id, popups));
             button.OnClick.AddListener(request.RequestPopup);
         }

@@ -11,6 +11,21 @@ public static class CheatConsoleOptions
     /// <summary>The members as console options, by category.</summary>
     public static IDebugOptionGroup Group { get; } = new OptionsGroup();
 
+    /// <summary>Puts every save on the clipboard as one document.</summary>
+    public static void CopySaveToClipboard() => Manager?.CopySaveToClipboard();
+
+    /// <summary>Loads the clipboard's save document, all or nothing.</summary>
+    public static void LoadSaveFromClipboard() => Manager?.LoadSaveFromClipboard();
+
+    /// <summary>Wipes the saves and the stored preferences.</summary>
+    public static void ResetAllSaves() => Manager?.Reset();
+
+    /// <summary>Clears the calendar and both timed-reward tracks.</summary>
+    public static void ResetCalendar() => Manager?.ResetCalendar();
+
+    /// <summary>Gives every manager 10 cards.</summary>
+    public static void UnlockAllManagers() => Manager?.UnlockAllManagers();
+
     /// <summary>Loads board level <see cref="LevelToLoad"/>; an index outside the levels table is refused.</summary>
     public static void LoadLevelNow() => Manager?.LoadLevelNow(LevelToLoad);
 
@@ -20,8 +35,13 @@ public static class CheatConsoleOptions
     {
         public IReadOnlyList<DebugOption> GetOptions() =>
         [
+            DebugOption.Button(nameof(CopySaveToClipboard), CopySaveToClipboard, "Save", 0),
+            DebugOption.Button(nameof(LoadSaveFromClipboard), LoadSaveFromClipboard, "Save", 1),
+            DebugOption.Button(nameof(ResetAllSaves), ResetAllSaves, "Save", 2),
+            DebugOption.Button(nameof(ResetCalendar), ResetCalendar, "Save", 3),
             DebugOption.Whole(nameof(LevelToLoad), () => LevelToLoad, v => LevelToLoad = v, "Save", 4),
             DebugOption.Button(nameof(LoadLevelNow), LoadLevelNow, "Save", 5),
+            DebugOption.Button(nameof(UnlockAllManagers), UnlockAllManagers, "Managers", 0),
         ];
     }
 }

@@ -12,7 +12,11 @@ public sealed partial class GyrmaxCheatManager : CheatManager
     public static new GyrmaxCheatManager? Instance { get; private set; }
 
     /// <summary>Forgets the live manager (a new host starts without one).</summary>
-    public static void ResetInstance() => Instance = null;
+    public static void ResetInstance()
+    {
+        Instance = null;
+        CheatConsoleOptions.LevelToLoad = 0;
+    }
 
     /// <summary>Starts the console and the cheats, then lists the game's own options.</summary>
     public override void InitCheat()

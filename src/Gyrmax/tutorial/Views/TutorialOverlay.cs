@@ -76,10 +76,6 @@ public static class TutorialOverlay
         var hand = Ui.CreateImage("Hand", root, theme.palette.text, TutorialSprites.Finger);
         UiKit.Place(hand, new Vector2(0.5f, 0.5f), new Vector2(10f, -70f), new Vector2(150f, 150f));
         hand.RaycastTarget = false;
-        var outline = Ui.CreateImage("Outline", hand.Transform, theme.palette.ground, TutorialSprites.Finger);
-        UiKit.Place(outline, new Vector2(0.5f, 0.5f), new Vector2(4f, -4f), new Vector2(164f, 164f));
-        outline.RaycastTarget = false;
-        outline.Transform.SetSiblingIndex(0);
         root.SceneObject.AddComponent<TutorialFingerUI>();
         return root.SceneObject.AddComponent<DefaultCtaPrefabView>(v =>
         {
@@ -96,7 +92,7 @@ public static class TutorialOverlay
         UiKit.Fill(UiKit.Panel("Panel", root, theme.palette.panel));
 
         var frame = Ui.CreateElement("Portrait", root);
-        UiKit.Place(frame, new Vector2(0f, 0.5f), new Vector2(150f, 30f), new Vector2(250f, 250f));
+        UiKit.Place(frame, new Vector2(0f, 0.5f), new Vector2(140f, 20f), new Vector2(230f, 230f));
         var ring = Ui.CreateImage("Ring", frame, theme.palette.brass, Gyrmax.Engine.Rendering.ProceduralSprites.Circle(256));
         UiKit.Fill(ring);
         ring.RaycastTarget = false;
@@ -108,10 +104,10 @@ public static class TutorialOverlay
         portrait.RaycastTarget = false;
 
         var name = UiKit.Label("Name", root, TextRole.Heading, "", theme.palette.gold, bold: true);
-        UiKit.Place(name, new Vector2(0f, 1f), new Vector2(600f, -56f), new Vector2(640f, 60f));
+        UiKit.Place(name, new Vector2(0f, 1f), new Vector2(600f, -46f), new Vector2(640f, 56f));
         name.Alignment = Gyrmax.Engine.UI.Typography.TextAnchor.MiddleLeft;
         var line = UiKit.Label("Line", root, TextRole.Body, "", theme.palette.text);
-        UiKit.Place(line, new Vector2(0f, 0.5f), new Vector2(600f, -30f), new Vector2(640f, 190f));
+        UiKit.Place(line, new Vector2(0f, 0.5f), new Vector2(600f, -28f), new Vector2(640f, 160f));
         line.Alignment = Gyrmax.Engine.UI.Typography.TextAnchor.UpperLeft;
         line.Wrap = true;
 

@@ -7,15 +7,22 @@ namespace Zentrib.Tutorial.Runtime;
 /// <summary>The tutorial's procedural art, the pointing hand (white, for tinting) and the guide's portraits in the theme's metals.</summary>
 public static class TutorialSprites
 {
-    /// <summary>A hand pointing up with its index finger; the fingertip is at the top centre.</summary>
+    /// <summary>A hand pointing up with its index finger (the tip at the top centre), white with a dark outline.</summary>
     public static Sprite Finger => ProceduralSprites.Icon("tutorial-finger", 128, c =>
     {
-        c.FillRoundedRect(52, 4, 26, 70, 13, Color.White);
-        c.FillRoundedRect(30, 56, 72, 56, 22, Color.White);
-        c.FillRoundedRect(80, 44, 20, 40, 10, Color.White);
-        c.FillRoundedRect(28, 48, 22, 36, 11, Color.White);
-        c.FillRoundedRect(40, 104, 50, 20, 8, Color.White);
+        Color outline = Zentrib.Orvo.Runtime.UiThemeService.Current.palette.ground;
+        PaintHand(c, 5f, outline);
+        PaintHand(c, 0f, Color.White);
     });
+
+    private static void PaintHand(PixelCanvas c, float grow, Color color)
+    {
+        c.FillRoundedRect(52 - grow, 6 - grow, 24 + (2 * grow), 70 + (2 * grow), 12 + grow, color);
+        c.FillRoundedRect(32 - grow, 56 - grow, 66 + (2 * grow), 52 + (2 * grow), 20 + grow, color);
+        c.FillRoundedRect(78 - grow, 46 - grow, 20 + (2 * grow), 38 + (2 * grow), 10 + grow, color);
+        c.FillRoundedRect(30 - grow, 50 - grow, 20 + (2 * grow), 34 + (2 * grow), 10 + grow, color);
+        c.FillRoundedRect(42 - grow, 100 - grow, 46 + (2 * grow), 20 + (2 * grow), 8 + grow, color);
+    }
 
     /// <summary>The guide's head: a round brass-smith robot with a cog crown; the mood shapes the eyes and mouth.</summary>
     public static Sprite Guide(string mood) => ProceduralSprites.Icon("tutorial-guide-" + mood, 256, c => PaintGuide(c, mood));

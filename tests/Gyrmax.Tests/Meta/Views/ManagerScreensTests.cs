@@ -89,11 +89,15 @@ public sealed class ManagerScreensTests : IDisposable
     [Fact]
     public void Train_SpendsMedalsForALevel_AndAPalierAsksForPromotionWithCards()
     {
+        SceneObject badge = SceneObject.FindObjectsOfType<DisplayIfAnyManagerUpgradable>().Single()._objects[0];
+        Assert.False(badge.ActiveSelf);
         PlayerManagerState entry = MetaScreens.Own(1, level: 0, cards: 0);
         ManagerLevelCostSettings costs = MetaScreens.Managers.LevelCost!;
         int firstPalier = ManagerPalierTable.GetPaliersForTier(StarTier.Bronze, costs)[0];
         var inventory = MetaScreens.Get<InventoryService>();
         inventory.SetResource(MetaScreens.Medals.Id, 100000);
+        // The HUD's managers button lights up once medals can train someone.
+        Assert.True(badge.ActiveSelf);
         MetaScreens.Get<ManagerModel>().SetSelectedManager(1);
 
         ManagerInformationPopup info = _game.Open<ManagerInformationPopup>("ManagerInfo");

@@ -24,7 +24,8 @@ internal sealed class MetaShot : IDisposable
     private readonly RaylibBackend _backend;
     private readonly GameHost _host;
 
-    public MetaShot()
+    /// <param name="tutorialsSeen">Start with every tutorial finished (off to look at a tutorial).</param>
+    public MetaShot(bool tutorialsSeen = true)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -43,7 +44,11 @@ internal sealed class MetaShot : IDisposable
             Version = "test",
             Modules = GameModules.All,
         });
-        TutorialsSeen.Mark();
+        if (tutorialsSeen)
+        {
+            TutorialsSeen.Mark();
+        }
+
         GameScenes.Boot();
         Run(() => Injector.Instance.Get<StartUpModel>().IsReady || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
         Assert.Null(Injector.Instance.Get<StartUpModel>().Failure);

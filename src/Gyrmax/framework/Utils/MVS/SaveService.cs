@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -158,6 +159,32 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
 
     /// <summary>The whole store as it would be written now.</summary>
     public string GetRawData() => DataManager.GetRawData();
+
+    /// <summary>
+    /// Reads an imported record strictly: any member that would need mending refuses the whole record.
+    /// Type names in the text are never honoured.
+    /// </summary>
+    /// <returns>The record, or null with <paramref name="problem"/> saying why.</returns>
+    public T? ReadImported(JToken token, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(token);
+        var serializer = JsonSerializer.Create(JsonSerializerSettings);
+        serializer.TypeNameHandling = TypeNameHandling.None;
+        var (record, fault) = SaveRecordReader.Read<T>(token, serializer, () => serializer, null);
+        problem = fault ?? (record is T ? null : "no record");
+        return problem is null ? (T)record! : default;
+    }
+
+    /// <summary>Installs an imported record through the same path as a loaded one, then writes it.</summary>
+    public void InstallImported(T record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        SetDataToModel(record);
+        ForceSave();
+    }
+
+    /// <summary>Copies the store's file aside (kept next to it) before it is replaced; null when there is no file.</summary>
+    public string? KeepFileAside() => DataManager.KeepFileAside();
 
     private void WriteNow() => SaveFlush.WriteNow(DataManager);
 

@@ -1,0 +1,229 @@
+using Gyrmax.Engine;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Quorlin.Vexo;
+using Zentrib.Orvo.Runtime;
+using Zentrib.Orvo.Runtime.Sample;
+using Zentrib.WembriTools.Runtime;
+
+namespace Quorlin.Gyrmax;
+
+public sealed partial class GyrmaxCheatManager
+{
+    /// <summary>Every store of the combined document, in export order.</summary>
+    private List<SaveImportSection> ExportSections()
+    {
+        var tracks = Tracks();
+        var sections = new List<SaveImportSection>
+        {
+            Section(Get<UserService>(), "User data loaded: {0}"),
+            Section(Get<InventoryService>(), "Inventory data loaded: {0}"),
+            Section(Get<MissionService>(), "Mission state loaded: {0}"),
+            Section(Get<CalendarService>(), "Calendar data loaded: {0}"),
+            Section(Get<ManagerService>(), "Manager data loaded: {0}"),
+            Section(Get<XpService>(), "Xp data loaded: {0}"),
+        };
+        if (tracks.Daily is { } daily)
+        {
+            sections.Add(Track(daily, "Daily rewards data loaded: {0}"));
+        }
+
+        if (tracks.Gacha is { } gacha)
+        {
+            sections.Add(Track(gacha, "Gacha daily rewards data loaded: {0}"));
+        }
+
+        sections.Add(Section(Get<LevelService>(), "Level data loaded: {0}"));
+        sections.Add(Section(Get<BoostService>(), "Boost data loaded: {0}"));
+        return sections;
+    }
+
+    /// <summary>The stores in install order: user first (the level's load path reads its board level), then level, then the rest.</summary>
+    private List<SaveImportSection> ImportSections()
+    {
+        var byKey = ExportSections().ToDictionary(s => s.Key, StringComparer.Ordinal);
+        string[] order = ["UserData", "LevelData", "Missions", "InventoryData", "Calendar", "ManagerData"];
+        var sections = order.Where(byKey.ContainsKey).Select(k => byKey[k]).ToList();
+        sections.AddRange(byKey.Values.Where(s => !order.Contains(s.Key) && s.Key is not ("XpData" or "BoostState")));
+        sections.Add(byKey["XpData"]);
+        sections.Add(byKey["BoostState"]);
+        return sections;
+    }
+
+    /// <summary>Every listed store as one indented JSON object, one member per store, in export order.</summary>
+    public string GetCombinedSaveJson()
+    {
+        var result = new JObject();
+        foreach (var section in ExportSections())
+        {
+            if (ParseObject(section.Raw()) is { } store)
+            {
+                foreach (var member in store.Properties())
+                {
+                    result[member.Name] = member.Value.DeepClone();
+                }
+            }
+        }
+
+        return result.ToString(Formatting.Indented);
+    }
+
+    /// <summary>Puts the combined document on the clipboard.</summary>
+    public void CopySaveToClipboard()
+    {
+        Application.ClipboardText = GetCombinedSaveJson();
+        Log.Info("Save copied to clipboard.");
+    }
+
+    /// <summary>Loads the clipboard's document (see <see cref="LoadFromJson"/>).</summary>
+    /// <returns>Null when the document was installed, otherwise why nothing changed.</returns>
+    public string? LoadSaveFromClipboard()
+    {
+        string text = Application.ClipboardText;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Warning("Clipboard is empty.");
+            return "Clipboard is empty.";
+        }
+
+        return LoadFromJson(text);
+    }
+
+    /// <summary>
+    /// Reads every section of a combined document first, and installs all of them or none: a document that is not
+    /// an object, carries type names, holds a section that cannot be read as it stands, or names a board level outside
+    /// the levels table changes nothing and is logged with the reason. The stores' files are kept aside before they are
+    /// replaced; the imported level goes through the level service's load path; then the simulation is reset and the
+    /// level scene reloaded.
+    /// </summary>
+    /// <returns>Null when installed, otherwise why nothing changed.</returns>
+    public string? LoadFromJson(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Log.Info("Loading save from clipboard: " + text);
+        string? problem = ReadAll(text, out var read);
+        if (problem is not null)
+        {
+            Log.Warning("[Cheats] Save not loaded, nothing was changed: " + problem);
+            return problem;
+        }
+
+        foreach (var (section, _) in read)
+        {
+            if (section.KeepAside() is { } aside)
+            {
+                Log.Info($"[Cheats] The current {section.Key} file is kept as {aside}");
+            }
+        }
+
+        foreach (var (section, record) in read)
+        {
+            section.Install(record);
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, section.Label, JsonConvert.SerializeObject(record)));
+        }
+
+        Get<SimulationService>().Reset();
+        Get<GameFlowService>().ReloadCurrentLevelScene().Forget("[Cheats] Reload after import");
+        return null;
+    }
+
+    private string? ReadAll(string text, out List<(SaveImportSection Section, object Record)> read)
+    {
+        read = [];
+        JObject document;
+        try
+        {
+            document = JToken.Parse(text) as JObject ?? throw new JsonReaderException("the document is not a JSON object");
+        }
+        catch (JsonException exception)
+        {
+            return "the document is not readable JSON (" + exception.Message + ")";
+        }
+
+        if (document.Descendants().OfType<JProperty>().FirstOrDefault(p => p.Name is "$type" or "$id" or "$ref" or "$values") is { } meta)
+        {
+            return $"the member \"{meta.Name}\" at {meta.Path} is not allowed (type names are never honoured)";
+        }
+
+        foreach (var section in ImportSections())
+        {
+            if (document[section.Key] is not { } token)
+            {
+                continue;
+            }
+
+            var (record, problem) = section.Read(token);
+            if (problem is not null || record is null)
+            {
+                return $"the section \"{section.Key}\" cannot be read ({problem ?? "no record"})";
+            }
+
+            read.Add((section, record));
+        }
+
+        if (read.Count == 0)
+        {
+            return "the document holds none of the save sections";
+        }
+
+        int levels = Get<GameSettingsModel>().Settings.Get<LevelsSettings>().Count;
+        if (read.Select(r => r.Record).OfType<UserData>().FirstOrDefault() is { } user && (user.level < 0 || user.level >= levels))
+        {
+            return $"the board level {user.level} is outside the levels table of {levels}";
+        }
+
+        return null;
+    }
+
+    private static JObject? ParseObject(string text)
+    {
+        try
+        {
+            return string.IsNullOrWhiteSpace(text) ? null : JToken.Parse(text) as JObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static SaveImportSection Section<T>(SaveService<T> service, string label)
+        where T : class =>
+        new(service.SaveKey, label,
+            token =>
+            {
+                T? record = service.ReadImported(token, out string? problem);
+                return (record, problem);
+            },
+            record => service.InstallImported((T)record),
+            service.GetRawData,
+            service.KeepFileAside);
+
+    private SaveImportSection Track(DynamicEnum key, string label)
+    {
+        var service = Get<TimedRewardsService>();
+        return new(service.GetSaveKey(key), label,
+            token =>
+            {
+                try
+                {
+                    var data = token.Type == JTokenType.Object ? token.ToObject<TimedRewardsData>(JsonSerializer.CreateDefault()) : null;
+                    return data is null ? (null, "the record is not an object") : (data, null);
+                }
+                catch (JsonException exception)
+                {
+                    return (null, exception.Message);
+                }
+            },
+            record => service.SetRawData(key, (TimedRewardsData)record),
+            () => service.GetRawData(key),
+            () => null);
+    }
+
+    /// <summary>The daily track and the gacha daily track: the first two authored timed-reward tracks.</summary>
+    private (DynamicEnum? Daily, DynamicEnum? Gacha) Tracks()
+    {
+        var entries = Get<MetaSettingsModel>().Settings.Get<TimeRewardSettings>().Entries;
+        return (entries.Length > 0 ? entries[0].Key : null, entries.Length > 1 ? entries[1].Key : null);
+    }
+}

@@ -1,0 +1,164 @@
+using Gyrmax.Engine;
+using Gyrmax.Tests.Flow;
+using Newtonsoft.Json.Linq;
+using Quorlin.Gyrmax;
+using Quorlin.Vexo;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Cheats;
+
+namespace Gyrmax.Tests.Tools.Cheats;
+
+/// <summary>Export of every save to the clipboard and its import back, on the shipped content's services.</summary>
+public sealed class SaveTransferTests : IDisposable
+{
+    private readonly FlowGame _game = new();
+    private readonly GyrmaxCheatManager _cheats;
+
+    public SaveTransferTests()
+    {
+        CheatManager.SkipDebugOverlayInit = true;
+        _cheats = new SceneObject("CheatManager").AddComponent<GyrmaxCheatManager>();
+        _cheats.InitCheat();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static TimedRewardsService Tracks => FlowGame.Get<TimedRewardsService>();
+
+    private static DynamicEnum[] TrackKeys => FlowGame.Get<MetaSettingsModel>().Settings.Get<TimeRewardSettings>().Entries.Take(2).Select(e => e.Key).ToArray();
+
+    // Every listed store's whole text as written, in a fixed order.
+    private static string[] Stores() =>
+    [
+        FlowGame.Get<UserService>().GetRawData(),
+        FlowGame.Get<InventoryService>().GetRawData(),
+        FlowGame.Get<MissionService>().GetRawData(),
+        FlowGame.Get<CalendarService>().GetRawData(),
+        FlowGame.Get<ManagerService>().GetRawData(),
+        FlowGame.Get<XpService>().GetRawData(),
+        .. TrackKeys.Select(Tracks.GetRawData),
+        FlowGame.Get<LevelService>().GetRawData(),
+        FlowGame.Get<BoostService>().GetRawData(),
+    ];
+
+    [Fact]
+    public void Export_ListsEveryStoreInOrder_AndImportAfterAResetRestoresEachByteForByte()
+    {
+        FlowGame.Get<InventoryService>().TryAddResource(FlowGame.Cash.Id, new BigNumber(12345, 0), 0, false);
+        string[] before = Stores();
+        var resets = TrackKeys.Select(Tracks.GetNextResetTime).ToArray();
+
+        CheatConsoleOptions.CopySaveToClipboard();
+        string document = Application.ClipboardText;
+        var names = JObject.Parse(document).Properties().Select(p => p.Name).ToList();
+        Assert.Equal(["UserData", "InventoryData", "Missions", "Calendar", "ManagerData", "XpData"], names.Take(6));
+        Assert.Equal(["LevelData", "BoostState"], names.TakeLast(2));
+        Assert.Equal(10, names.Count);
+
+        _cheats.Reset();
+        Assert.NotEqual(before[1], FlowGame.Get<InventoryService>().GetRawData());
+
+        Assert.Null(_cheats.LoadSaveFromClipboard());
+        _game.Harness.RunFrames(5);
+
+        Assert.Equal(before, Stores());
+        Assert.Equal(resets, TrackKeys.Select(Tracks.GetNextResetTime).ToArray());
+    }
+
+    public static TheoryData<string, string> Hostile() => new()
+    {
+        { "truncated", "not readable JSON" },
+        { "not json", "not readable JSON" },
+        { "array", "not a JSON object" },
+        { "type name", "$type" },
+        { "wrong type", "\"InventoryData\" cannot be read" },
+        { "level out of range", "outside the levels table" },
+        { "one bad section", "\"BoostState\" cannot be read" },
+        { "no sections", "none of the save sections" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void AHostileDocument_ChangesNothing_AndSaysWhy(string kind, string reason)
+    {
+        string good = _cheats.GetCombinedSaveJson();
+        var doc = JObject.Parse(good);
+        doc["UserData"]!["UUID"] = "someone-else";
+        switch (kind)
+        {
+            case "type name":
+                doc["InventoryData"]!["$type"] = "System.IO.FileInfo, System.IO.FileSystem";
+                break;
+            case "wrong type":
+                doc["InventoryData"] = "lots";
+                break;
+            case "level out of range":
+                doc["UserData"]!["level"] = 999;
+                break;
+            case "one bad section":
+                doc["BoostState"] = new JArray(1, 2);
+                break;
+        }
+
+        string text = kind switch
+        {
+            "truncated" => good[..(good.Length / 2)],
+            "not json" => "UserData: yes",
+            "array" => "[1, 2]",
+            "no sections" => "{\"Unknown\": {}}",
+            _ => doc.ToString(),
+        };
+        string[] before = Stores();
+        Application.ClipboardText = text;
+
+        string? problem = _cheats.LoadSaveFromClipboard();
+        _game.Harness.RunFrames(3);
+
+        Assert.NotNull(problem);
+        Assert.Contains(reason, problem, StringComparison.Ordinal);
+        Assert.Equal(1, _game.Harness.Log.Count(LogLevel.Warning, "nothing was changed"));
+        Assert.Equal(before, Stores());
+    }
+
+    [Fact]
+    public void AnEmptyClipboard_IsReported()
+    {
+        Application.ClipboardText = "  ";
+        Assert.Equal("Clipboard is empty.", _cheats.LoadSaveFromClipboard());
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1000)]
+    public void LoadLevel_OutOfRange_IsRefused_AndNothingIsSaved(int level)
+    {
+        string user = FlowGame.Get<UserService>().GetRawData();
+        CheatConsoleOptions.LevelToLoad = level;
+
+        Assert.False(_cheats.LoadLevelNow(level));
+        CheatConsoleOptions.LoadLevelNow();
+        _game.Harness.RunFrames(3);
+
+        Assert.Equal(user, FlowGame.Get<UserService>().GetRawData());
+        Assert.Equal(2, _game.Harness.Log.Count(LogLevel.Warning, "outside the levels table"));
+    }
+
+    [Fact]
+    public void UnlockAllManagers_TwiceGivesTwentyCardsToEveryManager_AndSignalsEachTime()
+    {
+        var model = FlowGame.Get<ManagerModel>();
+        var ids = model.Settings!.ManagerKpi!.GetAll().Select(m => m.id).ToList();
+        var before = ids.ToDictionary(id => id, id => model.Roster!.GetManager(id)?.cardsOwned ?? 0);
+        var granted = new List<int>();
+        model.CardsGranted += granted.Add;
+
+        _cheats.UnlockAllManagers();
+        _cheats.UnlockAllManagers();
+
+        Assert.NotEmpty(ids);
+        Assert.All(ids, id => Assert.Equal(before[id] + 20, model.Roster!.GetManager(id)!.cardsOwned));
+        Assert.Equal(ids.Concat(ids), granted);
+        Assert.Contains("cardsOwned", FlowGame.Get<ManagerService>().GetRawData(), StringComparison.Ordinal);
+    }
+}
