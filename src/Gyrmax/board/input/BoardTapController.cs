@@ -3,7 +3,6 @@ using Gyrmax.Engine.Rendering;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
-using Zentrib.WembriTools.Runtime.Spatialization;
 
 namespace Quorlin.Gyrmax;
 
@@ -64,13 +63,11 @@ public abstract class BoardTapController : InjectableBehaviour
 
     private void Press(Camera camera, Vector2 pointer)
     {
-        if (BoardPointer.IsOverUi(pointer) || !BoardRay.TryCast(camera, pointer, 0f, out Vector3 hit) ||
-            _levelModel.CellProvider is not { } grid || !grid.TryGetCell(hit, out GridCell? raw) || raw is null)
+        if (!_inputResolver.TryResolvePressedCell(camera, pointer, out Vector2Int cell))
         {
             return;
         }
 
-        Vector2Int cell = _inputResolver.ResolveTapCell(new Vector2Int(raw.x, raw.y));
         LevelData data = _levelModel.Data;
         if (data.IsInBounds(cell) && AcceptsPress(data, cell))
         {

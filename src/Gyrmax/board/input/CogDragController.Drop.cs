@@ -28,7 +28,7 @@ public sealed partial class CogDragController
 
         // A release over the cog's own cell is a tap, not a drop: the cog goes back whatever the snap search finds.
         // A release that a UI element takes (a tutorial blocker outside its holes) is no drop either.
-        if (BoardPointer.IsOverUi(pointer) || !BoardRay.TryCast(camera, pointer, _dragPlaneY, out Vector3 hit) || !TryCell(hit, out Vector2Int raw) || raw == origin ||
+        if (BoardPointer.IsOverUi(pointer) || !BoardRay.TryCast(camera, pointer, _dragPlaneY, out Vector3 hit) || !_inputResolver.TryGetCell(hit, out Vector2Int raw) || raw == origin ||
             _inputResolver.ResolveDropCell(origin, raw, hit, MaxDropSnapCells) is not { } cell || cell == origin)
         {
             SnapBack(view, origin);

@@ -5,7 +5,6 @@ using Gyrmax.Engine.Tweens;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
-using Zentrib.WembriTools.Runtime.Spatialization;
 
 namespace Quorlin.Gyrmax;
 
@@ -114,26 +113,13 @@ public sealed partial class CogDragController : InjectableBehaviour
 
     private LevelView? LevelView => _levelModel.View as LevelView;
 
-    private bool TryCell(Vector3 world, out Vector2Int cell)
-    {
-        cell = default;
-        if (_levelModel.CellProvider is not { } grid || !grid.TryGetCell(world, out GridCell? found) || found is null)
-        {
-            return false;
-        }
-
-        cell = new Vector2Int(found.x, found.y);
-        return true;
-    }
-
     private void PickUp(Camera camera, Vector2 pointer)
     {
-        if (BoardPointer.IsOverUi(pointer) || !BoardRay.TryCast(camera, pointer, 0f, out Vector3 hit) || !TryCell(hit, out Vector2Int raw))
+        if (!_inputResolver.TryResolvePressedCell(camera, pointer, out Vector2Int cell))
         {
             return;
         }
 
-        Vector2Int cell = _inputResolver.ResolveTapCell(raw);
         LevelData data = _levelModel.Data;
         LevelView? levelView = LevelView;
         if (levelView is null || !data.IsInBounds(cell) || data.GetTop(cell).type != TopType.Cog ||
@@ -215,7 +201,7 @@ public sealed partial class CogDragController : InjectableBehaviour
         }
 
         _dragTargetPosition = hit + (Vector3.UnitY * DragLiftHeight);
-        if (!TryCell(hit, out Vector2Int raw))
+        if (!_inputResolver.TryGetCell(hit, out Vector2Int raw))
         {
             HideHover();
             return;

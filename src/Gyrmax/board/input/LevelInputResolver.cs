@@ -1,6 +1,8 @@
 using System.Numerics;
+using Gyrmax.Engine.Rendering;
 using Zentrib.WembriTools.Runtime.Injection;
 using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Spatialization;
 
 namespace Quorlin.Gyrmax;
 
@@ -14,6 +16,35 @@ public class LevelInputResolver : InjectableClass
 
     [Inject] private LevelModel _levelModel = null!;
     [Inject] private LevelService _levelService = null!;
+
+    /// <summary>The board cell under a world point; false off the grid or before a grid is bound.</summary>
+    public bool TryGetCell(Vector3 world, out Vector2Int cell)
+    {
+        cell = default;
+        if (_levelModel.CellProvider is not { } grid || !grid.TryGetCell(world, out GridCell? found) || found is null)
+        {
+            return false;
+        }
+
+        cell = new Vector2Int(found.x, found.y);
+        return true;
+    }
+
+    /// <summary>
+    /// The cell a press at <paramref name="screen"/> means (see <see cref="ResolveTapCell"/>); false over the UI, off
+    /// the board plane or off the grid.
+    /// </summary>
+    public bool TryResolvePressedCell(Camera camera, Vector2 screen, out Vector2Int cell)
+    {
+        cell = default;
+        if (BoardPointer.IsOverUi(screen) || !BoardRay.TryCast(camera, screen, 0f, out Vector3 hit) || !TryGetCell(hit, out Vector2Int raw))
+        {
+            return false;
+        }
+
+        cell = ResolveTapCell(raw);
+        return true;
+    }
 
     /// <summary>The tapped cell, or the interactable box just below an empty tapped cell.</summary>
     public Vector2Int ResolveTapCell(Vector2Int raw)

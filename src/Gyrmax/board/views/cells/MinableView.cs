@@ -4,10 +4,8 @@ using Zentrib.WembriTools.Runtime;
 namespace Quorlin.Gyrmax;
 
 /// <summary>The view of a minable (stone, crystal) that the cogs' weapons grind down.</summary>
-public sealed class MinableView : CellObjectView, ISetsVariety, IHighlight
+public sealed class MinableView : HighlightableCellView, ISetsVariety
 {
-    private readonly List<IHighlight> _highlightComponents = [];
-
     public DynamicEnum Type { get; private set; }
 
     public void SetVariety(DynamicEnum type) => Type = type;
@@ -18,17 +16,8 @@ public sealed class MinableView : CellObjectView, ISetsVariety, IHighlight
     /// <summary>The state last handed over (the presenter sends it when its health changes).</summary>
     public MinableState? LastState { get; private set; }
 
-    public void SetHighlighted(bool highlighted)
-    {
-        foreach (IHighlight component in _highlightComponents)
-        {
-            component.SetHighlighted(highlighted);
-        }
-    }
-
     protected override void Awake()
     {
-        SceneObject.GetComponentsInChildren(true, _highlightComponents);
-        _highlightComponents.Remove(this);
+        CollectHighlightParts();
     }
 }

@@ -10,10 +10,8 @@ namespace Quorlin.Gyrmax;
 /// The view of a cog: a turning gear body under <see cref="MainCog"/>, weapon animations among its children and
 /// a level label (levels are stored from 0 and shown from 1).
 /// </summary>
-public sealed class WeaponCogView : CellObjectView, IProgress, IHighlight
+public sealed class WeaponCogView : TurningCellView
 {
-    private readonly List<IProgress> _progressComponents = [];
-    private readonly List<IHighlight> _highlightComponents = [];
     private readonly List<WeaponStateAnimation> _animations = [];
     private int _shownLevel = int.MinValue;
 
@@ -74,28 +72,10 @@ public sealed class WeaponCogView : CellObjectView, IProgress, IHighlight
         }
     }
 
-    public void SetProgress(float progress, int baseNTeeth, float direction)
-    {
-        foreach (IProgress component in _progressComponents)
-        {
-            component.SetProgress(progress, baseNTeeth, direction);
-        }
-    }
-
-    public void SetHighlighted(bool highlighted)
-    {
-        foreach (IHighlight component in _highlightComponents)
-        {
-            component.SetHighlighted(highlighted);
-        }
-    }
-
     protected override void Awake()
     {
-        MainCog?.SceneObject.GetComponentsInChildren(true, _progressComponents);
+        CollectParts(MainCog);
         SceneObject.GetComponentsInChildren(true, _animations);
-        SceneObject.GetComponentsInChildren(true, _highlightComponents);
-        _highlightComponents.Remove(this);
     }
 
     protected override void OnDestroy()

@@ -9,10 +9,8 @@ namespace Quorlin.Gyrmax;
 /// A generator socket: it turns while powered, shows a ready light while output waits, and bumps when it ejects
 /// a boxed cog from its chimney.
 /// </summary>
-public sealed class GridGeneratorView : CellObjectView, IProgress, ISetsVariety, IHighlight
+public sealed class GridGeneratorView : TurningCellView, ISetsVariety
 {
-    private readonly List<IProgress> _progressComponents = [];
-    private readonly List<IHighlight> _highlightComponents = [];
     private Vector3 _bumpBaseScale = Vector3.One;
 
     public DynamicEnum Type { get; private set; }
@@ -60,22 +58,6 @@ public sealed class GridGeneratorView : CellObjectView, IProgress, ISetsVariety,
 
     public void SetPowered(bool powered) => IsPowered = powered;
 
-    public void SetProgress(float progress, int baseNTeeth, float direction)
-    {
-        foreach (IProgress component in _progressComponents)
-        {
-            component.SetProgress(progress, baseNTeeth, direction);
-        }
-    }
-
-    public void SetHighlighted(bool highlighted)
-    {
-        foreach (IHighlight component in _highlightComponents)
-        {
-            component.SetHighlighted(highlighted);
-        }
-    }
-
     /// <summary>Squashes and stretches the bump root once, as when a box pops out.</summary>
     public void PlaySpawnBump()
     {
@@ -92,9 +74,7 @@ public sealed class GridGeneratorView : CellObjectView, IProgress, ISetsVariety,
 
     protected override void Awake()
     {
-        AnimationRoot?.SceneObject.GetComponentsInChildren(true, _progressComponents);
-        SceneObject.GetComponentsInChildren(true, _highlightComponents);
-        _highlightComponents.Remove(this);
+        CollectParts(AnimationRoot);
         _bumpBaseScale = BumpRoot?.LocalScale ?? Vector3.One;
     }
 }
