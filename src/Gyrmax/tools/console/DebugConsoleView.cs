@@ -152,6 +152,10 @@ public sealed class DebugConsoleView : Behaviour
         for (int i = 0; i < _tabs.Count; i++)
         {
             _tabs[i].Face.Color = i == _category ? palette.brass : palette.raised;
+            if (_tabs[i].Face.SceneObject.Transform.Children.Count > 0 && _tabs[i].Face.SceneObject.Transform.Children[0].SceneObject.GetComponent<Text>() is { } label)
+            {
+                label.Color = i == _category ? palette.textOnBrass : palette.text;
+            }
         }
     }
 
