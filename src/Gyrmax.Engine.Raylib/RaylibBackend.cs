@@ -39,7 +39,7 @@ public sealed class RaylibBackend : IBackend
         // Escape belongs to the game (debug menu, back), not to closing the window.
         SetExitKey(KeyboardKey.Null);
 
-        Window = new RaylibWindow();
+        Window = new RaylibWindow(options.FixedFrameDelta);
         _renderer = new RaylibRenderer(options);
         Input = new RaylibInput();
         Clipboard = new RaylibClipboard();

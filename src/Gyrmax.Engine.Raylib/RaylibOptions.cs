@@ -20,4 +20,10 @@ public sealed record RaylibOptions
 
     /// <summary>Frames per second the loop is paced to.</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>
+    /// When set, every frame advances game time by this many seconds instead of the measured frame time,
+    /// so a window test draws the same picture however busy the machine is.
+    /// </summary>
+    public float? FixedFrameDelta { get; init; }
 }

@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Gyrmax.Engine.Raylib;
 
 /// <summary>The Raylib window's size, focus and frame clock.</summary>
-internal sealed class RaylibWindow : IWindow
+internal sealed class RaylibWindow(float? fixedFrameDelta) : IWindow
 {
     public int Width => GetScreenWidth();
 
@@ -16,5 +16,5 @@ internal sealed class RaylibWindow : IWindow
 
     public bool IsMinimized => IsWindowMinimized();
 
-    public float NextFrameDelta() => GetFrameTime();
+    public float NextFrameDelta() => fixedFrameDelta ?? GetFrameTime();
 }

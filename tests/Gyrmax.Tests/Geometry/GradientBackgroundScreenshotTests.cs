@@ -36,7 +36,7 @@ public sealed class GradientBackgroundScreenshotTests
         string shot = folder.File("gradient.png");
         try
         {
-            using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, TargetFps = 0 }))
+            using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
             using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
             {
                 BuildScene();

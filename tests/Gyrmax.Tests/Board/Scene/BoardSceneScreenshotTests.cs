@@ -33,6 +33,7 @@ public sealed class BoardSceneScreenshotTests
         {
             using var backend = new RaylibBackend(new RaylibOptions
             {
+                FixedFrameDelta = 1f / 60f,
                 Width = Width,
                 Height = Height,
                 TargetFps = 0,

@@ -25,7 +25,7 @@ public class CanvasScreenshotTests
         string? font = FindFont();
         try
         {
-            using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, FontPath = font, TargetFps = 0 }))
+            using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, FontPath = font, TargetFps = 0 }))
             using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
             {
                 BuildScene();

@@ -26,7 +26,7 @@ public class EffectScreenshotTests
         string round = folder.File("round.png"), star = folder.File("star.png");
         try
         {
-            using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, TargetFps = 0 }))
+            using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
             using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
             {
                 Canvas canvas = Ui.CreateCanvas("Canvas");
@@ -103,7 +103,7 @@ public class EffectScreenshotTests
         string plain = folder.File("plain.png"), graded = folder.File("graded.png");
         try
         {
-            using (var backend = new RaylibBackend(new RaylibOptions { Width = Width, Height = Height, TargetFps = 0 }))
+            using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
             using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
             {
                 BuildLitScene();

@@ -20,6 +20,7 @@ internal static class ViewShot
         var content = ContentFolder.Locate();
         using (var backend = new RaylibBackend(new RaylibOptions
         {
+            FixedFrameDelta = 1f / 60f,
             Width = Width,
             Height = Height,
             TargetFps = 0,

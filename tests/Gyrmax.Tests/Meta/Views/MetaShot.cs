@@ -32,6 +32,7 @@ internal sealed class MetaShot : IDisposable
         _folder = new TempFolder("gyrmax-meta-shot");
         _backend = new RaylibBackend(new RaylibOptions
         {
+            FixedFrameDelta = 1f / 60f,
             Width = Width,
             Height = Height,
             TargetFps = 0,
