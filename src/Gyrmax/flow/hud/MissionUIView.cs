@@ -158,7 +158,15 @@ public sealed class MissionUIView : InjectableBehaviour
         _bumpTween.Stop();
         _breatheTween.Stop();
         bumpTarget.LocalScale = Vector3.One;
-        _bumpTween = Tween.PunchScale(bumpTarget, new Vector3(bumpStrength), bumpDuration, bumpFrequency);
+        // The bump stops the breathing; a mission done by this change takes it up again once the bump settles.
+        _bumpTween = Tween.PunchScale(bumpTarget, new Vector3(bumpStrength), bumpDuration, bumpFrequency)
+            .OnComplete(() =>
+            {
+                if (IsReadyToCollect && !_collectSequence.IsAlive)
+                {
+                    BreatheOn();
+                }
+            });
     }
 
     private void BreatheOn()
