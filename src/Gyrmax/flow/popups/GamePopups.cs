@@ -32,6 +32,8 @@ public static class GamePopups
         SimulationSettings simulation = injector.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
         MetaPopups.AttachManagerSlot(GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup), popups);
         GeneratorPopupViews.CreateAutomationPopup(layer, simulation.AutomationPopup);
+        DisplayLevelUpView.Create(layer, simulation.UnlockPopup);
+        layer.SceneObject.AddComponent<GeneratorUnlockTrigger>();
     }
 
     private static DynamicEnum Popup(DynamicEnumSettings popups, string name) =>
