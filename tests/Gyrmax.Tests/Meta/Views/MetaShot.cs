@@ -26,8 +26,9 @@ internal sealed class MetaShot : IDisposable
 
     /// <param name="tutorialsSeen">Start with every tutorial finished (off to look at a tutorial).</param>
     /// <param name="debug">Starts as a debug device (the debug console is started).</param>
+    /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
     /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
-    public MetaShot(bool tutorialsSeen = true, bool debug = false, int startLevel = 0)
+    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -42,6 +43,7 @@ internal sealed class MetaShot : IDisposable
             Height = Height,
             TargetFps = 0,
             FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
+            Input = input,
         });
         _host = new GameHost(new HostOptions
         {
