@@ -111,6 +111,7 @@ public static class GameScenes
         BuildScreens(canvas.Transform);
         HudBuilder.Build(canvas.Transform);
         MetaHudBuilder.Build(canvas.Transform);
+        BoostHudBuilder.Build(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
         PopupViews.FinishLayer(popups);
