@@ -23,6 +23,8 @@ internal static class Program
             return LevelBakeCommand.Run(Console.Out);
         }
 
+        StartUpJitProfile.Start();
+
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (DesktopOptionChecks.Check(options, dataFolder) is { } problem)
         {
