@@ -9,6 +9,9 @@ namespace Gyrmax.Engine.Tweens;
 internal sealed partial class TweenCore
 {
     internal int Version;
+
+    /// <summary>True while the core waits in the runner's pool.</summary>
+    internal bool Pooled;
     internal bool Alive;
     internal bool Paused;
     internal TweenKind Kind;

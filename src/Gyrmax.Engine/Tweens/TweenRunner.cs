@@ -173,6 +173,7 @@ public static class TweenRunner
     internal static TweenCore Rent(TweenKind kind)
     {
         TweenCore core = Pool.Count > 0 ? Pool.Pop() : new TweenCore();
+        core.Pooled = false;
         core.Kind = kind;
         core.Alive = true;
         Running.Add(core);
@@ -257,6 +258,13 @@ public static class TweenRunner
 
     private static void Release(TweenCore core)
     {
+        // A sequence ended in the frame its items joined it releases them while they are still listed as running;
+        // reaching them again there must not put them in the pool twice, or two live tweens would share one core.
+        if (core.Pooled)
+        {
+            return;
+        }
+
         Unindex(core);
         foreach (TweenCore child in core.Children)
         {
@@ -264,6 +272,7 @@ public static class TweenRunner
         }
 
         core.Reset();
+        core.Pooled = true;
         Pool.Push(core);
     }
 }

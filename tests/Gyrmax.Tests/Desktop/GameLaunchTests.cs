@@ -91,9 +91,10 @@ public class GameLaunchTests
         Assert.True(exitCode == 0, output);
         Assert.Contains("Idle popup queued for 180", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
         PngImage image = PngImage.Read(shot);
-        // The popup's panel in the middle and its brass "double it" button at the lower right of the panel.
+        // The popup's panel in the middle and, as the first level's board earned nothing while away, only its raised
+        // "collect" button, centred near the bottom of the panel.
         Assert.Equal(0x2B3440u, image.Pixel(60, 600) >> 8);
-        Assert.Equal(0xC9A23Fu, image.Pixel(330, 640) >> 8);
+        Assert.Equal(0x3A4656u, image.Pixel(200, 645) >> 8);
     }
 
     private static void CopyFolder(string from, string to)

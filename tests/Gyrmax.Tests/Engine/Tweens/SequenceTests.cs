@@ -125,6 +125,34 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(5f, box.Value, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASequenceEndedInTheFrameItWasBuilt_LeavesLaterTweensIndependent(bool complete)
+    {
+        // Its items are still listed as running when it is recycled: each must be recycled once only.
+        Sequence s = Sequence.Create().ChainDelay(1f).InsertCallback(0.5f, () => { }).Chain(Sequence.Create().ChainDelay(1f));
+        if (complete)
+        {
+            s.Complete();
+        }
+        else
+        {
+            s.Stop();
+        }
+
+        Run(0.05f);
+        Box[] boxes = [.. Enumerable.Range(0, 6).Select(_ => new Box())];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            Value(boxes[i], 0f, 10f, i + 1f);
+        }
+
+        Run(1f);
+        Assert.Equal([10f, 5f, 10f / 3f, 2.5f, 2f, 10f / 6f], boxes.Select(b => b.Value), new FloatNear(1e-3f));
+        Assert.Equal(5, TweenRunner.ActiveCount);
+    }
+
     [Fact]
     public async Task Await_Sequence_ResumesAfterTheLastItem()
     {
@@ -136,5 +164,12 @@ public sealed class SequenceTests : IDisposable
         Run(0.2f);
         await done;
         Assert.Equal(1f, box.Value);
+    }
+
+    private sealed class FloatNear(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
     }
 }

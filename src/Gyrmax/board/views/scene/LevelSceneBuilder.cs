@@ -182,7 +182,7 @@ public static class LevelSceneBuilder
         Vector3 centre = (first + last) / 2f;
         float tilt = theme.CameraTiltDegrees * (MathF.PI / 180f);
         Quaternion rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt);
-        float size = FitSize(grid.Width, grid.Height, tilt, theme.CameraMargin, theme.CameraHudRoom, Camera.Aspect);
+        float size = FitSize(grid.Width, grid.Height, tilt, theme.CameraMargin, theme.CameraHudRoom + theme.CameraFooterRoom, Camera.Aspect);
         drag.StartDistance = 20f;
         drag.ZoomMin = size * 0.5f;
         drag.ZoomMax = size * 1.4f;
@@ -195,7 +195,10 @@ public static class LevelSceneBuilder
         // The level's own camera: copied onto the game camera when it wakes, then switched off.
         var levelCamera = new SceneObject("Level Camera", root);
         levelCamera.Transform.Rotation = rotation;
-        levelCamera.Transform.Position = centre - (Vector3.Transform(Vector3.UnitZ, rotation) * drag.StartDistance);
+        // The board sits in the middle of the band the HUD above and the footer below leave free, not of the screen.
+        float lift = (theme.CameraHudRoom - theme.CameraFooterRoom) * size;
+        levelCamera.Transform.Position = centre - (Vector3.Transform(Vector3.UnitZ, rotation) * drag.StartDistance)
+            + (Vector3.Transform(Vector3.UnitY, rotation) * lift);
         levelCamera.AddComponent<Camera>(c =>
         {
             c.Orthographic = true;
@@ -208,7 +211,7 @@ public static class LevelSceneBuilder
         return (camera, drag);
     }
 
-    /// <summary>The orthographic size that shows the whole board, with its margin, between the HUD bars.</summary>
+    /// <summary>The orthographic size that shows the whole board, with its margin, in the screen share the HUD bars leave.</summary>
     internal static float FitSize(float width, float depth, float tilt, float margin, float hudRoom, float aspect)
     {
         float byWidth = (width + (2f * margin)) / (2f * Math.Max(aspect, 0.1f));

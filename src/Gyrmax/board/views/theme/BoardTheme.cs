@@ -26,6 +26,8 @@ public sealed class BoardTheme
     public string TargetBase { get; set; } = "#5A4A22";
     public string Block { get; set; } = "#4A525E";
     public string BlockTop { get; set; } = "#5C6573";
+    public string WeaponArm { get; set; } = "#4A525E";
+    public string WeaponHead { get; set; } = "#9AA5B3";
     public string Box { get; set; } = "#8A5A34";
     public string BoxBand { get; set; } = "#F2C94C";
     public string Highlight { get; set; } = "#F2C94C";
@@ -59,8 +61,11 @@ public sealed class BoardTheme
     /// <summary>World units kept free around the board in the camera's view.</summary>
     public float CameraMargin { get; set; } = 0.8f;
 
-    /// <summary>The share of the screen's height the HUD covers, kept clear of the board.</summary>
-    public float CameraHudRoom { get; set; } = 0.28f;
+    /// <summary>The share of the screen height the HUD covers at the top.</summary>
+    public float CameraHudRoom { get; set; } = 0.25f;
+
+    /// <summary>The share of the screen height the footer covers at the bottom.</summary>
+    public float CameraFooterRoom { get; set; } = 0.11f;
 
     /// <summary>The frame's tint at the height of an offline catch-up.</summary>
     public string CatchupTint { get; set; } = "#A9D8FF";

@@ -73,7 +73,8 @@ public sealed partial class BoardViewFactory
         var chimneyTop = new SceneObject("ChimneyPoint", chimney.Transform);
         chimneyTop.Transform.LocalPosition = new Vector3(0f, 0.3f * CellSize, 0f);
         var ready = new SceneObject("Ready", body.Transform);
-        ready.Transform.LocalPosition = new Vector3(-0.3f * CellSize, 0.06f * CellSize, 0.3f * CellSize);
+        // At the front corner, where a box or cog standing on the socket never hides it.
+        ready.Transform.LocalPosition = new Vector3(-0.3f * CellSize, 0.06f * CellSize, -0.3f * CellSize);
         AddRenderer(ready, _meshes.Crystal(0.07f * CellSize, 0.18f * CellSize), Theme.ColorOf(Theme.Highlight));
         ready.SetActive(false);
         var highlight = new SceneObject("Highlight", root.Transform);
@@ -203,7 +204,8 @@ public sealed partial class BoardViewFactory
     private void AddBelt(Transform animation, RotateProgress mainGear, Color color)
     {
         var pulley = new SceneObject("Pulley", animation);
-        pulley.Transform.LocalPosition = new Vector3(-0.3f * CellSize, 0f, -0.3f * CellSize);
+        // Behind the main gear: whatever stands on the socket covers the belt instead of leaving it sticking out in front.
+        pulley.Transform.LocalPosition = new Vector3(-0.28f * CellSize, 0f, 0.28f * CellSize);
         AddRenderer(pulley, _meshes.Gear(6, 0.1f * CellSize, 0.03f * CellSize), Shade(color, 0.6f));
         RotateProgress small = pulley.AddComponent<RotateProgress>(r => r.NTeeth = 6);
         var links = new SceneObject("Links", animation);

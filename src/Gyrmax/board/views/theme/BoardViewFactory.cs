@@ -206,27 +206,33 @@ public sealed partial class BoardViewFactory
     {
         Vector2Int offset = LineWeapon.OffsetOf(direction);
         var weapon = new SceneObject($"Weapon {direction}", root);
-        weapon.Transform.LocalPosition = new Vector3(0f, 0.1f * CellSize, 0f);
+        // Mid-height of the gear, so the arm runs through the teeth and the head shows past their tips.
+        weapon.Transform.LocalPosition = new Vector3(0f, (0.05f + (Theme.CogThickness * 0.5f)) * CellSize, 0f);
         // Local +x points out of the cog towards the weapon's cell.
         weapon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.Atan2(offset.y, offset.x));
         var recoil = new SceneObject("Recoil", weapon.Transform);
         var scaled = new SceneObject("Arm", recoil.Transform);
         var arm = new SceneObject("ArmMesh", scaled.Transform);
         float reach = 0.47f * CellSize;
-        arm.Transform.LocalPosition = new Vector3(reach / 2f, 0f, 0f);
-        AddRenderer(arm, _meshes.Block(new Vector3(reach, 0.05f * CellSize, 0.07f * CellSize)), Shade(color, 0.55f));
+        float headDepth = 0.07f * CellSize;
+        arm.Transform.LocalPosition = new Vector3(reach / 2f, -0.025f * CellSize, 0f);
+        AddRenderer(arm, _meshes.Block(new Vector3(reach, 0.05f * CellSize, 0.06f * CellSize)), Theme.ColorOf(Theme.WeaponArm));
         var head = new SceneObject("Head", recoil.Transform);
         head.Transform.LocalPosition = new Vector3(reach, 0f, 0f);
         var headMesh = new SceneObject("HeadMesh", head.Transform);
-        AddRenderer(headMesh, _meshes.Block(new Vector3(0.06f * CellSize, 0.09f * CellSize, 0.16f * CellSize)), Shade(color, 0.85f));
+        // The block rises from its base, so it is lowered by half its height to sit centred on the arm.
+        headMesh.Transform.LocalPosition = new Vector3(-headDepth / 2f, -0.05f * CellSize, 0f);
+        AddRenderer(headMesh, _meshes.Block(new Vector3(headDepth, 0.1f * CellSize, 0.18f * CellSize)), Theme.ColorOf(Theme.WeaponHead));
         weapon.AddComponent<RetractWeaponStateAnimation>(animation =>
         {
             animation.Scaled = scaled.Transform;
             animation.Head = head.Transform;
             animation.RecoilRoot = recoil.Transform;
             animation.HitDirection = offset;
-            animation.RetractedScale = Math.Clamp((radius * 0.8f) / reach, 0.2f, 0.9f);
+            // Drawn back, the head's outer face stands just past the tooth tips, where the player can see it.
+            animation.RetractedScale = Math.Clamp((radius * 1.12f) / reach, 0.2f, 0.95f);
         });
+        _ = color;
     }
 
     private void AddLaser(Transform root, Direction direction, Color color)
