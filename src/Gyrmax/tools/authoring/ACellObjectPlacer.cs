@@ -30,6 +30,9 @@ public abstract class ACellObjectPlacer : Behaviour
         set => _placementParent = value;
     }
 
+    /// <summary>The placement parent, or null for a placer on no object and without a set parent (a bake in memory).</summary>
+    protected Transform? PlacementParentOrNull => _placementParent ?? (IsAlive(this) ? Transform : null);
+
     /// <summary>Follows another editor, moving the subscription when the placer listens already or is enabled.</summary>
     public void SetGridLevelEditor(GridLevelEditor? editor)
     {

@@ -31,11 +31,15 @@ public partial class GridLevelEditor : Behaviour
     /// <summary>The grid being painted.</summary>
     public ACellProvider? CellProvider { get; set; }
 
+    /// <summary>Counts every change of the painted arrays or the palettes, so readers can keep answers between changes.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The floor and top palettes.</summary>
     public void SetTypeSettings(GridCellTypeSettings? floor, GridCellTypeSettings? top)
     {
         _floorTypeSettings = floor;
         _topTypeSettings = top;
+        Version++;
     }
 
     /// <summary>Resizes each array whose length differs from the provider's cell count, keeping leading entries.</summary>
@@ -69,6 +73,7 @@ public partial class GridLevelEditor : Behaviour
         }
 
         types[cellIndex] = paletteIndex;
+        Version++;
         OnGridChanged?.Invoke(layer);
     }
 
@@ -86,6 +91,7 @@ public partial class GridLevelEditor : Behaviour
             }
         }
 
+        Version++;
         OnCellsPainted?.Invoke(layer, indices);
     }
 
@@ -103,6 +109,7 @@ public partial class GridLevelEditor : Behaviour
         if ((uint)cellIndex < (uint)extras.Length)
         {
             extras[cellIndex] = extra;
+            Version++;
         }
     }
 
@@ -118,6 +125,8 @@ public partial class GridLevelEditor : Behaviour
                 extras[index] = extra;
             }
         }
+
+        Version++;
     }
 
     public int[] GetTypesSnapshot(PaintLayer layer) => (int[])Types(layer).Clone();
@@ -135,6 +144,7 @@ public partial class GridLevelEditor : Behaviour
             _topTypes = types ?? [];
         }
 
+        Version++;
         OnGridChanged?.Invoke(layer);
     }
 
@@ -148,6 +158,8 @@ public partial class GridLevelEditor : Behaviour
         {
             _topExtras = extras ?? [];
         }
+
+        Version++;
     }
 
     /// <summary>Clears both layers; tells listeners the floor changed, then the top.</summary>
@@ -158,6 +170,7 @@ public partial class GridLevelEditor : Behaviour
         Array.Clear(_topTypes);
         Array.Clear(_floorExtras);
         Array.Clear(_topExtras);
+        Version++;
         if (OnGridChanged != null)
         {
             OnGridChanged.Invoke(PaintLayer.Floor);
@@ -171,11 +184,12 @@ public partial class GridLevelEditor : Behaviour
 
     private CellPaintExtra[] Extras(PaintLayer layer) => layer == PaintLayer.Floor ? _floorExtras : _topExtras;
 
-    private static void Resize<T>(ref T[] array, int length)
+    private void Resize<T>(ref T[] array, int length)
     {
         if (array.Length != length)
         {
             Array.Resize(ref array, length);
+            Version++;
         }
     }
 }

@@ -10,10 +10,11 @@ namespace Quorlin.Gyrmax;
 /// grid, and the baked critical route with a readable diagnosis when the route cannot reach every waypoint.
 /// </summary>
 /// <remarks>
-/// On the desktop the painted grid comes from a level text file (<see cref="LevelTextReader"/>); the tile views
-/// the engine editor showed are not built, so placing and clearing keep no objects.
+/// On the desktop the painted grid comes from a level text file (<see cref="LevelTextReader"/>). As a tile placer it
+/// shows the painted level with the tile strategies of its <see cref="TileObjectPlacer.TileSettings"/> (none by default,
+/// so a bake places nothing).
 /// </remarks>
-public partial class GyrmaxLevelPlacer : ACellObjectPlacer
+public partial class GyrmaxLevelPlacer : TileObjectPlacer
 {
     /// <summary>The four grid steps in search order: up, down, right, left.</summary>
     public static readonly Vector2Int[] Orthogonal = [new(0, 1), new(0, -1), new(1, 0), new(-1, 0)];
@@ -148,16 +149,6 @@ public partial class GyrmaxLevelPlacer : ACellObjectPlacer
         }
 
         return data;
-    }
-
-    /// <summary>Places nothing: tile views are not built on the desktop.</summary>
-    protected override void OnPlace(ACell cell, DynamicEnum cellKind)
-    {
-    }
-
-    /// <summary>Nothing to forget: no tile views are kept.</summary>
-    protected override void OnClear()
-    {
     }
 
     private static int NextOrdinal(Dictionary<DynamicEnum, int> counters, DynamicEnum kind)
