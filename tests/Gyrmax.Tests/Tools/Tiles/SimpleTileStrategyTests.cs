@@ -12,7 +12,7 @@ public class SimpleTileStrategyTests
     /// <summary>Rows top first; the void cell asked about; its pieces in order.</summary>
     public static TheoryData<string[], int, int, string> VoidCases => new()
     {
-        { ["...", ".v.", "..."], 1, 1, "corner@90 corner@180 corner@270 corner@0" },
+        { ["vvv", "vvv", "vvv"], 1, 1, "" },
         { ["...", ".v.", "..."], 1, 1, "corner@90 corner@180 corner@270 corner@0" },
         { ["...", "vvv", "vvv"], 1, 1, "edge@0" },
         { ["vv.", "vv.", "vv."], 1, 1, "edge@90" },
