@@ -24,6 +24,8 @@ public static class MetaPopups
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));
         AdForSoftViews.Create(layer, Popup(popups, "AdForSoft"));
         DailyRewardViews.CreatePopup(layer, Popup(popups, "DailyRewards"), Track("daily_rewards"), Track("gacha_daily"));
+        // A manager bag paid by a mission step opens the gacha popup, which reveals it, instead of flying.
+        MissionViews.CreatePopup(layer, Popup(popups, "Missions"), [new RewardPopupEntry { rewardTypeTag = new GachaRewardData(), popup = Popup(popups, "Gacha") }]);
     }
 
     /// <summary>Puts a managers button on the generator panel, which opens the assignment popup of that generator.</summary>

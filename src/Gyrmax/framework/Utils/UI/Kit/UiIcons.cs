@@ -17,7 +17,7 @@ public static class UiIcons
     public static readonly IReadOnlyList<string> Names =
     [
         "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry",
-        "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star",
+        "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star", "missions",
     ];
 
     /// <summary>The icon of that name, or null for a name it does not know.</summary>
@@ -47,6 +47,7 @@ public static class UiIcons
             "music" => Note,
             "sfx" => Speaker,
             "copy" => Copy,
+            "missions" => Flag,
             _ => null,
         };
         return paint is null ? null : ProceduralSprites.Icon("ui-" + name, Size, paint);
@@ -156,6 +157,13 @@ public static class UiIcons
         c.FillRoundedRect(82, 8, 12, 28, 6, Color.White);
         c.StrokeLine(new Vector2(22, 48), new Vector2(106, 48), 4, Color.White.WithAlpha(0.5f));
         c.FillRoundedRect(48, 60, 32, 32, 6, Color.White.WithAlpha(0.45f));
+    }
+
+    private static void Flag(PixelCanvas c)
+    {
+        c.FillRoundedRect(24, 10, 12, 108, 6, Color.White);
+        c.FillCircle(new Vector2(30, 114), 12, Color.White);
+        c.FillPolygon([new Vector2(36, 16), new Vector2(108, 36), new Vector2(36, 72)], Color.White);
     }
 
     private static void Close(PixelCanvas c)
