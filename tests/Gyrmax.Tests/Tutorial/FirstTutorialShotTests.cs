@@ -48,5 +48,14 @@ public sealed class FirstTutorialShotTests
         var finger = SceneObject.FindObjectOfType<TutorialFingerUI>()!;
         (int R, int G, int B) hand = MetaShot.At(page, MetaShot.Centre(finger.Transform.GetChild(0).SceneObject.GetComponent<Gyrmax.Engine.UI.Image>()!));
         Assert.True(Brightness(hand) > 500, $"the finger is not white: {hand}");
+
+        // The guide never covers what it talks about: its panel lies wholly below the foundry's cell and the finger.
+        var panelRect = ((Gyrmax.Engine.UI.RectTransform)dialogue.Transform).GetWorldRect();
+        int panelTop = MetaShot.Height - (int)(panelRect.Y + panelRect.Height);
+        var fingerRect = ((Gyrmax.Engine.UI.RectTransform)finger.Transform.GetChild(0)).GetWorldRect();
+        int foundry = PixelOf(new Vector2Int(1, 0)).Y;
+        int foundryBottom = foundry + ((foundry - PixelOf(new Vector2Int(1, 1)).Y) / 2);
+        Assert.True(panelTop > foundryBottom, $"the guide's panel (top {panelTop}) covers the foundry (bottom {foundryBottom})");
+        Assert.True(panelRect.Y + panelRect.Height < fingerRect.Y + (fingerRect.Height / 2f), "the guide's panel covers the finger");
     }
 }
