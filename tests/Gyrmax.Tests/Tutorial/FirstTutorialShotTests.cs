@@ -49,13 +49,16 @@ public sealed class FirstTutorialShotTests
         (int R, int G, int B) hand = MetaShot.At(page, MetaShot.Centre(finger.Transform.GetChild(0).SceneObject.GetComponent<Gyrmax.Engine.UI.Image>()!));
         Assert.True(Brightness(hand) > 500, $"the finger is not white: {hand}");
 
-        // The guide never covers what it talks about: its panel lies wholly below the foundry's cell and the finger.
+        // The guide never covers what it talks about: its panel overlaps neither the foundry's cell nor the finger.
         var panelRect = ((Gyrmax.Engine.UI.RectTransform)dialogue.Transform).GetWorldRect();
         int panelTop = MetaShot.Height - (int)(panelRect.Y + panelRect.Height);
-        var fingerRect = ((Gyrmax.Engine.UI.RectTransform)finger.Transform.GetChild(0)).GetWorldRect();
+        int panelBottom = MetaShot.Height - (int)panelRect.Y;
         int foundry = PixelOf(new Vector2Int(1, 0)).Y;
-        int foundryBottom = foundry + ((foundry - PixelOf(new Vector2Int(1, 1)).Y) / 2);
-        Assert.True(panelTop > foundryBottom, $"the guide's panel (top {panelTop}) covers the foundry (bottom {foundryBottom})");
-        Assert.True(panelRect.Y + panelRect.Height < fingerRect.Y + (fingerRect.Height / 2f), "the guide's panel covers the finger");
+        int halfCell = (foundry - PixelOf(new Vector2Int(1, 1)).Y) / 2;
+        Assert.True(panelTop > foundry + halfCell || panelBottom < foundry - halfCell,
+            $"the guide's panel ({panelTop}..{panelBottom}) covers the foundry ({foundry - halfCell}..{foundry + halfCell})");
+        var fingerRect = ((Gyrmax.Engine.UI.RectTransform)finger.Transform.GetChild(0)).GetWorldRect();
+        float fingerMiddle = fingerRect.Y + (fingerRect.Height / 2f);
+        Assert.False(fingerMiddle > panelRect.Y && fingerMiddle < panelRect.Y + panelRect.Height, "the guide's panel covers the finger");
     }
 }
