@@ -109,6 +109,7 @@ public static class GameScenes
     {
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
+        ManagerBadgesBuilder.Build(canvas.Transform);
         HudBuilder.Build(canvas.Transform);
         MetaHudBuilder.Build(canvas.Transform);
         BoostHudBuilder.Build(canvas.Transform);
