@@ -23,6 +23,11 @@ internal static class Program
             return LevelBakeCommand.Run(Console.Out);
         }
 
+        if (options.BakeDecor)
+        {
+            return LevelBakeCommand.RunDecor(Console.Out);
+        }
+
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (DesktopOptionChecks.Check(options, dataFolder) is { } problem)
         {
