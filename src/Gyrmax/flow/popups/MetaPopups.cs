@@ -17,13 +17,14 @@ public static class MetaPopups
         var info = Popup(popups, "ManagerInfo");
         var screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings;
         var shop = screens is not null && screens.TryGetValueFromName("Shop", out var shopScreen) ? shopScreen : -1;
-        ManagerPopupViews.CreateCollection(layer, Popup(popups, "Managers"), info.Id);
         ManagerPopupViews.CreateInformation(layer, info, shop);
         ManagerPopupViews.CreateAssignment(layer, Popup(popups, "ManagerAssignment"), info.Id);
         GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));
         AdForSoftViews.Create(layer, Popup(popups, "AdForSoft"));
         DailyRewardViews.CreatePopup(layer, Popup(popups, "DailyRewards"), Track("daily_rewards"), Track("gacha_daily"));
+        // A manager bag paid by a mission step opens the gacha popup, which reveals it, instead of flying.
+        MissionViews.CreatePopup(layer, Popup(popups, "Missions"), [new RewardPopupEntry { rewardTypeTag = new GachaRewardData(), popup = Popup(popups, "Gacha") }]);
     }
 
     /// <summary>Puts a managers button on the generator panel, which opens the assignment popup of that generator.</summary>

@@ -28,12 +28,17 @@ public sealed partial class MissionService
     private void Activate(MissionConfig config)
     {
         var view = ViewSettings?.GetMissionConfig(config.Type) ?? new MissionViewConfig();
-        var observer = MissionObserverFactory.Create(config, view);
-        if (observer == null)
+        if (MissionObserverFactory.Create(config, view) is { } observer)
         {
-            return;
+            StartObserver(observer);
         }
-        var saved = _model.Data.ActiveMissions.Find(s => s.id == config.ID) ?? new MissionState { id = config.ID };
+    }
+
+    /// <summary>Starts an observer from its saved state (or zero), wires the service to it and lists it as active.</summary>
+    internal void StartObserver(AMissionObserver observer)
+    {
+        var id = observer.Config.ID;
+        var saved = _model.Data.ActiveMissions.Find(s => s.id == id) ?? new MissionState { id = id };
         observer.OnProgressChanged += OnProgressChanged;
         observer.OnReadyToCollect += OnReadyToCollect;
         observer.OnCompleted += OnCompleted;
@@ -69,6 +74,8 @@ public sealed partial class MissionService
 
     private void OnCompleted(AMissionObserver observer)
     {
+        // The game is not ready while the completion and its reward settle (no tutorial, nudge or ad break meanwhile).
+        _gameFlowModel.SetGameReady(false);
         _active.Remove(observer);
         Detach(observer);
         _model.Data.ActiveMissions.RemoveAll(s => s.id == observer.Config.ID);
@@ -78,6 +85,7 @@ public sealed partial class MissionService
         _model.MissionCompleted.Fire(observer);
         _model.MissionsChanged.Fire();
         AddNextMission();
+        _gameFlowModel.SetGameReady(true);
     }
 
     /// <summary>Queues the phase step's bundle for the reward popups when this completion reaches it.</summary>

@@ -14,6 +14,7 @@ public sealed partial class MissionService : SaveService<MissionsState>
     [Inject] private MissionsModel _model = null!;
     [Inject] private SimulationModel _simulationModel = null!;
     [Inject] private RewardService _rewardService = null!;
+    [Inject] private GameFlowModel _gameFlowModel = null!;
 
     private readonly List<AMissionObserver> _active = [];
 

@@ -1,3 +1,4 @@
+using Zentrib.Orvo.Runtime.Cheats;
 using Zentrib.WembriTools.Runtime.Cheats;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -24,7 +25,19 @@ public sealed partial class GyrmaxCheatManager : CheatManager
         _cheatsStarted = true;
         base.InitCheat();
         DebugConsole.Register(CheatConsoleOptions.Group);
+        StartCurrencyHistory();
     }
+
+    /// <inheritdoc />
+    protected override IEnumerable<Func<ACheat>> CheatKinds() =>
+    [
+        () => new InventoryCheat(),
+        () => new MirabonCheat(),
+        () => new UserCheat(),
+        () => new TutorialCheat(),
+        () => new TimeCheat(),
+        () => new SpawnCogCheat(),
+    ];
 
     // Services are looked up when an option runs: the manager wakes in the boot scene, before the services start.
     private T Get<T>()

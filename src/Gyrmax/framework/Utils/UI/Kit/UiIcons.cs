@@ -16,8 +16,8 @@ public static class UiIcons
     /// <summary>The names <see cref="Get"/> knows.</summary>
     public static readonly IReadOnlyList<string> Names =
     [
-        "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry",
-        "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star",
+        "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry", "cashmill", "coinpress",
+        "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star", "missions",
     ];
 
     /// <summary>The icon of that name, or null for a name it does not know.</summary>
@@ -37,6 +37,9 @@ public static class UiIcons
             "medals" => Medal,
             "foundry" => c => Cog(c, Currency("foundry"), 10),
             "copperfoundry" => c => Cog(c, Currency("copperfoundry"), 10),
+            // The generators that pay a currency wear that currency's picture.
+            "cashmill" => Cash,
+            "coinpress" => Coin,
             "board" => c => Cog(c, Color.White, 12),
             "settings" => c => Cog(c, Color.White, 8),
             "shop" => Bag,
@@ -47,6 +50,7 @@ public static class UiIcons
             "music" => Note,
             "sfx" => Speaker,
             "copy" => Copy,
+            "missions" => Flag,
             _ => null,
         };
         return paint is null ? null : ProceduralSprites.Icon("ui-" + name, Size, paint);
@@ -156,6 +160,13 @@ public static class UiIcons
         c.FillRoundedRect(82, 8, 12, 28, 6, Color.White);
         c.StrokeLine(new Vector2(22, 48), new Vector2(106, 48), 4, Color.White.WithAlpha(0.5f));
         c.FillRoundedRect(48, 60, 32, 32, 6, Color.White.WithAlpha(0.45f));
+    }
+
+    private static void Flag(PixelCanvas c)
+    {
+        c.FillRoundedRect(24, 10, 12, 108, 6, Color.White);
+        c.FillCircle(new Vector2(30, 114), 12, Color.White);
+        c.FillPolygon([new Vector2(36, 16), new Vector2(108, 36), new Vector2(36, 72)], Color.White);
     }
 
     private static void Close(PixelCanvas c)

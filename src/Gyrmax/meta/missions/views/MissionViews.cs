@@ -1,0 +1,161 @@
+using System.Numerics;
+using Brambul.Sort;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Layout;
+using Gyrmax.Engine.UI.Typography;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>Builds the missions popup and its mission cards.</summary>
+public static class MissionViews
+{
+    public static readonly Vector2 PopupSize = new(1000f, 1240f);
+    public static readonly Vector2 CardSize = new(900f, 170f);
+
+    private static UiTheme Theme => UiThemeService.Current;
+
+    /// <summary>
+    /// The popup: the phase caption, the phase's timeline bar, and under it the active missions (or word that every
+    /// mission is done). A step paying one of <paramref name="rewardPopups"/>' kinds opens that popup.
+    /// </summary>
+    public static MissionsPopup CreatePopup(Transform layer, DynamicEnum type, IEnumerable<RewardPopupEntry> rewardPopups)
+    {
+        var palette = Theme.palette;
+        var popup = PopupViews.Create<MissionsPopup>(layer, type, "missions.title", PopupSize);
+        var body = PopupViews.Body(popup);
+
+        var phase = UiKit.LocalizedLabel("Phase", body, "missions.phase", TextRole.Heading, palette.brass, bold: true);
+        phase.StringReference.Add("0", new IntVariable(1));
+        Top(phase, 0f, 64f);
+        phase.Target!.Alignment = TextAnchor.MiddleCenter;
+        var hint = UiKit.LocalizedLabel("Hint", body, "missions.hint", TextRole.Small, palette.textDim);
+        Top(hint, 70f, 44f);
+        hint.Target!.Alignment = TextAnchor.MiddleCenter;
+
+        var band = Ui.CreateElement("TimelineBand", body);
+        Top(band, 130f, 280f);
+        var bar = RewardsTimelineTemplate.Create(band, 60f, RewardsTimelineTemplate.CreateItem<Quorlin.Vexo.MetaRewardView>);
+        popup.timeline = body.SceneObject.AddComponent<DisplayMissionTimeline>(d =>
+        {
+            d.timelineView = bar;
+            d.phaseLabel = phase;
+            d.timelineObjects.Add(phase.SceneObject);
+            d.timelineObjects.Add(hint.SceneObject);
+            d.rewardPopups.AddRange(rewardPopups);
+        });
+
+        var divider = UiKit.Divider("Divider", body);
+        UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(860f, 6f));
+        var caption = UiKit.LocalizedLabel("ActiveCaption", body, "missions.active", TextRole.Body, palette.text, bold: true);
+        Top(caption, 470f, 56f);
+        caption.Target!.Alignment = TextAnchor.MiddleCenter;
+
+        var list = Ui.CreateElement("Missions", body);
+        Top(list, 540f, (CardSize.Y * 3f) + 40f);
+        list.SceneObject.AddComponent<VerticalLayoutGroup>(l =>
+        {
+            l.Spacing = 20f;
+            l.ChildAlignment = TextAnchor.UpperCenter;
+            l.ChildControlWidth = false;
+            l.ChildControlHeight = false;
+        });
+        popup.missions = body.SceneObject.AddComponent<DisplayActiveMissions>(d =>
+        {
+            d.missionPrefab = CreateCard;
+            d.container = list;
+        });
+
+        // While missions remain the list stands (empty for now reads "none open"); once all are done, a banner does.
+        var none = UiKit.LocalizedLabel("NoneOpen", body, "missions.none_open", TextRole.Body, palette.textDim);
+        Top(none, 600f, 60f);
+        none.Target!.Alignment = TextAnchor.MiddleCenter;
+        var done = Ui.CreateImage("AllDone", body, palette.soft.WithAlpha(0.18f), ProceduralSprites.RoundedRect(24), ImageType.Sliced);
+        done.RaycastTarget = false;
+        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(860f, 120f));
+        var doneText = UiKit.LocalizedLabel("Text", done.Transform, "missions.all_done", TextRole.Body, palette.soft, bold: true);
+        UiKit.Fill(doneText);
+        doneText.Target!.Alignment = TextAnchor.MiddleCenter;
+        body.SceneObject.AddComponent<ActionIfAllMissionFinished>(a => a.onChanged = allDone =>
+        {
+            done.SceneObject.SetActive(allDone);
+            list.SceneObject.SetActive(!allDone);
+            none.SceneObject.SetActive(!allDone && popup.missions.Cards.Count == 0);
+        });
+        return popup;
+    }
+
+    /// <summary>A mission card: what to do and how far it is, its reward on the right; a done mission invites a tap.</summary>
+    public static MissionUIView CreateCard(Transform parent)
+    {
+        var palette = Theme.palette;
+        var root = Ui.CreateElement("Mission", parent);
+        root.SizeDelta = CardSize;
+        var group = root.SceneObject.AddComponent<CanvasGroup>();
+        var card = UiKit.Panel("Card", root, palette.raised, shadow: false);
+        UiKit.Fill(card);
+
+        var description = UiKit.Label("Description", card, TextRole.Body, "", palette.text, bold: true);
+        UiKit.Place(description, new Vector2(0f, 1f), new Vector2(330f, -48f), new Vector2(600f, 56f));
+        description.Wrap = false;
+        description.Alignment = TextAnchor.MiddleLeft;
+
+        var progress = Ui.CreateElement("InProgress", card);
+        UiKit.Fill(progress);
+        var track = Ui.CreateImage("Track", progress, palette.ground, ProceduralSprites.RoundedRect(12), ImageType.Sliced);
+        track.RaycastTarget = false;
+        UiKit.Place(track, new Vector2(0f, 0f), new Vector2(250f, 50f), new Vector2(440f, 28f));
+        var fill = Ui.CreateImage("Fill", track.Transform, palette.soft, ProceduralSprites.Square, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 4f);
+        var bar = track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new ImageProgressController { image = fill });
+        var label = UiKit.Label("Progress", progress, TextRole.Small, "", palette.textDim, bold: true);
+        UiKit.Place(label, new Vector2(0f, 0f), new Vector2(560f, 50f), new Vector2(160f, 40f));
+        label.Wrap = false;
+        label.Alignment = TextAnchor.MiddleLeft;
+
+        var collect = Ui.CreateImage("Collect", card, palette.soft, ProceduralSprites.RoundedRect(18), ImageType.Sliced);
+        collect.RaycastTarget = false;
+        UiKit.Place(collect, new Vector2(0f, 0f), new Vector2(250f, 50f), new Vector2(440f, 48f));
+        var collectText = UiKit.LocalizedLabel("Text", collect.Transform, "missions.collect", TextRole.Small, palette.ground, bold: true);
+        UiKit.Fill(collectText);
+        collectText.Target!.Alignment = TextAnchor.MiddleCenter;
+
+        var rewardsArea = Ui.CreateElement("Rewards", card);
+        UiKit.Place(rewardsArea, new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 150f));
+        var rewards = RewardViewTemplate.Row(rewardsArea);
+        rewards.maxScale = 0.8f;
+        rewards.minScale = 0.8f;
+
+        var button = UiKit.PanelFace(card).SceneObject.AddComponent<Button>();
+        var view = root.SceneObject.AddComponent<MissionUIView>(v =>
+        {
+            v.inProgressContainers.Add(progress.SceneObject);
+            v.doneContainers.Add(collect.SceneObject);
+            v.rewards = rewards;
+            v.progressBar = bar;
+            v.progressLabel = label;
+            v.description = description;
+            v.bumpTarget = card;
+            v.canvasGroup = group;
+        });
+        button.OnClick.AddListener(view.OnClick);
+        return view;
+    }
+
+    private static void Top<T>(T part, float top, float height) where T : Component
+    {
+        var rect = (RectTransform)part.Transform;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.OffsetMin = new Vector2(0f, -top - height);
+        rect.OffsetMax = new Vector2(0f, -top);
+    }
+}
