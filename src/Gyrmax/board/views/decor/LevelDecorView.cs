@@ -39,22 +39,28 @@ public static class LevelDecorView
             return null;
         }
 
+        // Each template is built once and merged into one shape; the pieces are copies of those shapes.
         var templates = new DecorTemplates(theme);
-        var root = new SceneObject(ObjectName, parent);
-        root.Transform.Position = grid.GridToWorld(0, 0);
-        var staging = new SceneObject("Pieces", root.Transform);
+        var shapes = new Dictionary<string, Mesh>();
+        var batch = new DecorMeshBatch("decor");
         float cell = grid.CellWidth > 0f ? grid.CellWidth : 1f;
         float row = grid.CellHeight > 0f ? grid.CellHeight : 1f;
         foreach (DecorPiece piece in decor.pieces)
         {
-            SceneObject placed = templates[piece.template].Instantiate(staging.Transform);
-            placed.Transform.LocalPosition = new Vector3(piece.position[0] * cell, piece.position[1] * cell, piece.position[2] * row);
-            placed.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, piece.rotation * (MathF.PI / 180f));
-            placed.Transform.LocalScale = new Vector3(piece.scale[0] * cell, piece.scale[1] * cell, piece.scale[2] * row);
+            if (!shapes.TryGetValue(piece.template, out Mesh? shape))
+            {
+                shape = shapes[piece.template] = DecorMeshMerger.MergeTemplate(templates[piece.template]);
+            }
+
+            Matrix4x4 pose = Matrix4x4.CreateScale(piece.scale[0] * cell, piece.scale[1] * cell, piece.scale[2] * row)
+                * Matrix4x4.CreateFromAxisAngle(Vector3.UnitY, piece.rotation * (MathF.PI / 180f))
+                * Matrix4x4.CreateTranslation(piece.position[0] * cell, piece.position[1] * cell, piece.position[2] * row);
+            batch.Append(shape, pose, Color.White);
         }
 
-        List<Mesh> meshes = DecorMeshMerger.Merge(root.Transform, "decor");
-        SceneObject.DestroyImmediate(staging);
+        var root = new SceneObject(ObjectName, parent);
+        root.Transform.Position = grid.GridToWorld(0, 0);
+        List<Mesh> meshes = batch.Finish();
         for (int i = 0; i < meshes.Count; i++)
         {
             var part = new SceneObject($"Merged {i}", root.Transform);
