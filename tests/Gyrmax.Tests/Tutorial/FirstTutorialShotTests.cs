@@ -48,6 +48,18 @@ public sealed class FirstTutorialShotTests
         var finger = SceneObject.FindObjectOfType<TutorialFingerUI>()!;
         (int R, int G, int B) hand = MetaShot.At(page, MetaShot.Centre(finger.Transform.GetChild(0).SceneObject.GetComponent<Gyrmax.Engine.UI.Image>()!));
         Assert.True(Brightness(hand) > 500, $"the finger is not white: {hand}");
+
+        // The guide never covers what it talks about: its panel overlaps neither the foundry's cell nor the finger.
+        var panelRect = ((Gyrmax.Engine.UI.RectTransform)dialogue.Transform).GetWorldRect();
+        int panelTop = MetaShot.Height - (int)(panelRect.Y + panelRect.Height);
+        int panelBottom = MetaShot.Height - (int)panelRect.Y;
+        int foundry = PixelOf(new Vector2Int(1, 0)).Y;
+        int halfCell = (foundry - PixelOf(new Vector2Int(1, 1)).Y) / 2;
+        Assert.True(panelTop > foundry + halfCell || panelBottom < foundry - halfCell,
+            $"the guide's panel ({panelTop}..{panelBottom}) covers the foundry ({foundry - halfCell}..{foundry + halfCell})");
+        var fingerRect = ((Gyrmax.Engine.UI.RectTransform)finger.Transform.GetChild(0)).GetWorldRect();
+        float fingerMiddle = fingerRect.Y + (fingerRect.Height / 2f);
+        Assert.False(fingerMiddle > panelRect.Y && fingerMiddle < panelRect.Y + panelRect.Height, "the guide's panel covers the finger");
     }
 
     [DisplayFact]
