@@ -11,6 +11,7 @@ public sealed class DebugOption
     private readonly Func<object?>? _get;
     private readonly Action<object>? _set;
     private readonly Action? _press;
+    private float _step = 0.1f;
 
     private DebugOption(string name, string category, int sortPriority, DebugOptionKind kind, Func<object?>? get, Action<object>? set, Action? press)
     {
@@ -40,8 +41,9 @@ public sealed class DebugOption
     public static DebugOption Whole(string name, Func<int> get, Action<int>? set, string category, int sortPriority) =>
         new(name, category, sortPriority, DebugOptionKind.Whole, () => get(), set is null ? null : v => set((int)v), null);
 
-    public static DebugOption Fraction(string name, Func<float> get, Action<float>? set, string category, int sortPriority) =>
-        new(name, category, sortPriority, DebugOptionKind.Fraction, () => get(), set is null ? null : v => set((float)v), null);
+    /// <param name="step">How far one press of − or + moves the value.</param>
+    public static DebugOption Fraction(string name, Func<float> get, Action<float>? set, string category, int sortPriority, float step = 0.1f) =>
+        new(name, category, sortPriority, DebugOptionKind.Fraction, () => get(), set is null ? null : v => set((float)v), null) { _step = step };
 
     public static DebugOption Switch(string name, Func<bool> get, Action<bool>? set, string category, int sortPriority) =>
         new(name, category, sortPriority, DebugOptionKind.Switch, () => get(), set is null ? null : v => set((bool)v), null);
@@ -76,7 +78,7 @@ public sealed class DebugOption
         }
     }
 
-    /// <summary>Steps a number by <paramref name="direction"/> (1 or -1; a tenth for floats) or flips a switch.</summary>
+    /// <summary>Steps a number by <paramref name="direction"/> (1 or -1; times the option's step for floats) or flips a switch.</summary>
     public void Step(int direction)
     {
         if (_set is null || _get is null)
@@ -90,7 +92,8 @@ public sealed class DebugOption
                 _set((int)_get()! + direction);
                 break;
             case DebugOptionKind.Fraction:
-                _set((float)_get()! + (0.1f * direction));
+                // Rounded to the step, so repeated presses do not gather float noise (0.1 + 0.2 ≠ 0.3).
+                _set((float)(Math.Round(((float)_get()! + (_step * direction)) / _step) * _step));
                 break;
             case DebugOptionKind.Switch:
                 Press();

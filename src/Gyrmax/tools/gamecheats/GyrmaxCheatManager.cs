@@ -1,3 +1,4 @@
+using Zentrib.Orvo.Runtime.Cheats;
 using Zentrib.WembriTools.Runtime.Cheats;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -25,6 +26,17 @@ public sealed partial class GyrmaxCheatManager : CheatManager
         base.InitCheat();
         DebugConsole.Register(CheatConsoleOptions.Group);
     }
+
+    /// <inheritdoc />
+    protected override IEnumerable<Func<ACheat>> CheatKinds() =>
+    [
+        () => new InventoryCheat(),
+        () => new MirabonCheat(),
+        () => new UserCheat(),
+        () => new TutorialCheat(),
+        () => new TimeCheat(),
+        () => new SpawnCogCheat(),
+    ];
 
     // Services are looked up when an option runs: the manager wakes in the boot scene, before the services start.
     private T Get<T>()

@@ -12,15 +12,8 @@ namespace Gyrmax.Tests.Tools.Cheats;
 /// <summary>Export of every save to the clipboard and its import back, on the shipped content's services.</summary>
 public sealed class SaveTransferTests : IDisposable
 {
-    private readonly FlowGame _game = new();
-    private readonly GyrmaxCheatManager _cheats;
-
-    public SaveTransferTests()
-    {
-        CheatManager.SkipDebugOverlayInit = true;
-        _cheats = new SceneObject("CheatManager").AddComponent<GyrmaxCheatManager>();
-        _cheats.InitCheat();
-    }
+    private readonly CheatGame _game = new();
+    private readonly GyrmaxCheatManager _cheats = GyrmaxCheatManager.Instance!;
 
     public void Dispose() => _game.Dispose();
 
