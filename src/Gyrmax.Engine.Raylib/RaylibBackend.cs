@@ -41,7 +41,7 @@ public sealed class RaylibBackend : IBackend
 
         Window = new RaylibWindow(options.FixedFrameDelta);
         _renderer = new RaylibRenderer(options);
-        Input = new RaylibInput();
+        Input = options.Input ?? new RaylibInput();
         Clipboard = new RaylibClipboard();
 
         // The host's rendering and audio modules install these for the run.

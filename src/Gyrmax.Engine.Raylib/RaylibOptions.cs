@@ -26,4 +26,7 @@ public sealed record RaylibOptions
     /// so a window test draws the same picture however busy the machine is.
     /// </summary>
     public float? FixedFrameDelta { get; init; }
+
+    /// <summary>When set, the window reads its pointer and keys from this source instead of the mouse (window tests script clicks).</summary>
+    public Engine.Backend.IInputSource? Input { get; init; }
 }

@@ -37,6 +37,8 @@ public sealed class StartUpTests : IDisposable
         Assert.All(at, i => Assert.True(i >= 0));
         Assert.Equal(at.Order(), at);
         Assert.DoesNotContain(_harness.Log.Entries, e => e.Level == LogLevel.Error);
+        // The desaturating shaders' global strength is set once at launch.
+        Assert.Equal(0.8f, Gyrmax.Engine.Rendering.ShaderGlobals.Properties.GetFloat("_SaturateIntensity"));
     }
 
     // A grant booked through the display buffer shows on the counter only as its icons land, and all of it lands.

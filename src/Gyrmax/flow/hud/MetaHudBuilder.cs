@@ -9,7 +9,7 @@ using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>Builds the HUD's row of meta buttons (managers, daily rewards, offers), each opening its popup.</summary>
+/// <summary>Builds the HUD's row of meta buttons (daily rewards, offers), each opening its popup.</summary>
 public static class MetaHudBuilder
 {
     /// <summary>The icon name that stands for the manager bag, which is painted by the gacha views.</summary>
@@ -26,6 +26,9 @@ public static class MetaHudBuilder
         var popups = Injector.Instance.Get<UISettingsModel>().Settings?.AllPopup.Settings
             ?? throw new InvalidOperationException("The UI settings name no popup enumeration.");
         var column = UiKit.Fill(Ui.CreateElement("MetaButtons", parent));
+        // Like the level card, the row belongs to the board: it would cover the other screens' headings.
+        var group = column.SceneObject.AddComponent<CanvasGroup>();
+        column.SceneObject.AddComponent<ShowOnStartScreen>(s => s.group = group);
         for (var i = 0; i < layout.buttons.Length; i++)
         {
             var entry = layout.buttons[i];
@@ -59,14 +62,6 @@ public static class MetaHudBuilder
                     a._keys = [.. Tracks().Where(k => k.Settings?.GetNameFromValue(k.Id) == keys)];
                     a._onChanged = dot.SceneObject.SetActive;
                 });
-            }
-            // A green dot while some manager can be trained or promoted.
-            if (entry.popup == "Managers")
-            {
-                var up = Ui.CreateImage("UpgradeBadge", button.Transform, theme.palette.soft, ProceduralSprites.Circle(64));
-                UiKit.Place(up, Vector2.One, new Vector2(-12f, -12f), new Vector2(30f, 30f));
-                up.RaycastTarget = false;
-                button.SceneObject.AddComponent<DisplayIfAnyManagerUpgradable>(d => d._objects.Add(up.SceneObject));
             }
             var request = button.SceneObject.AddComponent<RequestPopupOpen>(r => r.popup = new DynamicEnum(id, popups));
             button.OnClick.AddListener(request.RequestPopup);

@@ -28,10 +28,18 @@ public static class GamePopups
         DynamicEnum info = injector.Get<GameSettingsModel>().Settings.Get<SimulationSettings>().InfoNotif;
         PopupViews.CreateSettingsPopup(layer, Popup(popups, "Settings"), info);
         PopupViews.CreateRatePopup(layer, Popup(popups, "Rate"));
+        // The shop is a primary screen: its popup id switches to that screen.
+        DynamicEnumSettings? screens = ui.StartScreen.Settings;
+        if (screens is not null && screens.TryGetValueFromName("Shop", out int shop))
+        {
+            OpenScreenPopup.Create(layer, Popup(popups, "Shop"), shop);
+        }
         MetaPopups.Build(layer, popups);
         SimulationSettings simulation = injector.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
         MetaPopups.AttachManagerSlot(GeneratorPopupViews.CreateUpgradePopup(layer, simulation.UpgradePopup), popups);
         GeneratorPopupViews.CreateAutomationPopup(layer, simulation.AutomationPopup);
+        DisplayLevelUpView.Create(layer, simulation.UnlockPopup);
+        layer.SceneObject.AddComponent<GeneratorUnlockTrigger>();
     }
 
     private static DynamicEnum Popup(DynamicEnumSettings popups, string name) =>

@@ -17,7 +17,6 @@ public static class MetaPopups
         var info = Popup(popups, "ManagerInfo");
         var screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings;
         var shop = screens is not null && screens.TryGetValueFromName("Shop", out var shopScreen) ? shopScreen : -1;
-        ManagerPopupViews.CreateCollection(layer, Popup(popups, "Managers"), info.Id);
         ManagerPopupViews.CreateInformation(layer, info, shop);
         ManagerPopupViews.CreateAssignment(layer, Popup(popups, "ManagerAssignment"), info.Id);
         GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));

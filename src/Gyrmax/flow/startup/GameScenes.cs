@@ -36,6 +36,8 @@ public static class GameScenes
     /// <summary>Builds the boot scene's objects into the active scene: the tutorial managers and the entry component.</summary>
     public static DemoBootstrap Boot(ContentLoader? content = null)
     {
+        // Once per launch, before the first scene: the desaturating shaders read this global.
+        Zentrib.WembriTools.Runtime.Effects.DesaturationBootstrap.Apply();
         Register();
         var tutorials = new SceneObject("TutorialManager");
         Zentrib.Tutorial.Runtime.TutorialOverlay.Create(tutorials.Transform);
@@ -51,11 +53,15 @@ public static class GameScenes
     }
 
     // The primary screens above the footer: the board's page is empty (the level scene shows through it), the
-    // shop's has its own ground. Screens whose views are not built yet get no tab.
+    // shop's and the managers' have their own ground.
     private static void BuildScreens(Transform canvas)
     {
         DynamicEnumSettings screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings
             ?? throw new InvalidOperationException("The UI settings name no screen enumeration.");
+        DynamicEnumSettings popups = Injector.Instance.Get<UISettingsModel>().Settings!.AllPopup.Settings
+            ?? throw new InvalidOperationException("The UI settings name no popup enumeration.");
+        int managerInfo = popups.TryGetValueFromName("ManagerInfo", out int info)
+            ? info : throw new InvalidOperationException("No popup named 'ManagerInfo'.");
         DynamicEnumSettings categories = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<ShopSettings>().ShopElements
             .Select(e => e?.Data?.category.Settings).FirstOrDefault(s => s is not null)
             ?? new DynamicEnumSettings();
@@ -63,6 +69,8 @@ public static class GameScenes
         [
             new(Screen(screens, "Board"), "board", "screens.board"),
             new(Screen(screens, "Shop"), "shop", "screens.shop"),
+            new(Screen(screens, "Managers"), "managers", "screens.managers",
+                (page, id) => ManagerPopupViews.AddCollectionScreen(page, id, managerInfo)),
         ];
         ShowPrimaryScreens area = ScreenViews.CreateScreens(canvas, tabs);
         RectTransform shop = area.carousel!.elements[1];
@@ -73,7 +81,21 @@ public static class GameScenes
             new ShopCategoryTab(Category(categories, "Currency"), "shop.category.currency"),
             new ShopCategoryTab(Category(categories, "Boosts"), "shop.category.boosts"),
         ]);
-        ScreenViews.CreateFooter(canvas, tabs);
+        RectTransform managers = area.carousel.elements[2];
+        ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!);
+        Footer footer = ScreenViews.CreateFooter(canvas, tabs);
+        // The managers tab shows a green dot while someone can be trained or promoted (hidden while the tab is open).
+        FooterElement managersTab = footer.tabs[2];
+        SceneObject dot = ScreenViews.AddTabBadge(managersTab, UiThemeService.Current.palette.soft);
+        managersTab.SceneObject.AddComponent<ActionOnManagerUpgradable>(a => a._onChanged = dot.SetActive);
+    }
+
+    // A popup id without a view would count as open for ever and hold the popup queue: refuse such content at start.
+    private static void CheckPopupViews(RectTransform layer)
+    {
+        UISettings ui = Injector.Instance.Get<UISettingsModel>().Settings!;
+        HashSet<int> shown = [.. layer.SceneObject.GetComponentsInChildren<Popup>(includeInactive: true).Select(p => p.Type.Id)];
+        PopupViewCoverage.Check(ui.AllPopup.Settings!.Name + ContentLoader.FileExtension, ui.AllPopup.Settings, ui, shown.Contains);
     }
 
     private static DynamicEnum Screen(DynamicEnumSettings screens, string name) =>
@@ -92,6 +114,7 @@ public static class GameScenes
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
         PopupViews.FinishLayer(popups);
+        CheckPopupViews(popups);
         RectTransform toasts = NotificationViews.CreateLayer(canvas.Transform);
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);

@@ -26,7 +26,7 @@ public sealed class ManagerScreensTests : IDisposable
         MetaScreens.Own(6);
         MetaScreens.Own(1, level: 4, cards: 3);
 
-        CollectionScreen screen = _game.Open<CollectionScreen>("Managers");
+        CollectionScreen screen = _game.OpenCollection();
 
         Assert.Equal([6, 7, 4, 5, 1, 2, 3], screen.Cards.Select(c => c.ManagerId));
         Assert.Equal([6, 1], InContainer(screen.ownedContainer!));
@@ -54,9 +54,10 @@ public sealed class ManagerScreensTests : IDisposable
 
         // A new manager joins the owned list the next time the page shows.
         MetaScreens.Own(7);
-        screen.Hide();
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Board"), 0f, false);
         _game.Harness.RunFor(0.5);
-        screen = _game.Open<CollectionScreen>("Managers");
+        Assert.Equal([6, 1], InContainer(screen.ownedContainer!));
+        screen = _game.OpenCollection();
         Assert.Equal([6, 7, 1], InContainer(screen.ownedContainer!));
         Assert.Equal("Hired 3/7", screen.found!.Target!.Value);
     }
@@ -64,7 +65,7 @@ public sealed class ManagerScreensTests : IDisposable
     [Fact]
     public void TappingACard_OpensItsInformation_UnownedShowsOnlyTheGetButton()
     {
-        CollectionScreen screen = _game.Open<CollectionScreen>("Managers");
+        CollectionScreen screen = _game.OpenCollection();
         // The card may lie below the scrolled view on a short screen: press its button rather than a screen point.
         MetaScreens.Button(screen.Cards.First(c => c.ManagerId == 4), "Face").OnClick.Invoke();
         _game.Harness.RunFrame();
@@ -72,7 +73,6 @@ public sealed class ManagerScreensTests : IDisposable
         _game.Harness.RunUntil(() => info.State == PopupState.Open, 120);
 
         Assert.Equal(4, MetaScreens.Get<ManagerModel>().SelectedManagerId);
-        Assert.NotEqual(PopupState.Open, screen.State);
         Assert.Equal("Dov Gearhart", info._managerView!.names[^1].Value);
         Assert.True(info._getButton!.ActiveInHierarchy);
         Assert.False(info._levelUpView!.SceneObject.ActiveSelf);
@@ -89,15 +89,19 @@ public sealed class ManagerScreensTests : IDisposable
     [Fact]
     public void Train_SpendsMedalsForALevel_AndAPalierAsksForPromotionWithCards()
     {
-        SceneObject badge = SceneObject.FindObjectsOfType<DisplayIfAnyManagerUpgradable>().Single()._objects[0];
-        Assert.False(badge.ActiveSelf);
+        // The managers tab's dot, updated at the end of the frame of a change.
+        FooterElement tab = SceneObject.FindObjectsOfType<ActionOnManagerUpgradable>().Single().SceneObject.GetComponent<FooterElement>()!;
+        SceneObject badge = tab.notif!.Transform.Find("Dot")!.SceneObject;
+        Assert.False(badge.ActiveInHierarchy);
         PlayerManagerState entry = MetaScreens.Own(1, level: 0, cards: 0);
         ManagerLevelCostSettings costs = MetaScreens.Managers.LevelCost!;
         int firstPalier = ManagerPalierTable.GetPaliersForTier(StarTier.Bronze, costs)[0];
         var inventory = MetaScreens.Get<InventoryService>();
         inventory.SetResource(MetaScreens.Medals.Id, 100000);
-        // The HUD's managers button lights up once medals can train someone.
-        Assert.True(badge.ActiveSelf);
+        Assert.False(badge.ActiveInHierarchy);
+        _game.Harness.RunFrame();
+        // The footer's managers tab lights up once medals can train someone.
+        Assert.True(badge.ActiveInHierarchy);
         MetaScreens.Get<ManagerModel>().SetSelectedManager(1);
 
         ManagerInformationPopup info = _game.Open<ManagerInformationPopup>("ManagerInfo");

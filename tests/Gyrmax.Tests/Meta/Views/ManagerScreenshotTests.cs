@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
@@ -14,10 +15,9 @@ public sealed class ManagerScreenshotTests
         MetaScreens.Own(6, level: 20, cards: 4).stars = 1;
         MetaScreens.Own(4, level: 8, cards: 2);
         MetaScreens.Own(1, level: 3, cards: 7);
-        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("Managers")));
-        CollectionScreen screen = MetaScreens.View<CollectionScreen>();
-        shot.Run(() => screen.State == PopupState.Open, 120);
-        shot.Frames(5);
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Managers"), 0f, false);
+        shot.Frames(40);
+        CollectionScreen screen = SceneObject.FindObjectsOfType<CollectionScreen>().Single();
         PngImage page = shot.Take("collection");
 
         // The frames on the cards' left edges are gold, purple and blue by rarity; the owned portrait is bright,

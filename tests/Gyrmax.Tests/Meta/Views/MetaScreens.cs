@@ -55,6 +55,20 @@ internal sealed class MetaScreens : IDisposable
         return popup;
     }
 
+    public static int ScreenId(string name)
+    {
+        Assert.True(Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName(name, out int id), name);
+        return id;
+    }
+
+    /// <summary>Switches to the managers screen (as its footer tab does) and runs until it has slid in.</summary>
+    public CollectionScreen OpenCollection()
+    {
+        Get<UIModel>().SetPrimaryScreen(ScreenId("Managers"), 0f, false);
+        Harness.RunFor(0.5);
+        return SceneObject.FindObjectsOfType<CollectionScreen>(includeInactive: true).Single();
+    }
+
     /// <summary>Taps the centre of a part on screen.</summary>
     public void Tap(Component part)
     {

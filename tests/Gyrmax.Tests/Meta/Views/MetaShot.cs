@@ -26,7 +26,8 @@ internal sealed class MetaShot : IDisposable
 
     /// <param name="tutorialsSeen">Start with every tutorial finished (off to look at a tutorial).</param>
     /// <param name="debug">Starts as a debug device (the debug console is started).</param>
-    public MetaShot(bool tutorialsSeen = true, bool debug = false)
+    /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
+    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -37,6 +38,7 @@ internal sealed class MetaShot : IDisposable
             Height = Height,
             TargetFps = 0,
             FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
+            Input = input,
         });
         _host = new GameHost(new HostOptions
         {

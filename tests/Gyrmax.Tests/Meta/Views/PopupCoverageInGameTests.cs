@@ -10,7 +10,6 @@ public sealed class PopupCoverageInGameTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("Managers")]
     [InlineData("ManagerInfo")]
     [InlineData("ManagerAssignment")]
     [InlineData("Gacha")]
@@ -19,4 +18,15 @@ public sealed class PopupCoverageInGameTests : IDisposable
     [InlineData("DailyRewards")]
     public void MetaPopup_HasAViewInTheUiScene(string popup) =>
         Assert.True(MetaScreens.Get<PopupModel>().ViewCatalog!(MetaScreens.PopupId(popup)), popup);
+
+    // The shop is a primary screen; a request for its popup id (from a tutorial or a notification) opens the screen.
+    [Fact]
+    public void ShopPopupRequest_OpensTheShopScreen_AndLeavesNoPopupOpen()
+    {
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("Shop")));
+        _game.Harness.RunFor(1);
+
+        Assert.Equal(MetaScreens.ScreenId("Shop"), MetaScreens.Get<UIModel>().PrimaryScreen);
+        Assert.False(MetaScreens.Get<PopupModel>().IsPopupOpen);
+    }
 }

@@ -12,10 +12,11 @@ namespace Quorlin.Gyrmax;
 /// Legendary first, then Epic, then Rare, by id; with the owned and missing counts. Tapping a card opens its
 /// information popup; the page is rebuilt each time it shows and when that popup closes.
 /// </summary>
-public sealed class CollectionScreen : Popup
+public sealed class CollectionScreen : PrimaryScreen
 {
     [Inject] private ManagerModel _managerModel = null!;
     [Inject] private PopupModel _popupModel = null!;
+    [Inject] private PopupService _popupService = null!;
     [Inject] private ManagerProgressionService _progression = null!;
 
     public RectTransform? ownedContainer;
@@ -91,7 +92,7 @@ public sealed class CollectionScreen : Popup
     {
         ArgumentNullException.ThrowIfNull(card);
         _managerModel.SetSelectedManager(card.ManagerId);
-        PopupService.RequestPopupOpen(new PopupData(_managerInfoPopup, AddStrategy.CloseOther));
+        _popupService.RequestPopupOpen(new PopupData(_managerInfoPopup, AddStrategy.CloseOther));
     }
 
     protected override void OnCreated()
@@ -100,21 +101,17 @@ public sealed class CollectionScreen : Popup
         _popupModel.PopupClosed.Subscribe(OnPopupClosed);
     }
 
-    protected override void OnTeardown()
+    protected override void OnDestroy()
     {
         _popupModel.PopupClosed.Unsubscribe(OnPopupClosed);
-        base.OnTeardown();
+        base.OnDestroy();
     }
 
-    protected override void ShowInternal()
-    {
-        base.ShowInternal();
-        Populate();
-    }
+    protected override void OnBecameCurrent() => Populate();
 
     private void OnPopupClosed(int id)
     {
-        if (id == _managerInfoPopup && IsDisplayed)
+        if (id == _managerInfoPopup && IsCurrent)
         {
             Populate();
         }

@@ -13,35 +13,61 @@ public static class ManagerPopupViews
 {
     private static UiTheme Theme => UiThemeService.Current;
 
-    /// <summary>The collection: counts under the title and a scrolling page of owned and missing cards.</summary>
-    public static CollectionScreen CreateCollection(Transform layer, DynamicEnum type, int infoPopup)
+    /// <summary>The band the HUD's top bar covers at the top of every primary screen, canvas units.</summary>
+    public const float TopBand = 200f;
+
+    /// <summary>
+    /// Adds the collection screen to a primary screen's page (the footer's managers tab), its id set before it wakes.
+    /// </summary>
+    public static CollectionScreen AddCollectionScreen(SceneObject page, DynamicEnum screen, int infoPopup)
     {
+        ArgumentNullException.ThrowIfNull(page);
+        return page.AddComponent<CollectionScreen>(c =>
+        {
+            c.PrimaryScreenType = screen;
+            c._managerInfoPopup = infoPopup;
+        });
+    }
+
+    /// <summary>The collection page: a title, the counts under it and a scrolling page of owned and missing cards.</summary>
+    public static void BuildCollectionPage(RectTransform page, CollectionScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(screen);
         var palette = Theme.palette;
-        var popup = PopupViews.Create<CollectionScreen>(layer, type, "managers.title", new Vector2(1040f, 1600f),
-            p => p._managerInfoPopup = infoPopup);
-        var body = PopupViews.Body(popup);
+        UiKit.Fill(Ui.CreateImage("Ground", page, palette.ground));
+        var body = UiKit.Fill(Ui.CreateElement("Collection", page));
+        body.OffsetMax = new Vector2(0f, -TopBand);
+
+        var title = UiKit.LocalizedLabel("Title", body, "managers.title", TextRole.Title, palette.text);
+        var titleRect = (RectTransform)title.Transform;
+        titleRect.AnchorMin = new Vector2(0f, 1f);
+        titleRect.AnchorMax = Vector2.One;
+        titleRect.Pivot = new Vector2(0.5f, 1f);
+        titleRect.SizeDelta = new Vector2(-2f * Theme.panel.padding, 100f);
+        titleRect.AnchoredPosition = Vector2.Zero;
 
         var counts = UiKit.Panel("Counts", body, palette.raised, shadow: false);
         counts.AnchorMin = new Vector2(0f, 1f);
         counts.AnchorMax = new Vector2(1f, 1f);
         counts.Pivot = new Vector2(0.5f, 1f);
-        counts.SizeDelta = new Vector2(0f, 80f);
-        counts.AnchoredPosition = Vector2.Zero;
+        counts.SizeDelta = new Vector2(-2f * Theme.panel.padding, 80f);
+        counts.AnchoredPosition = new Vector2(0f, -110f);
         var found = CountLabel(counts, "Found", "managers.found", palette.soft, 0f);
         var notFound = CountLabel(counts, "NotFound", "managers.not_found", palette.textDim, 0.5f);
 
-        var viewport = Ui.CreateImage("Viewport", body, palette.panel.WithAlpha(0.01f));
+        var viewport = Ui.CreateImage("Viewport", body, palette.ground.WithAlpha(0.01f));
         var v = (RectTransform)viewport.Transform;
         v.AnchorMin = Vector2.Zero;
         v.AnchorMax = Vector2.One;
         v.OffsetMin = Vector2.Zero;
-        v.OffsetMax = new Vector2(0f, -96f);
+        v.OffsetMax = new Vector2(0f, -200f);
         viewport.SceneObject.AddComponent<RectMask>();
         var content = Ui.CreateElement("Content", v);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(1f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, 0f);
+        content.SizeDelta = new Vector2(-2f * Theme.panel.padding, 0f);
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>(s =>
         {
             s.Content = content;
@@ -50,14 +76,13 @@ public static class ManagerPopupViews
             s.MovementType = MovementType.Clamped;
         });
 
-        popup.ownedHeading = Heading(content, "OwnedHeading", "managers.owned_heading");
-        popup.ownedContainer = Ui.CreateElement("Owned", content);
-        popup.notOwnedHeading = Heading(content, "MissingHeading", "managers.missing_heading");
-        popup.notOwnedContainer = Ui.CreateElement("NotOwned", content);
-        popup.scrollRect = scroll;
-        popup.found = found;
-        popup.notFound = notFound;
-        return popup;
+        screen.ownedHeading = Heading(content, "OwnedHeading", "managers.owned_heading");
+        screen.ownedContainer = Ui.CreateElement("Owned", content);
+        screen.notOwnedHeading = Heading(content, "MissingHeading", "managers.missing_heading");
+        screen.notOwnedContainer = Ui.CreateElement("NotOwned", content);
+        screen.scrollRect = scroll;
+        screen.found = found;
+        screen.notFound = notFound;
     }
 
     /// <summary>The information popup: the card on the left, story, power and automation on the right, the upgrade buttons below.</summary>

@@ -40,23 +40,57 @@ public sealed class RewardService : InjectableClass
     /// <remarks>A multiplier not above the stored one grants nothing: the difference is not positive.</remarks>
     public void ApplyMultiplierToLastBundle(float multiplier)
     {
-        var queue = _rewardModel.BundleQueue;
-        if (queue.Count == 0)
+        if (_rewardModel.BundleQueue.Count > 0)
         {
-            return;
+            ApplyMultiplierAt(0, multiplier);
         }
-        var front = queue[0];
-        var stored = front.multiplier > 0f ? front.multiplier : 1f;
+    }
+
+    /// <summary>
+    /// Raises the multiplier of the oldest queued grant of <paramref name="bundle"/> (the authored bundle itself),
+    /// whatever is queued before it; false when none is queued.
+    /// </summary>
+    public bool ApplyMultiplierToBundle(RewardBundle bundle, float multiplier)
+    {
+        var index = IndexOf(bundle);
+        if (index < 0)
+        {
+            return false;
+        }
+        ApplyMultiplierAt(index, multiplier);
+        return true;
+    }
+
+    /// <summary>Removes the oldest queued grant of <paramref name="bundle"/> and returns what it granted; null when none is queued.</summary>
+    public List<ARewardData>? ConsumeRewardBundle(RewardBundle bundle)
+    {
+        var index = IndexOf(bundle);
+        if (index < 0)
+        {
+            return null;
+        }
+        var entry = _rewardModel.BundleQueue[index];
+        _rewardModel.BundleQueue.RemoveAt(index);
+        return entry.GetRewards();
+    }
+
+    private int IndexOf(RewardBundle bundle) => _rewardModel.BundleQueue.FindIndex(b => ReferenceEquals(b.bundle, bundle));
+
+    private void ApplyMultiplierAt(int index, float multiplier)
+    {
+        var queue = _rewardModel.BundleQueue;
+        var entry = queue[index];
+        var stored = entry.multiplier > 0f ? entry.multiplier : 1f;
         var delta = multiplier - stored;
         Log.Info($"Applying multiplier {multiplier} (delta {delta}) to last reward bundle");
         if (delta <= 0f)
         {
             return;
         }
-        var granted = Process(new BundleInfo(front.bundle, delta, true));
-        front.processedRewards = Combine(front.processedRewards, granted) ?? front.bundle.GetRewards(multiplier);
-        front.multiplier = multiplier;
-        queue[0] = front;
+        var granted = Process(new BundleInfo(entry.bundle, delta, true));
+        entry.processedRewards = Combine(entry.processedRewards, granted) ?? entry.bundle.GetRewards(multiplier);
+        entry.multiplier = multiplier;
+        queue[index] = entry;
     }
 
     /// <summary>Removes the front entry and returns what it granted; an empty queue gives an empty list.</summary>

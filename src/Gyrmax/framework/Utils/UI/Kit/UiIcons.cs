@@ -16,7 +16,7 @@ public static class UiIcons
     /// <summary>The names <see cref="Get"/> knows.</summary>
     public static readonly IReadOnlyList<string> Names =
     [
-        "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry",
+        "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry", "cashmill", "coinpress",
         "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star", "missions",
     ];
 
@@ -37,6 +37,9 @@ public static class UiIcons
             "medals" => Medal,
             "foundry" => c => Cog(c, Currency("foundry"), 10),
             "copperfoundry" => c => Cog(c, Currency("copperfoundry"), 10),
+            // The generators that pay a currency wear that currency's picture.
+            "cashmill" => Cash,
+            "coinpress" => Coin,
             "board" => c => Cog(c, Color.White, 12),
             "settings" => c => Cog(c, Color.White, 8),
             "shop" => Bag,

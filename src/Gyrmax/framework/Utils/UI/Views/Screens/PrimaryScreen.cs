@@ -5,7 +5,8 @@ using Zentrib.WembriTools.Runtime.Injection;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Marks one primary screen and raises <see cref="onFocused"/> whenever it becomes the current one (and at start-up when it is).</summary>
-public sealed class PrimaryScreen : InjectableBehaviour
+/// <remarks>Screens with content of their own derive from it and refresh in <see cref="OnBecameCurrent"/>.</remarks>
+public class PrimaryScreen : InjectableBehaviour
 {
     [Inject]
     private UIModel _uiModel = null!;
@@ -22,8 +23,17 @@ public sealed class PrimaryScreen : InjectableBehaviour
     {
         if (_uiModel.PrimaryScreen == PrimaryScreenType.Id)
         {
+            OnBecameCurrent();
             onFocused.Invoke();
         }
+    }
+
+    /// <summary>Whether this is the current primary screen.</summary>
+    public bool IsCurrent => _uiModel.PrimaryScreen == PrimaryScreenType.Id;
+
+    /// <summary>Runs each time this screen becomes the current one, before <see cref="onFocused"/>.</summary>
+    protected virtual void OnBecameCurrent()
+    {
     }
 
     protected override void OnCreated()

@@ -40,7 +40,14 @@ public static class ScreenViews
             var page = Ui.CreateElement("Screen" + i, strip);
             page.StretchToFill();
             var tab = tabs[i];
-            page.SceneObject.AddComponent<PrimaryScreen>(p => p.PrimaryScreenType = tab.Screen);
+            if (tab.CreateScreen is { } create)
+            {
+                create(page.SceneObject, tab.Screen);
+            }
+            else
+            {
+                page.SceneObject.AddComponent<PrimaryScreen>(p => p.PrimaryScreenType = tab.Screen);
+            }
             pages[i] = page;
         }
         var carousel = strip.SceneObject.AddComponent<Carousel>(c => c.elements = pages);
@@ -115,6 +122,35 @@ public static class ScreenViews
         return blocker.SceneObject.AddComponent<SetActiveBlockClick>();
     }
 
+    /// <summary>
+    /// Puts a round badge of <paramref name="color"/> on a tab's top right corner, shown only while the tab is not
+    /// selected; returns the dot, for an indicator to switch on and off.
+    /// </summary>
+    public static SceneObject AddTabBadge(FooterElement tab, Color color)
+    {
+        ArgumentNullException.ThrowIfNull(tab);
+        var holder = Ui.CreateElement("Badge", tab.Transform);
+        holder.StretchToFill();
+        var dot = Ui.CreateImage("Dot", holder, color, ProceduralSprites.Circle(64));
+        dot.RaycastTarget = false;
+        UiKit.Place(dot, new Vector2(0.5f, 0.5f), new Vector2(40f, 52f), new Vector2(30f, 30f));
+        tab.notif = holder.SceneObject;
+        holder.SceneObject.SetActive(!tab.IsOn);
+        return dot.SceneObject;
+    }
+
+    private static void PlaceCaption(LocalizedText label)
+    {
+        var rect = (RectTransform)label.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, 40f);
+        rect.AnchoredPosition = new Vector2(0f, 12f);
+        label.Target!.Wrap = false;
+        label.Target.Alignment = TextAnchor.MiddleCenter;
+    }
+
     private static FooterElement CreateTab(RectTransform row, ScreenTab tab)
     {
         var theme = Theme;
@@ -125,16 +161,13 @@ public static class ScreenViews
         UiKit.Stretch(pill, Vector2.Zero, Vector2.One, 6f);
 
         var icon = UiKit.Icon("Icon", root, tab.Icon, theme.palette.textDim);
-        UiKit.Place(icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(88f, 88f));
+        UiKit.Place(icon, new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(80f, 80f));
 
+        // Every tab keeps a readable name; the selected one's caption lights up over it.
+        var label = UiKit.LocalizedLabel("Label", root, tab.CaptionKey, TextRole.Small, theme.palette.textDim, bold: true);
+        PlaceCaption(label);
         var caption = UiKit.LocalizedLabel("Caption", root, tab.CaptionKey, TextRole.Small, theme.palette.text.WithAlpha(0f), bold: true);
-        var captionRect = (RectTransform)caption.Transform;
-        captionRect.AnchorMin = Vector2.Zero;
-        captionRect.AnchorMax = new Vector2(1f, 0f);
-        captionRect.Pivot = new Vector2(0.5f, 0f);
-        captionRect.SizeDelta = new Vector2(0f, 44f);
-        captionRect.AnchoredPosition = new Vector2(0f, 14f);
-        caption.Target!.Wrap = false;
+        PlaceCaption(caption);
 
         var button = root.SceneObject.AddComponent<Button>(b => b.TargetGraphic = pill);
         button.PressedScale = 0.96f;
