@@ -81,6 +81,14 @@ public static class LevelSceneBuilder
             logic.AddComponent<CustomTimeSimulationRunner>();
             logic.AddComponent<LevelAutoSaveRunner>();
             new SceneObject("Audio Listener", root.Transform).AddComponent<GroundPlaneAudioListener>();
+            var hintHolder = new SceneObject("Drag Hint", root.Transform);
+            logic.AddComponent<DragFeedbackView>(v =>
+            {
+                v.target = hintHolder.Transform;
+                v.ghostMaterial = new Material(theme.ColorOf(theme.DragHint).WithAlpha(theme.DragHintAlpha));
+                v.dragLiftHeight = 0.3f * grid.CellWidth;
+                v.CogFactory = (template, kind, level, parent) => factory.CreateCogView(template, kind, level, parent);
+            });
             AddTimeSkipEffects(theme, root.Transform);
             logic.AddComponent<BoardSounds>(s => s.Sounds = theme.Sounds);
 
