@@ -50,6 +50,7 @@ public static class LevelSceneBuilder
             var root = new SceneObject(SceneName);
             LevelView levelView = root.AddComponent<LevelView>(v => v.Factory = factory);
             BuildBoard(factory, root.Transform, data, grid);
+            LevelDecorView.BuildForCurrentLevel(root.Transform, theme, grid);
 
             (Camera camera, CameraDragBehaviour drag) = BuildCamera(theme, cameras, root.Transform, grid);
 

@@ -83,6 +83,9 @@ public sealed class BoardTheme
     /// <summary>The lens distortion at the height of a time skip.</summary>
     public float LensDistortion { get; set; } = 0.18f;
 
+    /// <summary>The colours of the dressing around the board.</summary>
+    public DecorLook Decor { get; set; } = new();
+
     public List<BoardKindLook> Cogs { get; set; } = [];
     public List<BoardKindLook> Minables { get; set; } = [];
     public List<BoardKindLook> Generators { get; set; } = [];
