@@ -42,7 +42,7 @@ public sealed class CarelessPlayerTests : IDisposable
         HashSet<string> announced;
         using (var harness = new GameHarness(_ => Boot(tutorialsSeen), dataFolder: _data.Path, debug: debug))
         {
-            player = new CarelessPlayer(harness, seed);
+            player = CarelessPlayer.On(harness, seed);
             WaitReady(harness, "the first start");
             player.Play(FramesPerHalf);
             player.Trail.Add("restart");
