@@ -21,7 +21,7 @@ internal sealed class CarelessPlayer
     private static readonly Key[] Keys =
     [
         Key.Escape, Key.F1, Key.Backquote, Key.Tab, Key.Enter, Key.Space, Key.Backspace,
-        Key.Left, Key.Right, Key.Up, Key.Down, Key.A, Key.C, Key.H, Key.L, Key.R, Key.S, Key.Digit1, Key.Minus,
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.A, Key.C, Key.H, Key.L, Key.R, Key.S, Key.Digit1, Key.Minus, Key.Delete, Key.F2, Key.F12, Key.V, Key.Z,
     ];
 
     private readonly HeadlessInput _input;
@@ -100,6 +100,19 @@ internal sealed class CarelessPlayer
             Drag(from, to, steps);
             return steps + 2;
         }
+        if (roll < 58)
+        {
+            // The right or the middle button: nothing of the game's, which must stay so.
+            Vector2 at = Anywhere();
+            int button = _random.Next(1, 3);
+            Note($"button {button} at {at}");
+            _input.PointerPosition = at;
+            _input.SetButton(button, true);
+            _runFrame();
+            _input.SetButton(button, false);
+            _runFrame();
+            return 2;
+        }
         if (roll < 62)
         {
             Vector2 at = Anywhere();
@@ -124,10 +137,13 @@ internal sealed class CarelessPlayer
         {
             Key key = Keys[_random.Next(Keys.Length)];
             int hold = _random.Next(1, 4);
-            Note($"key {key} for {hold}");
+            bool control = _random.Next(3) == 0;
+            Note($"key {(control ? "Control+" : "")}{key} for {hold}");
+            _input.SetKey(Key.LeftControl, control);
             _input.SetKey(key, true);
             Frames(hold);
             _input.SetKey(key, false);
+            _input.SetKey(Key.LeftControl, false);
             _runFrame();
             return hold + 1;
         }
