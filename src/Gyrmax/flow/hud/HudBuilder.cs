@@ -148,6 +148,8 @@ public static class HudBuilder
         n.OffsetMax = new Vector2(0f, -8f);
         name.Alignment = TextAnchor.MiddleLeft;
         name.Wrap = false;
+        // Long level names shrink rather than run into the targets count beside them.
+        name.SceneObject.AddComponent<ShrinkTextToWidth>(f => f.Target = name);
 
         Text targets = UiKit.Label("Targets", card, TextRole.Body, "", theme.palette.gold, bold: true);
         RectTransform t = (RectTransform)targets.Transform;
