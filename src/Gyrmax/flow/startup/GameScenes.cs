@@ -119,6 +119,11 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
+        canvas.SceneObject.AddComponent<MusicTrigger>(music =>
+        {
+            music.onMusicStart!.AddListener(() => GameMusic.Play(ContentLoader.ForApplication()));
+            music.onMusicStop!.AddListener(GameMusic.Stop);
+        });
         canvas.SceneObject.AddComponent<PlayUISounds>(sounds =>
         {
             sounds.onCurrencyGained.AddListener(() => SoundManager.Current.Play(ProceduralSounds.Collect, AudioChannel.Ui));
