@@ -82,7 +82,8 @@ public static class GameScenes
             new ShopCategoryTab(Category(categories, "Boosts"), "shop.category.boosts"),
         ]);
         RectTransform managers = area.carousel.elements[2];
-        ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!);
+        ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!,
+            new DynamicEnum(popups.TryGetValueFromName("AdForGacha", out int bag) ? bag : throw new InvalidOperationException("No popup named 'AdForGacha'."), popups));
         Footer footer = ScreenViews.CreateFooter(canvas, tabs);
         // The managers tab shows a green dot while someone can be trained or promoted (hidden while the tab is open).
         FooterElement managersTab = footer.tabs[2];
