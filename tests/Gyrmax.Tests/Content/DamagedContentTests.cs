@@ -120,6 +120,31 @@ public sealed class DamagedContentTests : IDisposable
         Assert.StartsWith(name, error.Field, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("TrackedCurrency", "meta/timedrewards/tracks", "gacha_daily", "is not a currency of the inventory")]
+    [InlineData("GachaDailyKey", "enums/currencies", "Cash", "is not a timed-reward track")]
+    [InlineData("SavePresetSettings", null, null, "presets[0].json")]
+    public void TheDebugToolsSettings_NameAnInventoryCurrency_AuthoredTracks_AndObjectPresets(string field, string? enumAsset, string? name, string problem)
+    {
+        if (enumAsset is null)
+        {
+            var presets = Path.Combine(_copy, "tools/save-presets.json");
+            var list = JObject.Parse(File.ReadAllText(presets));
+            list["presets"]![0]!["json"] = "[1, 2]";
+            File.WriteAllText(presets, list.ToString());
+        }
+        else
+        {
+            var path = Path.Combine(_copy, "tools/cheats.json");
+            var root = JObject.Parse(File.ReadAllText(path));
+            root[field] = new JObject { ["enum"] = enumAsset, ["name"] = name };
+            File.WriteAllText(path, root.ToString());
+        }
+
+        var error = Assert.Throws<ContentException>(() => ContentPack.Load(new ContentLoader(_copy, ContentTypes.FromGameAssembly())));
+        Assert.Contains(problem, error.Message, StringComparison.Ordinal);
+    }
+
     private string? LoadFault(string file, string kind, string? expectedField)
     {
         Injector.Instance.Reset();

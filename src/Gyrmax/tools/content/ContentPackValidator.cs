@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 
@@ -22,6 +23,11 @@ public static class ContentPackValidator
         new ContentValidation(File(levels)).Require(levels.Levels.Length > 0, "Levels", "needs at least one level");
 
         CheckCurrencies(views, simulation);
+        if (meta.TryGet(out CheatManagerSettings cheats))
+        {
+            CheckCheats(cheats, views, Require<TimeRewardSettings>(meta, ContentPack.MetaBundle));
+        }
+
         for (int i = 0; i < levels.Levels.Length; i++)
         {
             CheckLevel(levels.Levels[i], views, simulation);
@@ -45,6 +51,16 @@ public static class ContentPackValidator
                     $"the currency '{pair.Name}' (id {pair.Id}) of {kinds.Name} has no display entry");
             }
         }
+    }
+
+    // The debug tools record one of the inventory's currencies and save two of the authored reward tracks.
+    private static void CheckCheats(CheatManagerSettings cheats, InventoryViewSettings views, TimeRewardSettings tracks)
+    {
+        var check = new ContentValidation(File(cheats));
+        check.Require(cheats.TrackedCurrency.Settings?.Name == views.EnumSettings?.Name && HasEntry(views, cheats.TrackedCurrency.Id), nameof(cheats.TrackedCurrency),
+            "is not a currency of the inventory");
+        check.Require(tracks.Entries.Any(e => e.Key == cheats.DailyRewardsKey), nameof(cheats.DailyRewardsKey), "is not a timed-reward track");
+        check.Require(tracks.Entries.Any(e => e.Key == cheats.GachaDailyKey), nameof(cheats.GachaDailyKey), "is not a timed-reward track");
     }
 
     private static void CheckLevel(LevelMasterSettings master, InventoryViewSettings views, SimulationSettings simulation)

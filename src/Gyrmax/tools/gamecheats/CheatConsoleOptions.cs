@@ -26,6 +26,31 @@ public static class CheatConsoleOptions
     /// <summary>Gives every manager 10 cards.</summary>
     public static void UnlockAllManagers() => Manager?.UnlockAllManagers();
 
+    /// <summary>The selected save preset (wraps into the presets).</summary>
+    public static int PresetIndex
+    {
+        get => Manager?.PlayerProgressionIndex ?? 0;
+        set
+        {
+            if (Manager is { } manager)
+            {
+                manager.PlayerProgressionIndex = value;
+            }
+        }
+    }
+
+    /// <summary>The selected save preset's name.</summary>
+    public static string PresetName => Manager?.PlayerProgressionName ?? string.Empty;
+
+    /// <summary>Loads the selected save preset, all or nothing.</summary>
+    public static void LoadPreset() => Manager?.LoadCurrentPreset();
+
+    /// <summary>Logs the tracked currency's recorded changes and copies them to the clipboard.</summary>
+    public static void LogCurrencyHistory() => Manager?.LogCurrencyHistory();
+
+    /// <summary>Forgets the recorded changes.</summary>
+    public static void ClearCurrencyHistory() => Manager?.ClearCurrencyHistory();
+
     /// <summary>Loads board level <see cref="LevelToLoad"/>; an index outside the levels table is refused.</summary>
     public static void LoadLevelNow() => Manager?.LoadLevelNow(LevelToLoad);
 
@@ -41,6 +66,11 @@ public static class CheatConsoleOptions
             DebugOption.Button(nameof(ResetCalendar), ResetCalendar, "Save", 3),
             DebugOption.Whole(nameof(LevelToLoad), () => LevelToLoad, v => LevelToLoad = v, "Save", 4),
             DebugOption.Button(nameof(LoadLevelNow), LoadLevelNow, "Save", 5),
+            DebugOption.Button(nameof(LogCurrencyHistory), LogCurrencyHistory, "Currency", 0),
+            DebugOption.Button(nameof(ClearCurrencyHistory), ClearCurrencyHistory, "Currency", 1),
+            DebugOption.Whole(nameof(PresetIndex), () => PresetIndex, v => PresetIndex = v, "Presets", 0),
+            DebugOption.Text(nameof(PresetName), () => PresetName, "Presets", 1),
+            DebugOption.Button(nameof(LoadPreset), LoadPreset, "Presets", 2),
             DebugOption.Button(nameof(UnlockAllManagers), UnlockAllManagers, "Managers", 0),
         ];
     }

@@ -220,10 +220,16 @@ public sealed partial class GyrmaxCheatManager
             () => null);
     }
 
-    /// <summary>The daily track and the gacha daily track: the first two authored timed-reward tracks.</summary>
+    /// <summary>The daily track and the gacha daily track: the cheat settings' keys, else the first two authored tracks.</summary>
     private (DynamicEnum? Daily, DynamicEnum? Gacha) Tracks()
     {
-        var entries = Get<MetaSettingsModel>().Settings.Get<TimeRewardSettings>().Entries;
+        var meta = Get<MetaSettingsModel>().Settings;
+        if (meta.TryGet(out CheatManagerSettings settings) && settings.DailyRewardsKey.Settings is not null && settings.GachaDailyKey.Settings is not null)
+        {
+            return (settings.DailyRewardsKey, settings.GachaDailyKey);
+        }
+
+        var entries = meta.Get<TimeRewardSettings>().Entries;
         return (entries.Length > 0 ? entries[0].Key : null, entries.Length > 1 ? entries[1].Key : null);
     }
 }

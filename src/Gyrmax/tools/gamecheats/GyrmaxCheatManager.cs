@@ -25,6 +25,7 @@ public sealed partial class GyrmaxCheatManager : CheatManager
         _cheatsStarted = true;
         base.InitCheat();
         DebugConsole.Register(CheatConsoleOptions.Group);
+        StartCurrencyHistory();
     }
 
     /// <inheritdoc />

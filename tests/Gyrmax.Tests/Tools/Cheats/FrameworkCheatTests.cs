@@ -22,7 +22,7 @@ public sealed class FrameworkCheatTests : IDisposable
     [Fact]
     public void TheRegistry_PutsEveryCheatInTheConsole_PickersBeforeTheirCheat()
     {
-        Assert.Equal(["Inventory", "Mirabon", "User", "Tutorial", "Time", "Cogs", "Save", "Managers"],
+        Assert.Equal(["Inventory", "Mirabon", "User", "Tutorial", "Time", "Cogs", "Save", "Currency", "Presets", "Managers"],
             DebugConsole.Categories().ToArray());
         Assert.Equal(["Value", "Type", "Mantissa", "Exponent", "AddResources", "ShowCurrencyGain", "Reset"],
             DebugConsole.Options("Inventory").Select(o => o.Name));
