@@ -36,6 +36,7 @@ public static class ContentCatalog
         new(HudLayout.File, typeof(HudLayout)),
         new(MetaHudLayout.File, typeof(MetaHudLayout)),
         new(ManagerLook.File, typeof(ManagerLook)),
+        new(MusicTheme.File, typeof(MusicTheme)),
         new(Zentrib.Tutorial.Runtime.TutorialOverlay.CastFile, typeof(Zentrib.Tutorial.Runtime.DialogCharacterSettings)),
     ];
 }
