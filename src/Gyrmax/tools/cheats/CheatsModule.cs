@@ -39,6 +39,7 @@ public sealed class CheatsModule : IHostModule
     private static void Reset()
     {
         CheatManager.ResetStatics();
+        ShowClick.ResetStatics();
         Quorlin.Gyrmax.GyrmaxCheatManager.ResetInstance();
         DebugConsole.Reset();
     }
