@@ -254,7 +254,16 @@ public sealed class DebugConsoleView : Behaviour
         Anchor(name, 0f, 0.5f, 24f, 0f);
         name.Alignment = TextAnchor.MiddleLeft;
         var value = UiKit.Label("Value", face.Transform, TextRole.Body, string.Empty, palette.gold, bold: true);
-        Anchor(value, 0.45f, 0.72f, 0f, 0f);
+        // A read-only text has no buttons beside it, so it takes the row's whole right side (a preset's name is long).
+        if (option.Kind == DebugOptionKind.Text)
+        {
+            Anchor(value, 0.38f, 1f, 24f, 0f);
+        }
+        else
+        {
+            Anchor(value, 0.45f, 0.72f, 0f, 0f);
+        }
+
         value.Alignment = TextAnchor.MiddleRight;
 
         switch (option.Kind)
@@ -263,11 +272,12 @@ public sealed class DebugConsoleView : Behaviour
                 AddButton(face, "Run", 0.74f, 1f, () => option.Press(), palette.brass, palette.textOnBrass);
                 break;
             case DebugOptionKind.Switch:
-                AddButton(face, "Switch", 0.74f, 1f, () => option.Press(), palette.raised, palette.text);
+                AddButton(face, "Switch", 0.74f, 1f, () => option.Press(), palette.steel, palette.text);
                 break;
             case DebugOptionKind.Whole or DebugOptionKind.Fraction when option.IsEditable:
-                AddButton(face, "−", 0.74f, 0.86f, () => option.Step(-1), palette.raised, palette.text);
-                AddButton(face, "+", 0.88f, 1f, () => option.Step(1), palette.raised, palette.text);
+                // Steel, so the buttons stand out on the chosen row's raised face as well as on a plain row.
+                AddButton(face, "−", 0.74f, 0.86f, () => option.Step(-1), palette.steel, palette.text);
+                AddButton(face, "+", 0.88f, 1f, () => option.Step(1), palette.steel, palette.text);
                 break;
         }
 

@@ -29,6 +29,69 @@ public sealed class DebugConsoleScreenshotTests
         Assert.True(button is { R: > 150, B: < 120 }, $"no brass run button: {button}");
     }
 
+    [DisplayFact]
+    public void TheInventoryCheat_ShowsItsPickerAmountAndButtons_Readably()
+    {
+        using var shot = new MetaShot(debug: true);
+        DebugConsoleView view = DebugConsole.View ?? throw new InvalidOperationException("The console did not start.");
+        view.Toggle();
+        view.ShowCategory(DebugConsole.Categories().ToList().IndexOf("Inventory"));
+        shot.Frames(3);
+        PngImage image = shot.Take("debug-console-inventory");
+
+        Assert.Equal(["Value", "Type", "Mantissa", "Exponent", "AddResources", "ShowCurrencyGain", "Reset"], view.ShownOptions.Select(o => o.Name));
+        var tab = Find(view.Transform, "Tab Inventory").SceneObject.GetComponent<Image>()!;
+        Assert.True(MetaShot.At(image, MetaShot.Centre(tab)) is { R: > 150, G: > 110, B: < 120 }, "the Inventory tab is not brass");
+
+        // The picked currency's name is drawn in gold inside its row, clear of the row's edges.
+        var value = Find(Find(view.Transform, "Option Value"), "Value").SceneObject.GetComponent<Text>()!;
+        Assert.Equal("Cash", value.Value);
+        Assert.True(Pixels(image, value).Count(IsGold) > 20, "the picked currency's name is not drawn in gold");
+
+        // Every row sits inside the panel: the last one (Reset) is above the hint line.
+        var reset = Find(view.Transform, "Option Reset").SceneObject.GetComponent<Image>()!;
+        var hint = Find(view.Transform, "Hint").SceneObject.GetComponent<Text>()!;
+        Assert.True(((RectTransform)reset.Transform).GetWorldRect().Y > ((RectTransform)hint.Transform).GetWorldRect().YMax, "the rows run into the hint");
+        var run = Find(Find(view.Transform, "Option AddResources"), "Run").SceneObject.GetComponent<Image>()!;
+        Assert.True(MetaShot.At(image, MetaShot.Point(run, 0.15f, 0.5f)) is { R: > 150, B: < 120 }, "no brass run button on AddResources");
+        var plus = Find(Find(view.Transform, "Option Exponent"), "+").SceneObject.GetComponent<Image>()!;
+        var steel = MetaShot.At(image, MetaShot.Point(plus, 0.2f, 0.5f));
+        Assert.True(steel is { R: > 85, G: > 100, B: > 110 } and { R: < 130, B: < 160 }, $"no steel + button on Exponent: {steel}");
+    }
+
+    [DisplayFact]
+    public void TheTapVisualiser_DrawsARedDiscOverTheGame_AndItsReadOut()
+    {
+        using var shot = new MetaShot();
+        Canvas canvas = Ui.CreateCanvas("Clicks");
+        Text label = Ui.CreateText("Status", canvas.Transform, string.Empty, 40f, Color.White);
+        ((RectTransform)label.Transform).SizeDelta = new System.Numerics.Vector2(900f, 120f);
+        ShowClick click = canvas.SceneObject.AddComponent<ShowClick>(c => c.statusText = label);
+        ShowClick.CurrentAction = "Open the shop";
+        click.Spawn(new System.Numerics.Vector2(270f, 600f));
+        shot.Frames(2);
+        PngImage image = shot.Take("show-click");
+
+        var disc = MetaShot.At(image, 270, MetaShot.Height - 600);
+        Assert.True(disc is { R: > 180, G: < 110, B: < 110 }, $"no red disc where the tap was: {disc}");
+        Assert.Equal("Open the shop\nInputs: 0", label.Value);
+        Assert.True(Pixels(image, label).Count(p => p is { R: > 200, G: > 200, B: > 200 }) > 30, "the read-out is not drawn");
+    }
+
+    private static bool IsGold((int R, int G, int B) p) => p is { R: > 180, G: > 140, B: < 120 };
+
+    private static IEnumerable<(int R, int G, int B)> Pixels(PngImage image, Component part)
+    {
+        var r = ((RectTransform)part.Transform).GetWorldRect();
+        for (int y = (int)r.Y + 1; y < (int)r.YMax - 1; y++)
+        {
+            for (int x = (int)r.X + 1; x < (int)r.XMax - 1; x++)
+            {
+                yield return MetaShot.At(image, x, MetaShot.Height - y);
+            }
+        }
+    }
+
     private static Transform Find(Transform root, string name) =>
         root.SceneObject.Name == name ? root : root.Children.Select(c => TryFind(c, name)).FirstOrDefault(t => t is not null)
             ?? throw new InvalidOperationException("No " + name);
