@@ -12,6 +12,11 @@ internal static class Program
             return Flow.BareWindow.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), args[2]);
         }
 
+        if (args.Length is 1 or 2 && args[0] == Flow.StartUpQuick.Command)
+        {
+            return Flow.StartUpQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5, Console.Out);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -2,6 +2,7 @@ using Gyrmax.Engine;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Backend.Headless;
 using Gyrmax.Engine.Raylib;
+using Zentrib.Orvo.Runtime;
 using Zentrib.Orvo.Runtime.Sample;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -23,6 +24,8 @@ internal static class Program
             return LevelBakeCommand.Run(Console.Out);
         }
 
+        StartUpJitProfile.Start();
+
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (DesktopOptionChecks.Check(options, dataFolder) is { } problem)
         {
@@ -31,6 +34,8 @@ internal static class Program
         }
 
         var content = ContentFolder.Locate();
+        // While the window opens, a worker prepares what the first content read needs.
+        _ = ContentWarmUp.Start();
         using var backend = CreateBackend(options, content);
         if (backend is null)
         {

@@ -37,6 +37,9 @@ public sealed partial class GameFlowService
             _gameFlowModel.GameReady = true;
             _gameFlowModel.Changed.Fire();
             _rateService.OnLevelUp();
+
+            // A new level may open with its own tutorial (its triggers decide), as the first level does at start-up.
+            AttemptInBackground();
         }
         finally
         {

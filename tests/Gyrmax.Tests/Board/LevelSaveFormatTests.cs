@@ -86,6 +86,30 @@ public sealed class LevelSaveFormatTests : IDisposable
         Assert.Equal(["$rewardType", "Origin", "Amount", "AmountPair", "ID", "UseBuffer"], members.Select(m => m.Name));
     }
 
+    // The level store writes its cell layers and states through its own quick writers; they must leave exactly the
+    // text the JSON library's own writing leaves, null states, ids past the cached texts and a reward included.
+    [Fact]
+    public void Write_QuickLayerWriters_LeaveTheLibrarysText()
+    {
+        LevelData data = BoardText.Parse(
+            "Cb .m .p",
+            "R. .3 .h");
+        var gold = new DynamicEnum(3, new DynamicEnumSettings("enums/currencies", new IdNamePair(3, "Gold")));
+        data.states.Values.OfType<PickupState>().Single().reward =
+            new RewardBundle(new InventoryRewardData(new ResourceAmountPair(gold, new BigNumber(2.5, 6)), true));
+        data.touched[2] = true;
+        data.SetState(5000, new BoxedCogState { level = 1, type = BoardText.Cog(1) });
+        data.states[77] = null;
+        JsonSerializerSettings library = Settings();
+        library.Converters.Remove(library.Converters.OfType<CellArrayJsonConverter>().Single());
+
+        string quick = JsonConvert.SerializeObject(data, Settings());
+
+        Assert.Equal(JsonConvert.SerializeObject(data, library), quick);
+        Assert.Contains("\"5000\":{\"$cellStateType\":\"BoxedCogState\"", quick, StringComparison.Ordinal);
+        Assert.Contains("\"77\":null", quick, StringComparison.Ordinal);
+    }
+
     // Every kind of state, a currency reward in a pickup among them, reads back through the save path untouched;
     // a cog top that lost its state breaks the board's rules and is replaced after the file is kept aside.
     [Theory]

@@ -44,6 +44,24 @@ public sealed class InventoryServiceTests : IDisposable
         Assert.Equal(succeeds ? 1 : 0, changes);
     }
 
+    [Theory]
+    [InlineData(",\"LastSaveTime\":\"soon\"")]
+    [InlineData(",\"LastSaveTime\":null")]
+    [InlineData("")]
+    public void Load_ADamagedOrMissingSaveTime_CountsAsNow_SoNoTimeAwayIsPaid(string saveTime)
+    {
+        _ = _fx.ReadSave("InventoryData");
+        File.WriteAllText(
+            Path.Combine(_fx.DataFolder, "InventoryData.data"),
+            "{\"InventoryData\":{\"Resources\":{\"1\":{\"m\":7.0,\"e\":0}},\"LastPassiveGain\":{}" + saveTime + "}}");
+        _fx.Clock.Set(EconomyFixture.Start.AddDays(3));
+
+        _fx.Restart();
+
+        Assert.Equal(EconomyFixture.Start.AddDays(3), _fx.Model.Data.LastSaveTime);
+        Assert.Equal(new BigNumber(7, 0), _fx.Stored(EconomyFixture.CoinsId));
+    }
+
     [Fact]
     public void TryAddResource_SpendingEverythingShownAndStored_LeavesZero()
     {

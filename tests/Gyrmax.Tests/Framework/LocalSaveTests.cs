@@ -219,4 +219,26 @@ public sealed class LocalSaveTests : IDisposable
         SaveFlush.EndDeferring();
         Assert.False(File.Exists(store.Path));
     }
+
+    // A text kept in its builder is encoded in blocks; a character split across two blocks or two chunks of the
+    // builder must come out as the same bytes as the whole string would.
+    [Fact]
+    public void AtomicWrite_FromABuilderInManyChunks_WritesTheSameBytesAsTheString()
+    {
+        var builder = new System.Text.StringBuilder(16);
+        for (int i = 0; i < 9000; i++)
+        {
+            builder.Append(i % 3 == 0 ? "\U0001F527" : i % 3 == 1 ? "é" : "a");
+        }
+
+        string fromBuilder = Path.Combine(_folder.Root, "builder.data");
+        string fromString = Path.Combine(_folder.Root, "string.data");
+
+        AtomicFile.Write(fromBuilder, builder);
+        AtomicFile.Write(fromString, builder.ToString());
+
+        Assert.Equal(File.ReadAllBytes(fromString), File.ReadAllBytes(fromBuilder));
+        Assert.False(File.Exists(fromBuilder + AtomicFile.TempSuffix));
+        Assert.Equal(builder.ToString(), File.ReadAllText(fromBuilder));
+    }
 }

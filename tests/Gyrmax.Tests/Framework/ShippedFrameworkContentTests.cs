@@ -1,3 +1,4 @@
+using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Framework;
@@ -33,4 +34,25 @@ public class ShippedFrameworkContentTests
         Assert.Equal((CurtainViews.FadeToBlack, 0.3f, 0.5f, 0.3f),
             (fallback.viewPrefab, fallback.appearDuration, fallback.minDuration, fallback.disappearDuration));
     }
+
+    // The start-up's curtain is looked up from the boot scene towards no scene; a level change starts from another
+    // scene, so only the start-up gets the short curtain (it covers a black window, not a board).
+    [Theory]
+    [InlineData(Gyrmax.Engine.SceneManager.StartSceneName, null, "Start-up")]
+    [InlineData("UI", LevelSceneBuilder.SceneName, "Any scene")]
+    [InlineData(null, LevelSceneBuilder.SceneName, "Any scene")]
+    public void Navigation_GivesOnlyTheStartUpItsShortCurtain(string? from, string? to, string expected)
+    {
+        var settings = Shipped().Load<NavigationSettings>("framework/navigation");
+        var transition = settings.GetSceneTransition(from, to);
+        Assert.Equal(expected, transition.name);
+        var data = transition.data;
+        Assert.Equal(CurtainViews.FadeToBlack, data.viewPrefab);
+        if (expected == "Start-up")
+        {
+            Assert.True(Length(data) < Length(settings.FallbackTransition.data));
+        }
+    }
+
+    private static float Length(TransitionData data) => data.appearDuration + data.minDuration + data.disappearDuration;
 }

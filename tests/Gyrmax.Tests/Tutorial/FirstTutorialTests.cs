@@ -86,8 +86,9 @@ public sealed class FirstTutorialTests : IDisposable
         _harness.Restart();
         WaitReady();
         _harness.RunFrames(60);
-        Assert.False(Model.IsInTutorial);
         TutorialSettings settings = Model.TutorialSettings!;
         Assert.True(settings.IsTutorialFinished(settings.Tutorials![0].Key));
+        // The won level was left for the next one, which may open with its own tutorial, never the first again.
+        Assert.False(Model.IsInTutorial && Model.CurrentTutorialName.Equals(settings.Tutorials[0].Key));
     }
 }

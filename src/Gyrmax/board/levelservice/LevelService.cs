@@ -49,7 +49,10 @@ public partial class LevelService : SaveService<LevelData>
         AppendLevelConverters(JsonSerializerSettings, ResolveAuthoredEnum);
     }
 
-    /// <summary>Adds the level store's converters after the four shared ones, in their fixed order.</summary>
+    /// <summary>
+    /// Adds the level store's converters after the four shared ones, in their fixed order; the last one only
+    /// writes the cell layers faster, in the same form.
+    /// </summary>
     public static void AppendLevelConverters(JsonSerializerSettings settings, Func<string, Zentrib.WembriTools.Runtime.DynamicEnumSettings?>? resolveAuthored)
     {
         ArgumentNullException.ThrowIfNull(settings);
@@ -58,6 +61,7 @@ public partial class LevelService : SaveService<LevelData>
         settings.Converters.Add(new ARewardDataJsonConverter());
         settings.Converters.Add(new RewardBundleJsonConverter());
         settings.Converters.Add(new LevelDynamicEnumConverter(resolveAuthored));
+        settings.Converters.Add(new CellArrayJsonConverter());
     }
 
     public override void SetSaveEnabled(bool enabled)

@@ -14,6 +14,7 @@ public sealed class CellStateJsonConverter : JsonConverter
 
     private static readonly Lazy<Dictionary<string, Type>> KnownTypes = new(BuildKnownTypes);
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly Dictionary<Type, FieldWriter[]> WriterCache = new();
 
     public override bool CanConvert(Type objectType) => typeof(CellState).IsAssignableFrom(objectType);
 
@@ -31,10 +32,10 @@ public sealed class CellStateJsonConverter : JsonConverter
         writer.WriteStartObject();
         writer.WritePropertyName(TypeTag);
         writer.WriteValue(type.Name);
-        foreach (FieldInfo field in FieldsOf(type))
+        foreach (FieldWriter field in WritersOf(type))
         {
             writer.WritePropertyName(field.Name);
-            serializer.Serialize(writer, field.GetValue(state), field.FieldType);
+            field.Write(writer, state, serializer);
         }
 
         writer.WriteEndObject();
@@ -90,6 +91,27 @@ public sealed class CellStateJsonConverter : JsonConverter
             FieldInfo[] result = fields.ToArray();
             FieldCache[type] = result;
             return result;
+        }
+    }
+
+    /// <summary>One writer per field of <paramref name="type"/>, in <see cref="FieldsOf"/> order, made once.</summary>
+    private static FieldWriter[] WritersOf(Type type)
+    {
+        lock (WriterCache)
+        {
+            if (!WriterCache.TryGetValue(type, out FieldWriter[]? writers))
+            {
+                FieldInfo[] fields = FieldsOf(type);
+                writers = new FieldWriter[fields.Length];
+                for (int i = 0; i < fields.Length; i++)
+                {
+                    writers[i] = FieldWriter.For(fields[i]);
+                }
+
+                WriterCache[type] = writers;
+            }
+
+            return writers;
         }
     }
 

@@ -33,6 +33,7 @@ public sealed class ContentLoader
             // Authored values replace the defaults a settings type builds (lists are not appended to).
             ObjectCreationHandling = ObjectCreationHandling.Replace,
             DateParseHandling = DateParseHandling.None,
+            ContractResolver = ContentContractResolver.Instance,
             Converters =
             {
                 new TaggedContentConverter(this),

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Zentrib.Orvo.Runtime;
@@ -8,6 +9,9 @@ namespace Zentrib.Orvo.Runtime;
 /// </summary>
 public sealed class ContentTypes
 {
+    // The scan of an assembly's marked classes, done once: every loader starts from its own copy of the allow-list.
+    private static readonly ConcurrentDictionary<Assembly, Type[]> MarkedTypes = new();
+
     private readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);
 
     /// <summary>Every class of the game assembly marked <see cref="ContentTypeAttribute"/>.</summary>
@@ -18,15 +22,16 @@ public sealed class ContentTypes
     {
         ArgumentNullException.ThrowIfNull(assembly);
         var types = new ContentTypes();
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in MarkedTypes.GetOrAdd(assembly,
+                     static a => Array.FindAll(a.GetTypes(), t => t.IsDefined(typeof(ContentTypeAttribute), inherit: false))))
         {
-            if (type.IsDefined(typeof(ContentTypeAttribute), inherit: false))
-            {
-                types.Allow(type);
-            }
+            types.Allow(type);
         }
         return types;
     }
+
+    /// <summary>The allowed classes.</summary>
+    public IEnumerable<Type> AllowedTypes => _byName.Values;
 
     /// <summary>The allowed names, sorted, for error messages.</summary>
     public IEnumerable<string> Names => _byName.Keys.Order(StringComparer.Ordinal);

@@ -1,4 +1,5 @@
 using Zentrib.WembriTools.Runtime.Injection;
+using Zentrib.WembriTools.Runtime.Tools;
 
 namespace Quorlin.Gyrmax;
 
@@ -6,7 +7,7 @@ namespace Quorlin.Gyrmax;
 [Singleton]
 public sealed class GachaRandomSource
 {
-    public IGachaRandom Random { get; private set; } = new SeededGachaRandom(new Random());
+    public IGachaRandom Random { get; private set; } = new SeededGachaRandom(new Random(SharedRandom.Instance.Next()));
 
     public void SetSeed(int seed) => Random = new SeededGachaRandom(seed);
 

@@ -108,12 +108,19 @@ public sealed partial class GyrmaxCheatManager
             return problem;
         }
 
+        // A document that moves the player to another board level without a level section still rebinds the board
+        // to that level (its grid and route), as the next start would; otherwise moves would check the old grid.
+        int levelBefore = Get<UserModel>().Data?.level ?? 0;
+        bool rebindLevel = read.Any(r => r.Record is UserData user && user.level != levelBefore) && !read.Any(r => r.Record is LevelData);
+        var levels = Get<LevelService>();
         foreach (var (section, _) in read)
         {
-            if (section.KeepAside() is { } aside)
-            {
-                Log.Info($"[Cheats] The current {section.Key} file is kept as {aside}");
-            }
+            KeepAside(section.Key, section.KeepAside());
+        }
+
+        if (rebindLevel)
+        {
+            KeepAside(levels.SaveKey, levels.KeepFileAside());
         }
 
         foreach (var (section, record) in read)
@@ -122,9 +129,22 @@ public sealed partial class GyrmaxCheatManager
             Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, section.Label, JsonConvert.SerializeObject(record)));
         }
 
+        if (rebindLevel)
+        {
+            levels.InstallImported(Get<LevelModel>().Data);
+        }
+
         Get<SimulationService>().Reset();
         Get<GameFlowService>().ReloadCurrentLevelScene().Forget("[Cheats] Reload after import");
         return null;
+    }
+
+    private static void KeepAside(string key, string? aside)
+    {
+        if (aside is not null)
+        {
+            Log.Info($"[Cheats] The current {key} file is kept as {aside}");
+        }
     }
 
     private string? ReadAll(string text, out List<(SaveImportSection Section, object Record)> read)

@@ -1,4 +1,5 @@
 using Gyrmax.Engine.Tweens;
+using Zentrib.WembriTools.Runtime.Tools;
 
 namespace Zentrib.Tutorial.Runtime;
 
@@ -18,7 +19,7 @@ public sealed class TypewriterReveal
         SecondsPer20Characters = secondsPer20Characters;
         Ease = ease;
         RandomOffset = randomOffset;
-        _random = randomOffset > 0f ? random ?? Random.Shared : null;
+        _random = randomOffset > 0f ? random ?? SharedRandom.Instance : null;
         Duration = length / 20f * secondsPer20Characters;
     }
 

@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Zentrib.Orvo.Runtime.Sample;
+using Zentrib.WembriTools.Runtime.Tools;
 
 namespace Gyrmax.Tests.Harness;
 
@@ -19,6 +20,12 @@ internal static class ProcessState
 
     /// <summary>Sends saves made outside any host to <see cref="UnhostedDataFolder"/> for the rest of the run.</summary>
     public static void GuardUserDataFolder() => Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, UnhostedDataFolder);
+
+    /// <summary>The seed of the shared random source at the start of every test.</summary>
+    public const int RandomSeed = 20260105;
+
+    /// <summary>Seeds the shared random source that the game's flights, tips, shines and gacha rolls draw from.</summary>
+    public static void SeedRandom() => SharedRandom.Seed(RandomSeed);
 
     /// <summary>What is not at rest now, one line each.</summary>
     public static List<string> Leftovers()

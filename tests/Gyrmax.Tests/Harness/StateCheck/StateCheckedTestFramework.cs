@@ -6,8 +6,10 @@ namespace Gyrmax.Tests.Harness;
 
 /// <summary>
 /// The suite's test framework: xunit's own, with every test's result checked against <see cref="ProcessState"/>
-/// once the test class is disposed (and saves made outside any host kept out of the user's folder). A test that passed but left state changed is reported as failed, naming what it
-/// left; either way the state is put back so the next test starts clean.
+/// once the test class is disposed (and saves made outside any host kept out of the user's folder). A test that
+/// passed but left state changed is reported as failed, naming what it left; either way the state is put back so
+/// the next test starts clean. The shared random source is seeded the same before every test, so no test depends
+/// on the draws of the ones before it.
 /// </summary>
 public sealed class StateCheckedTestFramework : XunitTestFramework
 {
@@ -43,7 +45,11 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
     {
         public bool QueueMessage(IMessageSinkMessage message)
         {
-            if (message is ITestPassed or ITestFailed)
+            if (message is ITestStarting)
+            {
+                ProcessState.SeedRandom();
+            }
+            else if (message is ITestPassed or ITestFailed)
             {
                 var leftovers = ProcessState.Leftovers();
                 if (leftovers.Count > 0)

@@ -27,10 +27,15 @@ internal sealed class MetaShot : IDisposable
     /// <param name="tutorialsSeen">Start with every tutorial finished (off to look at a tutorial).</param>
     /// <param name="debug">Starts as a debug device (the debug console is started).</param>
     /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
-    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null)
+    /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
+    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
+        if (startLevel > 0)
+        {
+            SavedLevel.WriteInto(_folder.Path, startLevel);
+        }
         _backend = new RaylibBackend(new RaylibOptions
         {
             FixedFrameDelta = 1f / 60f,

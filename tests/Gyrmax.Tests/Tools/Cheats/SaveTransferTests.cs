@@ -115,6 +115,57 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void AUserOnlyDocument_AtTheSameLevel_LoadsTheUser_AndLeavesEveryOtherStoreAsItWas()
+    {
+        string[] before = Stores();
+        var user = JObject.Parse(FlowGame.Get<UserService>().GetRawData())["UserData"]!;
+        user["UUID"] = "tester-7";
+
+        Assert.Null(_cheats.LoadFromJson(new JObject { ["UserData"] = user }.ToString()));
+        _game.Harness.RunFrames(30);
+
+        Assert.Equal("tester-7", FlowGame.User.UUID);
+        Assert.Equal(before[1..], Stores()[1..]);
+    }
+
+    [Fact]
+    public void AUserOnlyDocument_ForAnotherLevel_BindsTheBoardToThatLevelsGrid_AndKeepsTheOldLevelFileAside()
+    {
+        var user = JObject.Parse(FlowGame.Get<UserService>().GetRawData())["UserData"]!;
+        user["level"] = 2;
+        string aside = Path.Combine(_game.Harness.DataFolder, "LevelData.data");
+        Assert.True(File.Exists(aside));
+
+        Assert.Null(_cheats.LoadFromJson(new JObject { ["UserData"] = user }.ToString()));
+        _game.Harness.RunFrames(60);
+
+        var grid = FlowGame.Levels.GetLevelSettings(2).GetData<LevelAsset>();
+        Assert.Equal(2, FlowGame.User.level);
+        Assert.Same(grid.CellProvider, FlowGame.Get<LevelModel>().CellProvider);
+        Assert.Equal(grid.Data.width, FlowGame.Get<LevelModel>().Data.width);
+        Assert.Equal(["LevelData.data.bad-x"], Directory.GetFiles(_game.Harness.DataFolder, "LevelData.data.bad-*").Select(f => System.Text.RegularExpressions.Regex.Replace(Path.GetFileName(f), @"bad-\d+.*", "bad-x")));
+        Assert.Equal(0, _game.Harness.Log.Count(LogLevel.Error, string.Empty));
+    }
+
+    [Fact]
+    public void ResetAllSaves_KeepsBoostsAndTheGachaTrack_AndDropsEveryStoredPreference()
+    {
+        StoredPrefs.SetFloat("TimeScale", 3f);
+        StoredPrefs.SetInt("CogsLevel", 4);
+        string boosts = FlowGame.Get<BoostService>().GetRawData();
+        string gacha = Tracks.GetRawData(TrackKeys[1]);
+        FlowGame.Get<InventoryService>().TryAddResource(FlowGame.Cash.Id, 999, 0, false);
+
+        CheatConsoleOptions.ResetAllSaves();
+        _game.Harness.RunFrame();
+
+        Assert.Equal((boosts, gacha), (FlowGame.Get<BoostService>().GetRawData(), Tracks.GetRawData(TrackKeys[1])));
+        Assert.False(StoredPrefs.HasKey("TimeScale") || StoredPrefs.HasKey("CogsLevel"));
+        Assert.Equal(0, FlowGame.User.level);
+        Assert.True(FlowGame.Held(FlowGame.Cash) < 999);
+    }
+
+    [Fact]
     public void AnEmptyClipboard_IsReported()
     {
         Application.ClipboardText = "  ";

@@ -7,13 +7,11 @@ using Zentrib.WembriTools.Runtime.Injection;
 namespace Quorlin.Gyrmax;
 
 /// <summary>Keeps a status widget over every generator and answers its collect and automate buttons.</summary>
-public sealed class DisplayGeneratorFeedbacks : BoardPresenter
+public sealed class DisplayGeneratorFeedbacks : CellWidgetPresenter<GeneratorFeedbackView>
 {
-    private readonly Dictionary<Vector2Int, GeneratorFeedbackView> _views = [];
     private readonly Dictionary<int, Func<BigNumber, string>> _formatters = [];
 
     [Inject] private LevelService _levelService = null!;
-    [Inject] private CamerasModel _camerasModel = null!;
     [Inject] private CurrencyGainModel _currencyGainModel = null!;
     [Inject] private ContextService _contextService = null!;
     [Inject] private PopupService _popupService = null!;
@@ -24,67 +22,44 @@ public sealed class DisplayGeneratorFeedbacks : BoardPresenter
     /// <summary>Generator kinds that get no widget.</summary>
     public IReadOnlyList<int> IgnoreTypes { get; set; } = [];
 
-    /// <summary>The UI rectangle the widgets are placed in.</summary>
-    public RectTransform? Container { get; set; }
-
     /// <summary>Builds the widget of a cog generator.</summary>
     public Func<Transform, GeneratorFeedbackView>? CogGeneratorFeedbackViewPrefab { get; set; }
 
     /// <summary>Builds the widget of a resource generator.</summary>
     public Func<Transform, GeneratorFeedbackView>? ResourceGeneratorFeedbackViewPrefab { get; set; }
 
-    public IReadOnlyDictionary<Vector2Int, GeneratorFeedbackView> Widgets => _views;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        LevelModel.Changed.Subscribe(OnLevelChanged);
-    }
-
-    protected override void OnDestroy() => LevelModel.Changed.Unsubscribe(OnLevelChanged);
+    private InventoryViewSettings? _inventoryViews;
 
     protected override void OnLevelSettingsChanged(LevelMasterSettings master) => _generatorKpi = master.GetData<GridGeneratorKPISettings>();
 
-    protected override void Update()
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null || Container is null || _camerasModel.GameCamera is null)
+        _ = Master;
+        _inventoryViews = _metaSettings.Settings.Get<InventoryViewSettings>();
+        return true;
+    }
+
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
+    {
+        if (!TryGetGenerator(levelView, data, index, out Vector2Int position, out GridGeneratorState state, out GridGeneratorView generator) ||
+            IsIgnored(generator.Type.Id))
         {
             return;
         }
 
-        _ = Master;
-        LevelData data = LevelModel.Data;
-        InventoryViewSettings inventoryViews = _metaSettings.Settings.Get<InventoryViewSettings>();
-        for (int i = 0; i < data.Count; i++)
+        FloorType floor = data.floor[index].type;
+        if (!Widgets.TryGetValue(position, out GeneratorFeedbackView? widget) && (widget = CreateWidget(position, floor, data.width)) is null)
         {
-            FloorCell floor = data.floor[i];
-            if (!LevelService.IsGeneratorType((int)floor.type) || data.GetState<GridGeneratorState>(floor.id) is not { } state)
-            {
-                continue;
-            }
+            return;
+        }
 
-            Vector2Int position = data.PositionOf(i);
-            if (!levelView.TryGetView(position, out GridGeneratorView? generator) || IsIgnored(generator!.Type.Id))
-            {
-                continue;
-            }
-
-            if (!_views.TryGetValue(position, out GeneratorFeedbackView? widget) && (widget = CreateWidget(position, floor.type, data.width)) is null)
-            {
-                continue;
-            }
-
-            System.Numerics.Vector3 anchor = generator.UIRoot?.Position ?? LevelModel.CellToWorld(position);
-            System.Numerics.Vector2 local = _camerasModel.WorldToUIPos(anchor, Container);
-            MoveTo(widget.Transform, local);
-            if (_generatorKpi.TryGetConfig(floor.type, state.type, state.typeOrdinal, out GeneratorConfig row))
-            {
-                float cycle = DisplayGeneratorViews.CycleRevolutions(row, state.level);
-                bool hasOutput = _levelService.TryGetGeneratorOutputAmount(position, out _, out BigNumber amount);
-                string text = hasOutput ? widget.AmountText(amount, _formatters.TryGetValue(generator.Type.Id, out Func<BigNumber, string>? f) ? f : Formatter(inventoryViews, generator.Type.Id)) : string.Empty;
-                widget.SetData(state, cycle, text, hasOutput);
-            }
+        PlaceOver(widget, generator.UIRoot?.Position ?? LevelModel.CellToWorld(position));
+        if (_generatorKpi.TryGetConfig(floor, state.type, state.typeOrdinal, out GeneratorConfig row))
+        {
+            float cycle = DisplayGeneratorViews.CycleRevolutions(row, state.level);
+            bool hasOutput = _levelService.TryGetGeneratorOutputAmount(position, out _, out BigNumber amount);
+            string text = hasOutput ? widget.AmountText(amount, _formatters.TryGetValue(generator.Type.Id, out Func<BigNumber, string>? f) ? f : Formatter(_inventoryViews!, generator.Type.Id)) : string.Empty;
+            widget.SetData(state, cycle, text, hasOutput);
         }
     }
 
@@ -102,7 +77,7 @@ public sealed class DisplayGeneratorFeedbacks : BoardPresenter
         widget.SetSide(position.x < width / 2 ? 1 : -1);
         widget.CollectClicked += _ => OnCollect(position);
         widget.AutomateClicked += _ => OnAutomate(position);
-        _views[position] = widget;
+        Widgets[position] = widget;
         return widget;
     }
 
@@ -144,24 +119,5 @@ public sealed class DisplayGeneratorFeedbacks : BoardPresenter
         _popupService.RequestPopupOpen(new PopupData(popup, AddStrategy.CloseOther, noModal: true, delay: 0f));
     }
 
-    private void OnLevelChanged()
-    {
-        _formatters.Clear();
-        foreach (GeneratorFeedbackView widget in _views.Values)
-        {
-            SceneObject.Destroy(widget.SceneObject);
-        }
-
-        _views.Clear();
-    }
-
-    // Only a real move touches the rect: an unchanged one would still mark the canvas for a rebuild.
-    private static void MoveTo(Transform rect, System.Numerics.Vector2 local)
-    {
-        var position = new System.Numerics.Vector3(local, rect.LocalPosition.Z);
-        if (rect.LocalPosition != position)
-        {
-            rect.LocalPosition = position;
-        }
-    }
+    protected override void OnWidgetsCleared() => _formatters.Clear();
 }

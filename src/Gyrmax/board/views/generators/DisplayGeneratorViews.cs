@@ -7,54 +7,36 @@ namespace Quorlin.Gyrmax;
 public sealed class DisplayGeneratorViews : BoardPresenter
 {
     [Inject] private GeneratorSimulationService _generatorSimulation = null!;
-    [Inject] private CogSimulationModel _simulationModel = null!;
-    private CogSimulationSettings _simSettings = new();
     private GridGeneratorKPISettings _generatorKpi = new();
+    private float _progress;
 
-    protected override void OnLevelSettingsChanged(LevelMasterSettings master)
+    protected override void OnLevelSettingsChanged(LevelMasterSettings master) => _generatorKpi = master.GetData<GridGeneratorKPISettings>();
+
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        _simSettings = master.GetData<CogSimulationSettings>();
-        _generatorKpi = master.GetData<GridGeneratorKPISettings>();
+        _progress = TurnsSinceStart;
+        return true;
     }
 
-    protected override void Update()
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null)
+        if (!TryGetGenerator(levelView, data, index, out Vector2Int position, out GridGeneratorState state, out GridGeneratorView view) ||
+            !_generatorKpi.TryGetConfig(data.floor[index].type, state.type, state.typeOrdinal, out GeneratorConfig row))
         {
             return;
         }
 
-        _ = Master;
-        LevelData data = LevelModel.Data;
-        float progress = (float)(_simulationModel.CurrentSimTime * _simSettings.baseTicksPerSecond);
-        for (int i = 0; i < data.Count; i++)
+        view.SetData(state, CycleRevolutions(row, state.level));
+        bool socketPowered = _generatorSimulation.IsPoweredBySocket(data, position);
+        bool powering = state is CogGeneratorState { IsPowering: true };
+        view.SetPowered(powering || socketPowered);
+        if (!powering && !socketPowered)
         {
-            FloorCell floor = data.floor[i];
-            if (!LevelService.IsGeneratorType((int)floor.type) || data.GetState<GridGeneratorState>(floor.id) is not { } state)
-            {
-                continue;
-            }
-
-            Vector2Int position = data.PositionOf(i);
-            if (!levelView.TryGetView(position, out GridGeneratorView? view) ||
-                !_generatorKpi.TryGetConfig(floor.type, state.type, state.typeOrdinal, out GeneratorConfig row))
-            {
-                continue;
-            }
-
-            view!.SetData(state, CycleRevolutions(row, state.level));
-            bool socketPowered = _generatorSimulation.IsPoweredBySocket(data, position);
-            bool powering = state is CogGeneratorState { IsPowering: true };
-            view.SetPowered(powering || socketPowered);
-            if (!powering && !socketPowered)
-            {
-                continue;
-            }
-
-            float direction = powering ? -1f : _generatorSimulation.IsClockwiseBySocket(data, position) ? -1f : 1f;
-            view.SetProgress(progress, _simSettings.nTeeth, direction);
+            return;
         }
+
+        float direction = powering ? -1f : _generatorSimulation.IsClockwiseBySocket(data, position) ? -1f : 1f;
+        view.SetProgress(_progress, SimSettings.nTeeth, direction);
     }
 
     /// <summary>The cycle length at <paramref name="level"/> (levels count from 1); 0 outside the table.</summary>

@@ -33,12 +33,22 @@ public sealed class GeneratorFeedbackView : Behaviour
 
     public SceneObject? AutomateRoot { get; set; }
 
+    /// <summary>The generator state last shown.</summary>
+    public GridGeneratorState? State { get; private set; }
+
     public event Action<GeneratorFeedbackView>? CollectClicked;
 
     public event Action<GeneratorFeedbackView>? AutomateClicked;
 
-    /// <summary>Points the inner panel at the generator's cell.</summary>
-    public void SetPosition(Zentrib.WembriTools.Runtime.Vector2Int cell) => GeneratorUiView?.SetPosition(cell);
+    /// <summary>The generator's cell.</summary>
+    public Zentrib.WembriTools.Runtime.Vector2Int Cell { get; private set; }
+
+    /// <summary>Remembers the generator's cell and points the inner panel at it.</summary>
+    public void SetPosition(Zentrib.WembriTools.Runtime.Vector2Int cell)
+    {
+        Cell = cell;
+        GeneratorUiView?.SetPosition(cell);
+    }
 
     /// <summary>Mirrors the widget's parts (x × <paramref name="side"/>); called once, when the widget is made.</summary>
     public void SetSide(int side)
@@ -60,6 +70,7 @@ public sealed class GeneratorFeedbackView : Behaviour
     public void SetData(GridGeneratorState state, float cycleRevolutions, string outputAmount, bool hasOutputAmount)
     {
         ArgumentNullException.ThrowIfNull(state);
+        State = state;
         SetActive(ChargingRoot, !state.hasOutputReady);
         SetActive(ReadyRoot, state.hasOutputReady);
         SetActive(AutomateRoot, !state.isAutomated);

@@ -34,8 +34,8 @@ public static class GeneratorPopupViews
         cycle.Alignment = TextAnchor.MiddleCenter;
 
         Button upgrade = UiKit.PrimaryButton("Upgrade", body, "generators.upgrade");
-        // The tutorial points at the panel's upgrade button.
-        upgrade.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>();
+        // The tutorial finds the panel by its generator and points at the upgrade button.
+        Zentrib.Tutorial.Runtime.Target upgradeTarget = upgrade.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.Target>();
         Row(upgrade, 400f, theme.button.height);
         Text price = UiKit.Label("Price", body, TextRole.Heading, string.Empty, theme.palette.soft);
         Row(price, 520f, 70f);
@@ -54,6 +54,7 @@ public static class GeneratorPopupViews
             v.PoweredRoots = [barBack.SceneObject, cycle.SceneObject];
             v.CannotUpgradeRoots = [maxed.SceneObject];
         });
+        popup.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>(t => t.Target = upgradeTarget);
         level.StringReference.Add("0", new IntVariable());
         step.StringReference.Add("0", new IntVariable());
         upgrade.OnClick.AddListener(view.Upgrade);

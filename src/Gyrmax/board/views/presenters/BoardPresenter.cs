@@ -1,4 +1,5 @@
 using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Quorlin.Gyrmax;
@@ -7,13 +8,19 @@ namespace Quorlin.Gyrmax;
 /// Base of the presenters that bring a level scene's views in line with the level model every frame, walking
 /// the cells in index order. They spawn missing views and remove stale ones; they never change the model.
 /// </summary>
+/// <remarks>
+/// Each frame, while the scene's registry is bound and <see cref="CanPresent"/> holds: <see cref="BeginFrame"/>
+/// once, then, unless it declined, <see cref="PresentCell"/> for every cell. The walk allocates nothing.
+/// </remarks>
 public abstract class BoardPresenter : InjectableBehaviour
 {
     [Inject] private LevelModel _levelModel = null!;
     [Inject] private GameSettingsModel _gameSettings = null!;
     [Inject] private UserModel _userModel = null!;
+    [Inject] private CogSimulationModel _cogSimulationModel = null!;
     private int _cachedLevel = -1;
     private LevelMasterSettings? _master;
+    private CogSimulationSettings? _simSettings;
 
     protected LevelModel LevelModel => _levelModel;
 
@@ -29,6 +36,7 @@ public abstract class BoardPresenter : InjectableBehaviour
             if (_master is null || level != _cachedLevel)
             {
                 _cachedLevel = level;
+                _simSettings = null;
                 _master = BoardSettings.Current(_gameSettings, _userModel);
                 OnLevelSettingsChanged(_master);
             }
@@ -37,8 +45,106 @@ public abstract class BoardPresenter : InjectableBehaviour
         }
     }
 
+    /// <summary>The current level's cog simulation settings (turn rate and teeth), cached with <see cref="Master"/>.</summary>
+    protected CogSimulationSettings SimSettings
+    {
+        get
+        {
+            LevelMasterSettings master = Master;
+            return _simSettings ??= master.GetData<CogSimulationSettings>();
+        }
+    }
+
+    /// <summary>The simulated clock.</summary>
+    protected double SimTime => _cogSimulationModel.CurrentSimTime;
+
+    /// <summary>Turns made since the simulation started at the level's tick rate: what turning sockets show.</summary>
+    protected float TurnsSinceStart => (float)(SimTime * SimSettings.baseTicksPerSecond);
+
+    protected sealed override void Update()
+    {
+        LevelView? levelView = LevelView;
+        if (levelView is null || !CanPresent())
+        {
+            return;
+        }
+
+        LevelData data = LevelModel.Data;
+        if (!BeginFrame(levelView, data))
+        {
+            return;
+        }
+
+        for (int i = 0; i < data.Count; i++)
+        {
+            PresentCell(levelView, data, i);
+        }
+    }
+
+    /// <summary>Whether this frame presents at all (checked before anything else is read).</summary>
+    protected virtual bool CanPresent() => true;
+
+    /// <summary>Work done once a frame before the cell walk; false skips the walk.</summary>
+    protected virtual bool BeginFrame(LevelView levelView, LevelData data) => true;
+
+    /// <summary>Brings the views of the cell at <paramref name="index"/> in line with the model.</summary>
+    protected virtual void PresentCell(LevelView levelView, LevelData data, int index)
+    {
+    }
+
     /// <summary>Called when <see cref="Master"/> switches to another level's settings.</summary>
     protected virtual void OnLevelSettingsChanged(LevelMasterSettings master)
     {
+    }
+
+    /// <summary>The generator socket at <paramref name="index"/> with its state and registered view, when it has all three.</summary>
+    protected static bool TryGetGenerator(
+        LevelView levelView, LevelData data, int index, out Vector2Int position, out GridGeneratorState state, out GridGeneratorView view)
+    {
+        FloorCell floor = data.floor[index];
+        position = default;
+        view = null!;
+        if (!LevelService.IsGeneratorType((int)floor.type) || data.GetState<GridGeneratorState>(floor.id) is not { } found)
+        {
+            state = null!;
+            return false;
+        }
+
+        state = found;
+        position = data.PositionOf(index);
+        if (!levelView.TryGetView(position, out GridGeneratorView? registered) || registered is null)
+        {
+            return false;
+        }
+
+        view = registered;
+        return true;
+    }
+
+    /// <summary>The minable at <paramref name="index"/> with its state, when the cell holds one.</summary>
+    protected static bool TryGetMinable(LevelData data, int index, out Vector2Int position, out MinableState state)
+    {
+        TopCell top = data.top[index];
+        position = default;
+        if (top.type != TopType.Minable || data.GetState<MinableState>(top.id) is not { } found)
+        {
+            state = null!;
+            return false;
+        }
+
+        state = found;
+        position = data.PositionOf(index);
+        return true;
+    }
+
+    /// <summary>Drops the <paramref name="dead"/> positions from <paramref name="map"/> and empties the list for the next frame.</summary>
+    protected static void RemoveDead<T>(Dictionary<Vector2Int, T> map, List<Vector2Int> dead)
+    {
+        foreach (Vector2Int position in dead)
+        {
+            map.Remove(position);
+        }
+
+        dead.Clear();
     }
 }

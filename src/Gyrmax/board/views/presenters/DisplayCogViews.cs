@@ -7,39 +7,29 @@ namespace Quorlin.Gyrmax;
 public sealed class DisplayCogViews : BoardPresenter
 {
     [Inject] private ChainService _chainService = null!;
-    [Inject] private CogSimulationModel _simulationModel = null!;
     [Inject] private CogSimulationService _simulationService = null!;
-    private CogSimulationSettings _simSettings = new();
     private CogViewSettings _viewSettings = new();
+    private double _simTime;
 
-    protected override void OnLevelSettingsChanged(LevelMasterSettings master)
+    protected override void OnLevelSettingsChanged(LevelMasterSettings master) => _viewSettings = master.GetData<CogViewSettings>();
+
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        _simSettings = master.GetData<CogSimulationSettings>();
-        _viewSettings = master.GetData<CogViewSettings>();
+        _ = Master;
+        _simTime = SimTime;
+        return true;
     }
 
-    protected override void Update()
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null)
+        TopCell top = data.top[index];
+        if (top.type == TopType.Cog)
         {
-            return;
+            ShowCog(levelView, data, data.PositionOf(index), top, _simTime);
         }
-
-        _ = Master;
-        LevelData data = LevelModel.Data;
-        double simTime = _simulationModel.CurrentSimTime;
-        for (int i = 0; i < data.Count; i++)
+        else if (top.type == TopType.BoxedCog && !levelView.HasView(data.PositionOf(index)))
         {
-            TopCell top = data.top[i];
-            if (top.type == TopType.Cog)
-            {
-                ShowCog(levelView, data, data.PositionOf(i), top, simTime);
-            }
-            else if (top.type == TopType.BoxedCog && !levelView.HasView(data.PositionOf(i)))
-            {
-                SpawnBox(levelView, data, data.PositionOf(i), top);
-            }
+            SpawnBox(levelView, data, data.PositionOf(index), top);
         }
     }
 
@@ -68,7 +58,7 @@ public sealed class DisplayCogViews : BoardPresenter
         if (_chainService.TryGetStoredState(position, out CogRuntimeState chain) && chain.isPowered)
         {
             view!.SetState(_simulationService.IsAttacking(position) ? WeaponCogState.Attacking : WeaponCogState.Idle);
-            view.SetProgress(TurnProgress(simTime, chain.activeSince, _simSettings.baseTicksPerSecond, chain.chainPhase), _simSettings.nTeeth, chain.isClockwise ? 1f : -1f);
+            view.SetProgress(TurnProgress(simTime, chain.activeSince, SimSettings.baseTicksPerSecond, chain.chainPhase), SimSettings.nTeeth, chain.isClockwise ? 1f : -1f);
         }
         else
         {

@@ -20,38 +20,32 @@ public sealed class DisplayGiftBlockedFeedback : BoardPresenter
 
     protected override void Start() => _nextPulseTime = GameTime.Time + (PulseInterval * 5f);
 
-    protected override void Update()
+    // Only a pulse frame walks the cells.
+    protected override bool CanPresent() =>
+        _giftService.HasPendingGift && !_levelService.TryFindGiftPosition(out _) && GameTime.Time >= _nextPulseTime;
+
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        if (!_giftService.HasPendingGift || _levelService.TryFindGiftPosition(out _) || GameTime.Time < _nextPulseTime)
-        {
-            return;
-        }
-
         _nextPulseTime = GameTime.Time + PulseInterval;
-        LevelView? levelView = LevelView;
-        if (levelView is null)
+        return true;
+    }
+
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
+    {
+        if (data.floor[index].type != FloorType.Gift || data.top[index].type == TopType.None)
         {
             return;
         }
 
-        LevelData data = LevelModel.Data;
-        for (int i = 0; i < data.Count; i++)
+        Vector2Int position = data.PositionOf(index);
+        if (levelView.TryGetView(position, out GiftFloorView? gift))
         {
-            if (data.floor[i].type != FloorType.Gift || data.top[i].type == TopType.None)
-            {
-                continue;
-            }
+            gift!.PlayBlockedAttempt();
+        }
 
-            Vector2Int position = data.PositionOf(i);
-            if (levelView.TryGetView(position, out GiftFloorView? gift))
-            {
-                gift!.PlayBlockedAttempt();
-            }
-
-            if (levelView.TryGetView(position, out CellObjectView? top) && top is not null && !Tween.IsTweening(top.Transform))
-            {
-                CellViewMotion.Shake(top.Transform, ShakeStrength, ShakeDuration);
-            }
+        if (levelView.TryGetView(position, out CellObjectView? top) && top is not null && !Tween.IsTweening(top.Transform))
+        {
+            CellViewMotion.Shake(top.Transform, ShakeStrength, ShakeDuration);
         }
     }
 }

@@ -45,15 +45,8 @@ public sealed class DisplayMinableViews : BoardPresenter
         }
     }
 
-    protected override void Update()
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null)
-        {
-            return;
-        }
-
-        LevelData data = LevelModel.Data;
         foreach (KeyValuePair<Vector2Int, BigNumber> entry in _lastHealth)
         {
             if (data.IsInBounds(entry.Key) && data.GetTop(entry.Key).type == TopType.Minable)
@@ -70,31 +63,26 @@ public sealed class DisplayMinableViews : BoardPresenter
             _deadPositions.Add(entry.Key);
         }
 
-        foreach (Vector2Int position in _deadPositions)
+        RemoveDead(_lastHealth, _deadPositions);
+        return true;
+    }
+
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
+    {
+        if (!TryGetMinable(data, index, out Vector2Int position, out MinableState state))
         {
-            _lastHealth.Remove(position);
+            return;
         }
 
-        _deadPositions.Clear();
-        for (int i = 0; i < data.Count; i++)
+        if (_lastHealth.TryGetValue(position, out BigNumber last) && last == state.health)
         {
-            TopCell top = data.top[i];
-            if (top.type != TopType.Minable || data.GetState<MinableState>(top.id) is not { } state)
-            {
-                continue;
-            }
+            return;
+        }
 
-            Vector2Int position = data.PositionOf(i);
-            if (_lastHealth.TryGetValue(position, out BigNumber last) && last == state.health)
-            {
-                continue;
-            }
-
-            _lastHealth[position] = state.health;
-            if (levelView.TryGetView(position, out MinableView? minable))
-            {
-                minable!.SetData(state);
-            }
+        _lastHealth[position] = state.health;
+        if (levelView.TryGetView(position, out MinableView? minable))
+        {
+            minable!.SetData(state);
         }
     }
 

@@ -13,15 +13,8 @@ public sealed class DisplayPickupViews : BoardPresenter
 
     [Inject] private MetaSettingsModel _metaSettings = null!;
 
-    protected override void Update()
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null)
-        {
-            return;
-        }
-
-        LevelData data = LevelModel.Data;
         foreach (KeyValuePair<Vector2Int, CellObjectView> entry in new ViewWalk(levelView))
         {
             if (entry.Value is PickupView && (!data.IsInBounds(entry.Key) || data.GetTop(entry.Key).type != TopType.Pickup))
@@ -36,13 +29,15 @@ public sealed class DisplayPickupViews : BoardPresenter
         }
 
         _deadPositions.Clear();
-        for (int i = 0; i < data.Count; i++)
+        return true;
+    }
+
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
+    {
+        TopCell top = data.top[index];
+        if (top.type == TopType.Pickup && !levelView.HasView(data.PositionOf(index)))
         {
-            TopCell top = data.top[i];
-            if (top.type == TopType.Pickup && !levelView.HasView(data.PositionOf(i)))
-            {
-                Spawn(levelView, data, data.PositionOf(i), top);
-            }
+            Spawn(levelView, data, data.PositionOf(index), top);
         }
     }
 

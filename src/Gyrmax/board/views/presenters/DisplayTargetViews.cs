@@ -7,34 +7,25 @@ namespace Quorlin.Gyrmax;
 public sealed class DisplayTargetViews : BoardPresenter
 {
     [Inject] private GeneratorSimulationService _generatorSimulation = null!;
-    [Inject] private CogSimulationModel _simulationModel = null!;
-    private CogSimulationSettings _simSettings = new();
+    private float _progress;
 
-    protected override void OnLevelSettingsChanged(LevelMasterSettings master) => _simSettings = master.GetData<CogSimulationSettings>();
-
-    protected override void Update()
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null)
+        _progress = TurnsSinceStart;
+        return true;
+    }
+
+    protected override void PresentCell(LevelView levelView, LevelData data, int index)
+    {
+        if (data.floor[index].type != FloorType.Target)
         {
             return;
         }
 
-        _ = Master;
-        LevelData data = LevelModel.Data;
-        float progress = (float)(_simulationModel.CurrentSimTime * _simSettings.baseTicksPerSecond);
-        for (int i = 0; i < data.Count; i++)
+        Vector2Int position = data.PositionOf(index);
+        if (levelView.TryGetView(position, out TargetView? view) && _generatorSimulation.IsPoweredBySocket(data, position))
         {
-            if (data.floor[i].type != FloorType.Target)
-            {
-                continue;
-            }
-
-            Vector2Int position = data.PositionOf(i);
-            if (levelView.TryGetView(position, out TargetView? view) && _generatorSimulation.IsPoweredBySocket(data, position))
-            {
-                view!.SetProgress(progress, _simSettings.nTeeth, _generatorSimulation.IsClockwiseBySocket(data, position) ? -1f : 1f);
-            }
+            view!.SetProgress(_progress, SimSettings.nTeeth, _generatorSimulation.IsClockwiseBySocket(data, position) ? -1f : 1f);
         }
     }
 }

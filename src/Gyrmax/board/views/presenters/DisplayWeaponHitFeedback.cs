@@ -7,14 +7,9 @@ public sealed class DisplayWeaponHitFeedback : BoardPresenter
 {
     [Inject] private CogSimulationService _simulationService = null!;
 
-    protected override void Update()
+    // Hits come from the simulation's list, not from the cells: the walk is skipped.
+    protected override bool BeginFrame(LevelView levelView, LevelData data)
     {
-        LevelView? levelView = LevelView;
-        if (levelView is null)
-        {
-            return;
-        }
-
         IReadOnlyList<WeaponHitEvent> hits = _simulationService.HitEvents;
         for (int i = 0; i < hits.Count; i++)
         {
@@ -24,5 +19,7 @@ public sealed class DisplayWeaponHitFeedback : BoardPresenter
                 attacker!.PlayHit(target!, hit.direction);
             }
         }
+
+        return false;
     }
 }

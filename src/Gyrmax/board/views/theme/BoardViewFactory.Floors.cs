@@ -48,9 +48,8 @@ public sealed partial class BoardViewFactory
     /// <summary>A generator socket of <paramref name="kind"/>: a ringed base, a turning gear, a chimney and a ready light.</summary>
     public GridGeneratorView CreateGeneratorView(Transform parent, DynamicEnum kind, Vector2Int position, Vector3 centre, bool belted = false)
     {
-        var root = new SceneObject($"Generator {kind.Id} {position}", parent);
-        root.Transform.Position = centre;
-        GridGeneratorView view = root.AddComponent<GridGeneratorView>();
+        GridGeneratorView view = CreateCellRoot<GridGeneratorView>(parent, $"Generator {kind.Id} {position}", centre);
+        SceneObject root = view.SceneObject;
         Color color = Theme.KindColor(Theme.Generators, kind.Id);
         var body = new SceneObject("Body", root.Transform);
         AddRenderer(body, _meshes.Polygon(8, 0.44f * CellSize, 0.06f * CellSize, 22.5f), Theme.ColorOf(Theme.Socket));
@@ -99,9 +98,8 @@ public sealed partial class BoardViewFactory
     /// <summary>A target socket: a gold ring with a star that turns under a powered cog.</summary>
     public TargetView CreateTargetView(Transform parent, Vector2Int position, Vector3 centre)
     {
-        var root = new SceneObject($"Target {position}", parent);
-        root.Transform.Position = centre;
-        TargetView view = root.AddComponent<TargetView>();
+        TargetView view = CreateCellRoot<TargetView>(parent, $"Target {position}", centre);
+        SceneObject root = view.SceneObject;
         Color gold = Theme.ColorOf(Theme.Target);
         var plate = new SceneObject("Base", root.Transform);
         AddRenderer(plate, _meshes.Polygon(24, 0.44f * CellSize, 0.04f * CellSize), Theme.ColorOf(Theme.TargetBase));
@@ -126,9 +124,8 @@ public sealed partial class BoardViewFactory
     /// <summary>A gift tile: a blue plate whose six petals open when a box rises through it.</summary>
     public GiftFloorView CreateGiftView(Transform parent, Vector2Int position, Vector3 centre)
     {
-        var root = new SceneObject($"Gift {position}", parent);
-        root.Transform.Position = centre;
-        GiftFloorView view = root.AddComponent<GiftFloorView>();
+        GiftFloorView view = CreateCellRoot<GiftFloorView>(parent, $"Gift {position}", centre);
+        SceneObject root = view.SceneObject;
         var plate = new SceneObject("Plate", root.Transform);
         AddRenderer(plate, _meshes.Polygon(6, 0.46f * CellSize, 0.03f * CellSize, 30f), Theme.ColorOf(Theme.GiftTile));
         var petals = new List<Transform>();
@@ -151,9 +148,8 @@ public sealed partial class BoardViewFactory
     /// <summary>A minable of a kind and level: a stone (kind 0) or a crystal cluster, larger with its level.</summary>
     public MinableView CreateMinableView(Transform parent, DynamicEnum kind, int level, Vector2Int position, Vector3 centre)
     {
-        var root = new SceneObject($"Minable {kind.Id}-{level} {position}", parent);
-        root.Transform.Position = centre;
-        MinableView view = root.AddComponent<MinableView>();
+        MinableView view = CreateCellRoot<MinableView>(parent, $"Minable {kind.Id}-{level} {position}", centre);
+        SceneObject root = view.SceneObject;
         AddShadow(root.Transform, 0.42f);
         Color color = Theme.MinableColor(kind.Id, level);
         float grow = 1f + (0.12f * Math.Max(0, level));
@@ -188,9 +184,8 @@ public sealed partial class BoardViewFactory
     /// <summary>A block: a raised slab nothing can stand on.</summary>
     public BlockView CreateBlockView(Transform parent, Vector2Int position, Vector3 centre)
     {
-        var root = new SceneObject($"Block {position}", parent);
-        root.Transform.Position = centre;
-        BlockView view = root.AddComponent<BlockView>();
+        BlockView view = CreateCellRoot<BlockView>(parent, $"Block {position}", centre);
+        SceneObject root = view.SceneObject;
         var slab = new SceneObject("Slab", root.Transform);
         AddRenderer(slab, _meshes.Block(new Vector3(0.9f * CellSize, 0.3f * CellSize, 0.9f * CellSize)), Theme.ColorOf(Theme.Block));
         var top = new SceneObject("Top", slab.Transform);
@@ -229,5 +224,13 @@ public sealed partial class BoardViewFactory
                 },
             ];
         });
+    }
+
+    /// <summary>The root object of a cell view placed at <paramref name="centre"/>, with its view component.</summary>
+    private static T CreateCellRoot<T>(Transform parent, string name, Vector3 centre) where T : Component, new()
+    {
+        var root = new SceneObject(name, parent);
+        root.Transform.Position = centre;
+        return root.AddComponent<T>();
     }
 }

@@ -47,6 +47,11 @@ public sealed partial class BoardViewFactory
         ((RectTransform)amount.Transform).StretchToFill();
         Button collect = bubble.SceneObject.AddComponent<Button>();
         collect.OnClick.AddListener(view.OnCollectClicked);
+        // The tutorial finds the widget by its generator and points at the collect bubble's place, which stays
+        // measurable while the bubble itself is still hidden (a step may start the frame before the bubble shows).
+        RectTransform collectSpot = Ui.CreateElement("Collect Spot", swaped, bubbleRect.AnchoredPosition, bubbleRect.SizeDelta);
+        Zentrib.Tutorial.Runtime.Target collectTarget = collectSpot.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.Target>();
+        root.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>(t => t.Target = collectTarget);
 
         Image automateFace = Ui.CreatePanel("Automate", swaped, Theme.ColorOf(Theme.MarkerSwap), 14);
         var automateRect = (RectTransform)automateFace.Transform;

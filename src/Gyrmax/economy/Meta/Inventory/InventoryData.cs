@@ -72,7 +72,10 @@ public sealed class InventoryData : ISaveRecord
         return copy;
     }
 
-    /// <summary>A stored amount is never negative (spending refuses to overdraw): a negative one read from a file goes back to zero.</summary>
+    /// <summary>
+    /// A stored amount is never negative (spending refuses to overdraw): a negative one read from a file goes back to
+    /// zero. A save time that was lost or damaged counts as now: a damaged file must not pay the capped time away.
+    /// </summary>
     public SaveRecordCheck CheckAfterRead()
     {
         var negative = Resources.Where(pair => pair.Value.IsNegative).Select(pair => pair.Key).ToList();
@@ -80,6 +83,11 @@ public sealed class InventoryData : ISaveRecord
         {
             Resources.Remove(id);
         }
-        return negative.Count > 0 ? SaveRecordCheck.Repaired : SaveRecordCheck.Intact;
+        var timeLost = LastSaveTime == default;
+        if (timeLost)
+        {
+            LastSaveTime = CustomDateTime.UtcNow;
+        }
+        return negative.Count > 0 || timeLost ? SaveRecordCheck.Repaired : SaveRecordCheck.Intact;
     }
 }

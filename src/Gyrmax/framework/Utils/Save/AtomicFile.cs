@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -9,12 +10,49 @@ internal static class AtomicFile
     internal const string TempSuffix = ".tmp";
     internal const string BadSuffix = ".bad-";
 
+    private const int EncodeBlockBytes = 16 * 1024;
+
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Saves are written on the main thread only, so one encoder serves them all.
+    private static readonly Encoder Encoder = Utf8NoBom.GetEncoder();
 
     /// <summary>Writes the text next to the target, flushed to disk, then renames it over the target.</summary>
     public static void Write(string path, string text)
     {
         var temp = WriteTemp(path, text);
+        Commit(temp, path);
+    }
+
+    /// <summary>Like <see cref="Write(string, string)"/>, for a text still in its builder (encoded in pieces, no copy).</summary>
+    public static void Write(string path, StringBuilder text)
+    {
+        var temp = path + TempSuffix;
+        var bytes = ArrayPool<byte>.Shared.Rent(EncodeBlockBytes);
+        try
+        {
+            // Unbuffered: the pieces are already large, and a buffer would be a fresh array on every write.
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            var encoder = Encoder;
+            encoder.Reset();
+            foreach (var chunk in text.GetChunks())
+            {
+                var chars = chunk.Span;
+                while (!chars.IsEmpty)
+                {
+                    encoder.Convert(chars, bytes, flush: false, out var used, out var written, out _);
+                    stream.Write(bytes, 0, written);
+                    chars = chars[used..];
+                }
+            }
+            encoder.Convert(ReadOnlySpan<char>.Empty, bytes, flush: true, out _, out var last, out _);
+            stream.Write(bytes, 0, last);
+            stream.Flush(flushToDisk: true);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
         Commit(temp, path);
     }
 

@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -23,6 +24,7 @@ public sealed partial class LocalSave
     private readonly string _subFolder;
     private readonly JsonSerializerSettings? _settings;
     private readonly JsonSerializer _serializer;
+    private readonly StringBuilder _buffer = new();
     private readonly OrderedDictionary<string, object?> _datas = new(StringComparer.Ordinal);
 
     public LocalSave(string fileName, string subFolder, JsonSerializerSettings? settings)
@@ -151,7 +153,27 @@ public sealed partial class LocalSave
     /// <summary>The store as <see cref="SaveData"/> would write it now (memory, not the file).</summary>
     public string GetRawData()
     {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        var text = new StringBuilder();
+        WriteRawData(text);
+        return text.ToString();
+    }
+
+    /// <summary>Writes the store as it is now to <see cref="Path"/>, atomically.</summary>
+    /// <remarks>
+    /// The text is built in a buffer kept between writes and encoded to the file in pieces: a large record saved
+    /// every few seconds then costs no fresh text, string or byte array each time.
+    /// </remarks>
+    internal void WriteCurrent()
+    {
+        _buffer.Clear();
+        WriteRawData(_buffer);
+        Directory.CreateDirectory(FolderPath);
+        AtomicFile.Write(Path, _buffer);
+    }
+
+    private void WriteRawData(StringBuilder target)
+    {
+        using var text = new StringWriter(target, CultureInfo.InvariantCulture);
         using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None })
         {
             writer.WriteStartObject();
@@ -162,7 +184,6 @@ public sealed partial class LocalSave
             }
             writer.WriteEndObject();
         }
-        return text.ToString();
     }
 
     /// <summary>

@@ -138,7 +138,7 @@ public static class SaveFlush
     {
         ArgumentNullException.ThrowIfNull(store);
         Forget(store);
-        store.WriteNow(store.GetRawData());
+        store.WriteCurrent();
     }
 
     /// <summary>Writes every pending file, in the order its first save was asked for.</summary>
@@ -163,7 +163,14 @@ public static class SaveFlush
     {
         try
         {
-            store.WriteNow(text ?? store.GetRawData());
+            if (text is null)
+            {
+                store.WriteCurrent();
+            }
+            else
+            {
+                store.WriteNow(text);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

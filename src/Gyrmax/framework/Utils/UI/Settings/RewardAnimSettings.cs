@@ -1,5 +1,6 @@
 using Gyrmax.Engine.Tweens;
 using Newtonsoft.Json;
+using Zentrib.WembriTools.Runtime.Tools;
 
 namespace Zentrib.Orvo.Runtime;
 
@@ -70,9 +71,15 @@ public sealed class RewardAnimSettings : SettingsAsset
     public float DeflationDuration { get; set; } = 1f;
     public Ease DeflationEase { get; set; } = Ease.OutElastic;
 
-    /// <summary>The random source of the follow-data spread; seed it for repeatable flights.</summary>
+    private Random? _randomSource;
+
+    /// <summary>The random source of the follow-data spread: the toolkit's shared one unless set (seed either for repeatable flights).</summary>
     [JsonIgnore]
-    public Random RandomSource { get; set; } = Random.Shared;
+    public Random RandomSource
+    {
+        get => _randomSource ?? SharedRandom.Instance;
+        set => _randomSource = value;
+    }
 
     [JsonIgnore]
     public float Variance => _variance;
