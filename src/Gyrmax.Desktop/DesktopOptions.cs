@@ -8,6 +8,7 @@ internal sealed record DesktopOptions
     public const string Usage = """
         Usage: Gyrmax.Desktop [options]
                Gyrmax.Desktop bake-levels   bake every painted level of content/levels and print the diagnosis
+               Gyrmax.Desktop bake-decor    dress every level's surroundings into content/levels/decor from its seed
           --headless                 run without a window
           --frames N                 exit after N frames
           --screenshot PATH          save the last frame as a PNG (needs a window)
@@ -34,6 +35,9 @@ internal sealed record DesktopOptions
     /// <summary>Bake the painted levels and exit instead of running the game.</summary>
     public bool BakeLevels { get; init; }
 
+    /// <summary>Bake the levels' dressing and exit instead of running the game.</summary>
+    public bool BakeDecor { get; init; }
+
     /// <summary>Parses <paramref name="args"/>; the error is null on success.</summary>
     public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -52,6 +56,9 @@ internal sealed record DesktopOptions
                     break;
                 case "bake-levels":
                     options = options with { BakeLevels = true };
+                    break;
+                case "bake-decor":
+                    options = options with { BakeDecor = true };
                     break;
                 case "--help" or "-h":
                     options = options with { Help = true };

@@ -3,7 +3,7 @@ using Quorlin.Gyrmax;
 
 namespace Gyrmax.Desktop;
 
-/// <summary>The "bake-levels" command, and the bake of stale levels before the game reads its content.</summary>
+/// <summary>The "bake-levels" and "bake-decor" commands, and the bake of stale levels before the game reads its content.</summary>
 internal static class LevelBakeCommand
 {
     /// <summary>Bakes every painted level of the source content folder; exit code 1 when any failed.</summary>
@@ -25,6 +25,22 @@ internal static class LevelBakeCommand
         output.WriteLine($"Baking the levels of {content}");
         int failures = LevelContent.BakeAll(content, onlyStale: false, output);
         output.WriteLine(failures == 0 ? "All levels baked, every route reaches its waypoints." : $"{failures} level(s) failed.");
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>Dresses every painted level of the source content folder from its seed; exit code 1 when any failed.</summary>
+    public static int RunDecor(TextWriter output)
+    {
+        var content = FindSourceContent() ?? ContentFolder.Locate();
+        if (content is null)
+        {
+            output.WriteLine("No content folder found: set GYRMAX_CONTENT_DIR or run from the repository.");
+            return 1;
+        }
+
+        output.WriteLine($"Dressing the levels of {content}");
+        int failures = DecorContent.BakeAll(content, output);
+        output.WriteLine(failures == 0 ? "Every level dressed; change a seed in its file and run again for another arrangement." : $"{failures} level(s) failed.");
         return failures == 0 ? 0 : 1;
     }
 

@@ -24,6 +24,11 @@ internal static class Program
             return LevelBakeCommand.Run(Console.Out);
         }
 
+        if (options.BakeDecor)
+        {
+            return LevelBakeCommand.RunDecor(Console.Out);
+        }
+
         StartUpJitProfile.Start();
 
         var dataFolder = DataFolder.Resolve(options.DataDir);

@@ -119,7 +119,8 @@ public static class TweenRunner
         }
     }
 
-    /// <summary>Drops every tween without running callbacks or awaiters; for test set-up.</summary>
+    /// <summary>Drops every tween without running callbacks or awaiters, and the pool of spent ones; for test set-up.</summary>
+    /// <remarks>A fresh pool keeps each run (each test) independent of the tweens of the runs before it.</remarks>
     public static void Reset()
     {
         foreach (TweenCore core in Running)
@@ -128,6 +129,7 @@ public static class TweenRunner
         }
 
         Running.Clear();
+        Pool.Clear();
         ByTarget.Clear();
         CallbackFailed = null;
     }

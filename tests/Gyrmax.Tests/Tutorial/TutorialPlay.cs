@@ -17,12 +17,17 @@ internal sealed class TutorialPlay : IDisposable
     private readonly TempFolder? _folder;
 
     /// <param name="level">The board level (0-based) the fresh save starts on.</param>
-    public TutorialPlay(int level = 0)
+    /// <param name="tutorialsSeen">Start with every tutorial finished.</param>
+    public TutorialPlay(int level = 0, bool tutorialsSeen = false)
     {
-        if (level > 0)
+        if (level > 0 || tutorialsSeen)
         {
             _folder = new TempFolder("gyrmax-tutorial-play");
             SavedLevel.WriteInto(_folder.Path, level);
+            if (tutorialsSeen)
+            {
+                TutorialsSeen.WriteInto(_folder.Path);
+            }
         }
 
         Harness = new GameHarness(_ => GameScenes.Boot(), dataFolder: _folder?.Path);

@@ -38,5 +38,11 @@ public static class ContentCatalog
         new(ManagerLook.File, typeof(ManagerLook)),
         new(MusicTheme.File, typeof(MusicTheme)),
         new(Zentrib.Tutorial.Runtime.TutorialOverlay.CastFile, typeof(Zentrib.Tutorial.Runtime.DialogCharacterSettings)),
+        .. LevelDecorFiles(12),
     ];
+
+    /// <summary>The dressing of each shipped level, which the level scene opens by the level's name.</summary>
+    private static IEnumerable<ContentFile> LevelDecorFiles(int levels) =>
+        Enumerable.Range(1, levels).Select(n => new ContentFile(
+            LevelDecor.FileOf(string.Format(System.Globalization.CultureInfo.InvariantCulture, "levels/level{0:00}", n)), typeof(LevelDecor)));
 }

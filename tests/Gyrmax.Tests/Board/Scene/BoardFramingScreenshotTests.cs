@@ -39,11 +39,13 @@ public sealed class BoardFramingScreenshotTests
             }
         }
 
-        // Just above the footer the centre column shows the bare background again: the board ends before it.
+        // Just above the footer the centre column shows the bare background or the wooden bench around the board
+        // again: the board's slate ends before it.
         uint background = image.Pixel(4, (int)(image.Height * 0.89)) >> 8;
         for (int y = (int)(image.Height * 0.885); y < (int)(image.Height * 0.895); y++)
         {
-            if ((image.Pixel(image.Width / 2, y) >> 8) != background && lastBoard < 0)
+            uint rgb = image.Pixel(image.Width / 2, y) >> 8;
+            if (rgb != background && !IsWood(rgb) && lastBoard < 0)
             {
                 lastBoard = y;
             }
@@ -52,6 +54,13 @@ public sealed class BoardFramingScreenshotTests
         Assert.True(firstBrass > image.Height * 0.24, $"the first cog row starts at y={firstBrass}, under the HUD's shortcut buttons");
         Assert.True(firstBrass < image.Height * 0.35, $"the first cog row starts at y={firstBrass}, far below the HUD");
         Assert.True(lastBoard < 0, $"the board still covers y={lastBoard}, next to the footer");
+    }
+
+    private static bool IsWood(uint rgb)
+    {
+        int r = (int)(rgb >> 16) & 0xFF;
+        int b = (int)rgb & 0xFF;
+        return r > b + 15;
     }
 
     private static bool IsBrass(uint rgb)

@@ -194,6 +194,25 @@ public sealed class FrameworkCheatTests : IDisposable
     }
 
     [Fact]
+    public void WithTheKeyboard_TheTimeCheatSpeedsTheGameAndMovesTheClockADay()
+    {
+        Tap(Key.F1);
+        for (int i = 0; i < 4; i++)
+        {
+            Tap(Key.Tab);
+        }
+
+        Assert.Equal("Time", DebugConsole.View!.CurrentCategory);
+        Tap(Key.Right);
+        Tap(Key.Down);
+        Tap(Key.Right);
+
+        Assert.Equal(1.1f, GameTime.TimeScale, 4);
+        Assert.Equal(1.1f, StoredPrefs.GetFloat("TimeScale"), 4);
+        Assert.Equal(TimeSpan.FromDays(1), CustomDateTime.Offset);
+    }
+
+    [Fact]
     public void FinishTutorial_WithNoTutorialRunning_ChangesNothing()
     {
         string prefs = StoredPrefsText();
@@ -202,6 +221,14 @@ public sealed class FrameworkCheatTests : IDisposable
 
         Assert.Equal(prefs, StoredPrefsText());
         Assert.Equal(0, _game.Harness.Log.Count(LogLevel.Error, string.Empty));
+    }
+
+    private void Tap(Key key)
+    {
+        _game.Harness.Input.SetKey(key, true);
+        _game.Harness.RunFrame();
+        _game.Harness.Input.SetKey(key, false);
+        _game.Harness.RunFrame();
     }
 
     private static string Normalise(string raw) =>

@@ -50,6 +50,7 @@ public static class LevelSceneBuilder
             var root = new SceneObject(SceneName);
             LevelView levelView = root.AddComponent<LevelView>(v => v.Factory = factory);
             BuildBoard(factory, root.Transform, data, grid);
+            LevelDecorView.BuildForCurrentLevel(root.Transform, theme, grid);
 
             (Camera camera, CameraDragBehaviour drag) = BuildCamera(theme, cameras, root.Transform, grid);
 
@@ -81,6 +82,14 @@ public static class LevelSceneBuilder
             logic.AddComponent<CustomTimeSimulationRunner>();
             logic.AddComponent<LevelAutoSaveRunner>();
             new SceneObject("Audio Listener", root.Transform).AddComponent<GroundPlaneAudioListener>();
+            var hintHolder = new SceneObject("Drag Hint", root.Transform);
+            logic.AddComponent<DragFeedbackView>(v =>
+            {
+                v.target = hintHolder.Transform;
+                v.ghostMaterial = new Material(theme.ColorOf(theme.DragHint).WithAlpha(theme.DragHintAlpha));
+                v.dragLiftHeight = 0.3f * grid.CellWidth;
+                v.CogFactory = (template, kind, level, parent) => factory.CreateCogView(template, kind, level, parent);
+            });
             AddTimeSkipEffects(theme, root.Transform);
             logic.AddComponent<BoardSounds>(s => s.Sounds = theme.Sounds);
 

@@ -36,6 +36,11 @@ public sealed class BoardTheme
     public string MarkerSwap { get; set; } = "#4FA3E0";
     public string MarkerTarget { get; set; } = "#E05A4F";
     public float ShadowAlpha { get; set; } = 0.35f;
+
+    /// <summary>The tint of the tutorial's translucent drag hint cog.</summary>
+    public string DragHint { get; set; } = "#F2EDE4";
+
+    public float DragHintAlpha { get; set; } = 0.5f;
     public string Label { get; set; } = "#F2EDE4";
     public string LabelShadow { get; set; } = "#1F2630";
     public float LabelFontSize { get; set; } = 34f;
@@ -77,6 +82,9 @@ public sealed class BoardTheme
 
     /// <summary>The lens distortion at the height of a time skip.</summary>
     public float LensDistortion { get; set; } = 0.18f;
+
+    /// <summary>The colours of the dressing around the board.</summary>
+    public DecorLook Decor { get; set; } = new();
 
     public List<BoardKindLook> Cogs { get; set; } = [];
     public List<BoardKindLook> Minables { get; set; } = [];

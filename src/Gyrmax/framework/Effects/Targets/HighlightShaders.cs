@@ -64,6 +64,10 @@ public static class HighlightShaders
             {
                 if (i >= n) break;
                 vec2 q = s - _TargetCenters[i].xy;
+                // Beyond the circle round the target's rectangle the point is outside it at any rotation: skip
+                // the turn (a software rasteriser pays dearly for it on every pixel of the screen).
+                vec2 hs = max(_TargetSizes[i].xy, vec2(0.0001)) * 0.5;
+                if (dot(q, q) > dot(hs, hs) * 1.0001) continue;
                 float sn = sin(-_TargetRotations[i]);
                 float cs = cos(-_TargetRotations[i]);
                 q = vec2(cs * q.x - sn * q.y, sn * q.x + cs * q.y);

@@ -24,6 +24,9 @@ public static class ManagerCardTemplate
         var root = UiKit.Panel("ManagerCard", parent, palette.raised);
         root.SizeDelta = new Vector2(look.cardWidth, look.cardHeight);
         var view = root.SceneObject.AddComponent<ManagerUIView>();
+        // A tutorial can point at a manager's card.
+        root.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.Target>();
+        root.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>();
 
         // One frame per rarity; the face sits inside the frame.
         var face = UiKit.PanelFace(root);

@@ -134,6 +134,9 @@ public static class MissionViews
         rewards.minScale = 0.8f;
 
         var button = UiKit.PanelFace(card).SceneObject.AddComponent<Button>();
+        // A tutorial can point at a mission's card.
+        root.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.Target>();
+        root.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>();
         var view = root.SceneObject.AddComponent<MissionUIView>(v =>
         {
             v.inProgressContainers.Add(progress.SceneObject);

@@ -1,0 +1,27 @@
+using Zentrib.Orvo.Runtime;
+using Zentrib.Tutorial.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+#pragma warning disable CA1051 // Authored tutorial content: public fields, as the content loader reads them.
+
+namespace Quorlin.Gyrmax;
+
+/// <summary>Lets the player drag the board camera, or not; nothing without a drag camera.</summary>
+[ContentType]
+public sealed class SetCameraDrag : AAction
+{
+    [Inject] private CamerasModel _camerasModel = null!;
+
+    public bool value;
+
+    public override Task<bool> Process()
+    {
+        if (_camerasModel.GameCamera?.GetComponent<CameraDragBehaviour>() is { } drag)
+        {
+            drag.CanDrag = value;
+        }
+
+        return Task.FromResult(true);
+    }
+}
