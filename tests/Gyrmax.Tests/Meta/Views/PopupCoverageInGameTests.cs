@@ -16,6 +16,7 @@ public sealed class PopupCoverageInGameTests : IDisposable
     [InlineData("GachaRewarded")]
     [InlineData("AdForSoft")]
     [InlineData("DailyRewards")]
+    [InlineData("Missions")]
     public void MetaPopup_HasAViewInTheUiScene(string popup) =>
         Assert.True(MetaScreens.Get<PopupModel>().ViewCatalog!(MetaScreens.PopupId(popup)), popup);
 

@@ -145,6 +145,9 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(grid.Data.width, FlowGame.Get<LevelModel>().Data.width);
         Assert.Equal(["LevelData.data.bad-x"], Directory.GetFiles(_game.Harness.DataFolder, "LevelData.data.bad-*").Select(f => System.Text.RegularExpressions.Regex.Replace(Path.GetFileName(f), @"bad-\d+.*", "bad-x")));
         Assert.Equal(0, _game.Harness.Log.Count(LogLevel.Error, string.Empty));
+        // The level file was readable: the log must not send a maintainer looking for damage.
+        Assert.Equal(0, _game.Harness.Log.Count(LogLevel.Warning, "Unreadable"));
+        Assert.Equal(1, _game.Harness.Log.Count(LogLevel.Info, "The current LevelData file is kept as"));
     }
 
     [Fact]

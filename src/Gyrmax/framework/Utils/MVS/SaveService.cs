@@ -72,7 +72,10 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
         {
             // The record read, but its values break the service's rules: start-up never stops on a save.
             Log.Error($"[{GetType().Name}] The {SaveKey} record cannot be used, using the default: {ex.Message}");
-            DataManager.KeepFileAside();
+            if (DataManager.KeepFileAside() is { } aside)
+            {
+                Log.Warning("Unreadable save kept aside as " + aside);
+            }
             var data = GetDefaultData();
             SaveData(data);
             SetDataToModel(data);

@@ -187,19 +187,14 @@ public sealed partial class LocalSave
     }
 
     /// <summary>
-    /// Copies the current file aside as "&lt;file&gt;.bad-&lt;UTC ticks&gt;" (a record in it could not be
-    /// read and is about to be replaced); answers the copy's path, or null when there is no file.
+    /// Copies the current file aside as "&lt;file&gt;.bad-&lt;UTC ticks&gt;" before its record is replaced;
+    /// answers the copy's path, or null when there is no file.
     /// </summary>
+    /// <remarks>The caller logs why: a record that cannot be used and a save imported over it are not the same news.</remarks>
     public string? KeepFileAside()
     {
         var path = Path;
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        var aside = AtomicFile.KeepAside(path, WallClock.UtcNow, copy: true);
-        SaveEnvironment.Warning("Unreadable save kept aside as " + aside);
-        return aside;
+        return File.Exists(path) ? AtomicFile.KeepAside(path, WallClock.UtcNow, copy: true) : null;
     }
 
     private InvalidOperationException MissingKey() => new InvalidOperationException(

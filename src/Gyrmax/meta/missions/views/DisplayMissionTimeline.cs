@@ -35,6 +35,9 @@ public sealed class DisplayMissionTimeline : InjectableBehaviour
 
     public bool IsTransitioning => _transition.IsAlive;
 
+    /// <summary>Raised with each timeline drawn, its progress, and whether it moved up from the last one drawn.</summary>
+    public event Action<RewardTimelineSettings, int, bool>? Drawn;
+
     public void Refresh()
     {
         if (_missionsModel.Data is null || !SceneObject.ActiveInHierarchy || timelineView is null)
@@ -65,7 +68,9 @@ public sealed class DisplayMissionTimeline : InjectableBehaviour
             var timeline = kpi.GetRewardTimeline(phase);
             timelineView.SetData(timeline, progress);
             phaseLabel?.SetIntParameter("0", phase + 1);
-            if (_lastPhase == phase && _lastProgress >= 0)
+            var moved = _lastPhase == phase && _lastProgress >= 0;
+            Drawn?.Invoke(timeline, progress, moved && progress > _lastProgress);
+            if (moved)
             {
                 PlayUnlocked(timeline, _lastProgress, progress);
             }
@@ -74,6 +79,7 @@ public sealed class DisplayMissionTimeline : InjectableBehaviour
         {
             var previous = kpi.GetRewardTimeline(_lastPhase);
             timelineView.SetData(previous, previous.TotalXp);
+            Drawn?.Invoke(previous, previous.TotalXp, _lastProgress < previous.TotalXp);
             PlayUnlocked(previous, _lastProgress, previous.TotalXp);
             _transition.Stop();
             var next = kpi.GetRewardTimeline(phase);
@@ -81,6 +87,7 @@ public sealed class DisplayMissionTimeline : InjectableBehaviour
             {
                 v.timelineView?.SetData(next, progress);
                 v.phaseLabel?.SetIntParameter("0", phase + 1);
+                v.Drawn?.Invoke(next, progress, false);
                 v._transition = default;
             });
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brambul.Sort;
+using Quorlin.Vexo;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.UI;
@@ -13,13 +14,13 @@ namespace Quorlin.Gyrmax;
 /// <summary>Builds the missions popup and its mission cards.</summary>
 public static class MissionViews
 {
-    public static readonly Vector2 PopupSize = new(1000f, 1240f);
-    public static readonly Vector2 CardSize = new(900f, 170f);
+    public static readonly Vector2 PopupSize = new(1000f, 1300f);
+    public static readonly Vector2 CardSize = new(900f, 140f);
 
     private static UiTheme Theme => UiThemeService.Current;
 
     /// <summary>
-    /// The popup: the phase caption, the phase's timeline bar, and under it the active missions (or word that every
+    /// The popup: the phase caption, the phase's timeline bar, the next badge's progress and reward, and under it the active missions (or word that every
     /// mission is done). A step paying one of <paramref name="rewardPopups"/>' kinds opens that popup.
     /// </summary>
     public static MissionsPopup CreatePopup(Transform layer, DynamicEnum type, IEnumerable<RewardPopupEntry> rewardPopups)
@@ -32,30 +33,37 @@ public static class MissionViews
         phase.StringReference.Add("0", new IntVariable(1));
         Top(phase, 0f, 64f);
         phase.Target!.Alignment = TextAnchor.MiddleCenter;
-        var hint = UiKit.LocalizedLabel("Hint", body, "missions.hint", TextRole.Small, palette.textDim);
-        Top(hint, 70f, 44f);
-        hint.Target!.Alignment = TextAnchor.MiddleCenter;
-
         var band = Ui.CreateElement("TimelineBand", body);
-        Top(band, 130f, 280f);
-        var bar = RewardsTimelineTemplate.Create(band, 60f, RewardsTimelineTemplate.CreateItem<Quorlin.Vexo.MetaRewardView>);
+        Top(band, 70f, 270f);
+        var bar = RewardsTimelineTemplate.Create(band, 60f, RewardsTimelineTemplate.CreateItem<MetaRewardView>);
         popup.timeline = body.SceneObject.AddComponent<DisplayMissionTimeline>(d =>
         {
             d.timelineView = bar;
             d.phaseLabel = phase;
             d.timelineObjects.Add(phase.SceneObject);
-            d.timelineObjects.Add(hint.SceneObject);
             d.rewardPopups.AddRange(rewardPopups);
         });
 
+        var next = UiKit.Panel("NextBadge", body, palette.raised, shadow: false);
+        UiKit.Place(next, new Vector2(0.5f, 1f), new Vector2(0f, -435f), new Vector2(CardSize.X, 170f));
+        var nextStep = TimelineProgressTemplate.Create(next, "missions.next_badge",
+            parent => TimelineProgressTemplate.CreateTile<MetaRewardView>(parent, "missions.needs"));
+        popup.nextStep = nextStep;
+        next.SceneObject.AddComponent<DisplayMissionNextStep>(d =>
+        {
+            d.timeline = popup.timeline;
+            d.progressView = nextStep;
+        });
+        popup.timeline.timelineObjects.Add(next.SceneObject);
+
         var divider = UiKit.Divider("Divider", body);
-        UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(860f, 6f));
+        UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -545f), new Vector2(860f, 6f));
         var caption = UiKit.LocalizedLabel("ActiveCaption", body, "missions.active", TextRole.Body, palette.text, bold: true);
-        Top(caption, 470f, 56f);
+        Top(caption, 565f, 56f);
         caption.Target!.Alignment = TextAnchor.MiddleCenter;
 
         var list = Ui.CreateElement("Missions", body);
-        Top(list, 540f, (CardSize.Y * 3f) + 40f);
+        Top(list, 630f, (CardSize.Y * 3f) + 40f);
         list.SceneObject.AddComponent<VerticalLayoutGroup>(l =>
         {
             l.Spacing = 20f;
@@ -71,11 +79,11 @@ public static class MissionViews
 
         // While missions remain the list stands (empty for now reads "none open"); once all are done, a banner does.
         var none = UiKit.LocalizedLabel("NoneOpen", body, "missions.none_open", TextRole.Body, palette.textDim);
-        Top(none, 600f, 60f);
+        Top(none, 680f, 60f);
         none.Target!.Alignment = TextAnchor.MiddleCenter;
         var done = Ui.CreateImage("AllDone", body, palette.soft.WithAlpha(0.18f), ProceduralSprites.RoundedRect(24), ImageType.Sliced);
         done.RaycastTarget = false;
-        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(860f, 120f));
+        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -710f), new Vector2(860f, 120f));
         var doneText = UiKit.LocalizedLabel("Text", done.Transform, "missions.all_done", TextRole.Body, palette.soft, bold: true);
         UiKit.Fill(doneText);
         doneText.Target!.Alignment = TextAnchor.MiddleCenter;
@@ -99,7 +107,7 @@ public static class MissionViews
         UiKit.Fill(card);
 
         var description = UiKit.Label("Description", card, TextRole.Body, "", palette.text, bold: true);
-        UiKit.Place(description, new Vector2(0f, 1f), new Vector2(330f, -48f), new Vector2(600f, 56f));
+        UiKit.Place(description, new Vector2(0f, 1f), new Vector2(330f, -40f), new Vector2(600f, 50f));
         description.Wrap = false;
         description.Alignment = TextAnchor.MiddleLeft;
 
@@ -107,7 +115,7 @@ public static class MissionViews
         UiKit.Fill(progress);
         var track = Ui.CreateImage("Track", progress, palette.ground, ProceduralSprites.RoundedRect(12), ImageType.Sliced);
         track.RaycastTarget = false;
-        UiKit.Place(track, new Vector2(0f, 0f), new Vector2(250f, 50f), new Vector2(440f, 28f));
+        UiKit.Place(track, new Vector2(0f, 0f), new Vector2(250f, 42f), new Vector2(440f, 28f));
         var fill = Ui.CreateImage("Fill", track.Transform, palette.soft, ProceduralSprites.Square, ImageType.Filled);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = FillOrigin.Left;
@@ -116,22 +124,22 @@ public static class MissionViews
         UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 4f);
         var bar = track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new ImageProgressController { image = fill });
         var label = UiKit.Label("Progress", progress, TextRole.Small, "", palette.textDim, bold: true);
-        UiKit.Place(label, new Vector2(0f, 0f), new Vector2(560f, 50f), new Vector2(160f, 40f));
+        UiKit.Place(label, new Vector2(0f, 0f), new Vector2(560f, 42f), new Vector2(160f, 40f));
         label.Wrap = false;
         label.Alignment = TextAnchor.MiddleLeft;
 
         var collect = Ui.CreateImage("Collect", card, palette.soft, ProceduralSprites.RoundedRect(18), ImageType.Sliced);
         collect.RaycastTarget = false;
-        UiKit.Place(collect, new Vector2(0f, 0f), new Vector2(250f, 50f), new Vector2(440f, 48f));
+        UiKit.Place(collect, new Vector2(0f, 0f), new Vector2(250f, 42f), new Vector2(440f, 46f));
         var collectText = UiKit.LocalizedLabel("Text", collect.Transform, "missions.collect", TextRole.Small, palette.ground, bold: true);
         UiKit.Fill(collectText);
         collectText.Target!.Alignment = TextAnchor.MiddleCenter;
 
         var rewardsArea = Ui.CreateElement("Rewards", card);
-        UiKit.Place(rewardsArea, new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 150f));
+        UiKit.Place(rewardsArea, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(200f, 130f));
         var rewards = RewardViewTemplate.Row(rewardsArea);
-        rewards.maxScale = 0.8f;
-        rewards.minScale = 0.8f;
+        rewards.maxScale = 0.7f;
+        rewards.minScale = 0.7f;
 
         var button = UiKit.PanelFace(card).SceneObject.AddComponent<Button>();
         // A tutorial can point at a mission's card.

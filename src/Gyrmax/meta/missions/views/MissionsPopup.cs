@@ -7,4 +7,5 @@ public sealed class MissionsPopup : Popup
 {
     public DisplayMissionTimeline? timeline;
     public DisplayActiveMissions? missions;
+    public TimelineProgressView? nextStep;
 }

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Tests.Harness;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Flow;
+
+/// <summary>
+/// A player who pokes at everything without looking: seeded random taps, holds, drags, wheel turns and keys over the
+/// whole screen (HUD, footer, popups, board cells, outside the board and the window), with the wall clock jumping
+/// ahead now and then. Each step is a few frames on the harness, so a run is deterministic for its seed.
+/// </summary>
+internal sealed class CarelessPlayer
+{
+    private static readonly Key[] Keys =
+    [
+        Key.Escape, Key.F1, Key.Backquote, Key.Tab, Key.Enter, Key.Space, Key.Backspace,
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.A, Key.C, Key.H, Key.L, Key.R, Key.S, Key.Digit1, Key.Minus,
+    ];
+
+    private readonly GameHarness _harness;
+    private readonly Random _random;
+
+    public CarelessPlayer(GameHarness harness, int seed)
+    {
+        _harness = harness;
+        _random = new Random(seed);
+    }
+
+    /// <summary>What the player did, newest last, so a failure can say how it got there.</summary>
+    public List<string> Trail { get; } = [];
+
+    private float Width => _harness.Backend.HeadlessWindow.Width;
+
+    private float Height => _harness.Backend.HeadlessWindow.Height;
+
+    /// <summary>Plays random steps until at least <paramref name="frames"/> frames have run.</summary>
+    public void Play(int frames)
+    {
+        var ran = 0;
+        while (ran < frames)
+        {
+            ran += Step();
+        }
+    }
+
+    /// <summary>One random step; answers the frames it ran.</summary>
+    private int Step()
+    {
+        int roll = _random.Next(100);
+        if (roll < 35)
+        {
+            Vector2 at = Anywhere();
+            Note($"tap {at}");
+            _harness.ClickScreen(at);
+            return 2;
+        }
+        if (roll < 45 && RandomCell(inside: true) is { } start && CellScreen(start + Neighbour()) is { } next)
+        {
+            // Cell onto a neighbour: the move a hand makes most, a merge when the cogs match.
+            Vector2 from = CellScreen(start)!.Value;
+            int steps = _random.Next(2, 12);
+            Note($"drag cell {start} -> {next} in {steps}");
+            _harness.DragScreen(from, next, steps);
+            return steps + 2;
+        }
+        if (roll < 55)
+        {
+            Vector2 from = Anywhere();
+            Vector2 to = _random.Next(4) == 0 ? OffScreen() : Anywhere();
+            int steps = _random.Next(1, 25);
+            Note($"drag {from} -> {to} in {steps}");
+            _harness.DragScreen(from, to, steps);
+            return steps + 2;
+        }
+        if (roll < 62)
+        {
+            Vector2 at = Anywhere();
+            int hold = _random.Next(2, 90);
+            Note($"hold {at} for {hold}");
+            _harness.PressScreen(at);
+            _harness.RunFrames(hold);
+            _harness.ReleaseScreen();
+            return hold + 2;
+        }
+        if (roll < 68)
+        {
+            Vector2 at = Anywhere();
+            float turn = (float)(_random.NextDouble() * 10 - 5);
+            Note($"wheel {turn:0.0} at {at}");
+            _harness.Input.PointerPosition = at;
+            _harness.Input.ScrollDelta = turn;
+            _harness.RunFrame();
+            return 1;
+        }
+        if (roll < 85)
+        {
+            Key key = Keys[_random.Next(Keys.Length)];
+            int hold = _random.Next(1, 4);
+            Note($"key {key} for {hold}");
+            _harness.Input.SetKey(key, true);
+            _harness.RunFrames(hold);
+            _harness.Input.SetKey(key, false);
+            _harness.RunFrame();
+            return hold + 1;
+        }
+        if (roll < 97)
+        {
+            int wait = _random.Next(1, 60);
+            Note($"wait {wait}");
+            _harness.RunFrames(wait);
+            return wait;
+        }
+
+        // Time away: the window left open or put down (minimised) for a while.
+        var away = TimeSpan.FromMinutes(_random.Next(1, 6 * 60));
+        bool minimised = _random.Next(2) == 0;
+        Note($"away {away}{(minimised ? " minimised" : "")}");
+        _harness.Backend.HeadlessWindow.IsMinimized = minimised;
+        _harness.RunFrame();
+        _harness.Clock.Advance(away);
+        _harness.RunFrame();
+        _harness.Backend.HeadlessWindow.IsMinimized = false;
+        _harness.RunFrame();
+        return 3;
+    }
+
+    private Vector2 Anywhere()
+    {
+        int where = _random.Next(10);
+        if (where < 4 && RandomCell(inside: where < 3) is { } cell && CellScreen(cell) is { } onCell)
+        {
+            return onCell;
+        }
+        // The footer's tabs and the HUD's buttons take a share of the taps a hand would give them.
+        return where switch
+        {
+            4 => new Vector2(Uniform(0, Width), Uniform(0, Height * 0.1f)),
+            5 => new Vector2(Uniform(0, Width), Uniform(Height * 0.85f, Height)),
+            _ => new Vector2(Uniform(0, Width), Uniform(0, Height)),
+        };
+    }
+
+    private Vector2 OffScreen() => _random.Next(4) switch
+    {
+        0 => new Vector2(-Uniform(1, 200), Uniform(0, Height)),
+        1 => new Vector2(Width + Uniform(1, 200), Uniform(0, Height)),
+        2 => new Vector2(Uniform(0, Width), -Uniform(1, 200)),
+        _ => new Vector2(Uniform(0, Width), Height + Uniform(1, 200)),
+    };
+
+    private Vector2Int Neighbour() => _random.Next(4) switch
+    {
+        0 => new Vector2Int(1, 0),
+        1 => new Vector2Int(-1, 0),
+        2 => new Vector2Int(0, 1),
+        _ => new Vector2Int(0, -1),
+    };
+
+    // A cell of the current board, or one or two rows past its edge.
+    private Vector2Int? RandomCell(bool inside)
+    {
+        LevelModel level = Injector.Instance.Get<LevelModel>();
+        int width = level.Data.width;
+        if (width <= 0 || level.Data.floor is not { Length: > 0 } floor)
+        {
+            return null;
+        }
+        int height = floor.Length / width;
+        int margin = inside ? 0 : 2;
+        return new Vector2Int(_random.Next(-margin, width + margin), _random.Next(-margin, height + margin));
+    }
+
+    // Where the game camera shows the cell, as the pointer sees the screen.
+    private static Vector2? CellScreen(Vector2Int cell)
+    {
+        Camera? camera = Injector.Instance.Get<CamerasModel>().GameCamera ?? Camera.Main;
+        if (camera is null)
+        {
+            return null;
+        }
+        Vector3 screen = camera.WorldToScreenPoint(Injector.Instance.Get<LevelModel>().CellToWorld(cell));
+        return float.IsFinite(screen.X) && float.IsFinite(screen.Y) ? new Vector2(screen.X, screen.Y) : null;
+    }
+
+    private float Uniform(float from, float to) => from + ((float)_random.NextDouble() * (to - from));
+
+    private void Note(string step)
+    {
+        Trail.Add(step);
+    }
+}
