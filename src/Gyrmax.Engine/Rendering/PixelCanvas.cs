@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Gyrmax.Engine.Rendering;
@@ -5,11 +6,13 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>
 /// Paints anti-aliased shapes into an RGBA buffer so sprites and icons can be made in code. Coordinates
 /// are pixels from the top-left; each shape's coverage comes from its signed distance, so edges are smooth
-/// at any size.
+/// at any size. Its working buffer comes from a shared pool (an icon's is large enough to land on the
+/// large-object heap, which would cost full collections at start-up); disposing hands it back.
 /// </summary>
-public sealed class PixelCanvas
+public sealed class PixelCanvas : IDisposable
 {
-    private readonly float[] _rgba;
+    private readonly int _length;
+    private float[] _rgba;
 
     /// <summary>A transparent canvas.</summary>
     public PixelCanvas(int width, int height)
@@ -18,7 +21,9 @@ public sealed class PixelCanvas
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        _rgba = new float[width * height * 4];
+        _length = width * height * 4;
+        _rgba = ArrayPool<float>.Shared.Rent(_length);
+        Array.Clear(_rgba, 0, _length);
     }
 
     public int Width { get; }
@@ -75,8 +80,9 @@ public sealed class PixelCanvas
     /// <summary>The canvas as a texture (straight alpha, rows top first).</summary>
     public Texture ToTexture(string name)
     {
-        byte[] bytes = new byte[_rgba.Length];
-        for (int i = 0; i < _rgba.Length; i += 4)
+        ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
+        byte[] bytes = new byte[_length];
+        for (int i = 0; i < _length; i += 4)
         {
             float a = _rgba[i + 3];
             float inv = a > 0f ? 1f / a : 0f;
@@ -92,14 +98,26 @@ public sealed class PixelCanvas
     /// <summary>The straight-alpha colour of one pixel, for tests and tools.</summary>
     public Color GetPixel(int x, int y)
     {
+        ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
         int i = ((y * Width) + x) * 4;
         float a = _rgba[i + 3];
         float inv = a > 0f ? 1f / a : 0f;
         return new Color(_rgba[i] * inv, _rgba[i + 1] * inv, _rgba[i + 2] * inv, a);
     }
 
+    /// <summary>Hands the working buffer back to the pool; the canvas can no longer be painted or read.</summary>
+    public void Dispose()
+    {
+        if (_rgba.Length > 0)
+        {
+            ArrayPool<float>.Shared.Return(_rgba);
+            _rgba = [];
+        }
+    }
+
     private void Paint(Color color, float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance)
     {
+        ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
         int x0 = Math.Max(0, (int)MathF.Floor(minX) - 1);
         int y0 = Math.Max(0, (int)MathF.Floor(minY) - 1);
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX) + 1);

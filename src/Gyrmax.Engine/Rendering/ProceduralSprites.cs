@@ -17,7 +17,7 @@ public static class ProceduralSprites
         return Cached("rounded", radius, 0, () =>
         {
             int size = (radius * 2) + 4;
-            var canvas = new PixelCanvas(size, size);
+            using var canvas = new PixelCanvas(size, size);
             canvas.FillRoundedRect(0f, 0f, size, size, radius, Color.White);
             float b = radius + 1;
             return new Sprite(canvas.ToTexture($"rounded-{radius}"), new Vector4(b, b, b, b));
@@ -30,7 +30,7 @@ public static class ProceduralSprites
         diameter = Math.Max(2, diameter);
         return Cached("circle", diameter, 0, () =>
         {
-            var canvas = new PixelCanvas(diameter, diameter);
+            using var canvas = new PixelCanvas(diameter, diameter);
             canvas.FillCircle(new Vector2(diameter / 2f), diameter / 2f, Color.White);
             return new Sprite(canvas.ToTexture($"circle-{diameter}"));
         });
@@ -42,7 +42,7 @@ public static class ProceduralSprites
         diameter = Math.Max(2, diameter);
         return Cached("ring", diameter, stroke, () =>
         {
-            var canvas = new PixelCanvas(diameter, diameter);
+            using var canvas = new PixelCanvas(diameter, diameter);
             canvas.StrokeCircle(new Vector2(diameter / 2f), (diameter / 2f) - (stroke / 2f) - 0.5f, stroke, Color.White);
             return new Sprite(canvas.ToTexture($"ring-{diameter}-{stroke}"));
         });
@@ -51,7 +51,7 @@ public static class ProceduralSprites
     /// <summary>A square white pixel block for plain rectangles.</summary>
     public static Sprite Square => Cached("square", 4, 0, () =>
     {
-        var canvas = new PixelCanvas(4, 4);
+        using var canvas = new PixelCanvas(4, 4);
         canvas.FillRoundedRect(-1f, -1f, 6f, 6f, 0f, Color.White);
         return new Sprite(canvas.ToTexture("square"));
     });
@@ -63,7 +63,7 @@ public static class ProceduralSprites
         ArgumentNullException.ThrowIfNull(paint);
         return Cached("icon:" + name, size, 0, () =>
         {
-            var canvas = new PixelCanvas(size, size);
+            using var canvas = new PixelCanvas(size, size);
             paint(canvas);
             return new Sprite(canvas.ToTexture(name));
         });

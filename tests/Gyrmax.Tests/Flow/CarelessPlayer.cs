@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gyrmax.Engine;
+using Gyrmax.Engine.Backend.Headless;
 using Gyrmax.Engine.Rendering;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
@@ -12,31 +13,52 @@ namespace Gyrmax.Tests.Flow;
 /// <summary>
 /// A player who pokes at everything without looking: seeded random taps, holds, drags, wheel turns and keys over the
 /// whole screen (HUD, footer, popups, board cells, outside the board and the window), with the wall clock jumping
-/// ahead now and then. Each step is a few frames on the harness, so a run is deterministic for its seed.
+/// ahead now and then. Each step is a few frames of the host, so a run is deterministic for its seed.
 /// </summary>
+/// <remarks>The hands are a scripted input and a frame step, so the same player plays headless and in a window.</remarks>
 internal sealed class CarelessPlayer
 {
     private static readonly Key[] Keys =
     [
         Key.Escape, Key.F1, Key.Backquote, Key.Tab, Key.Enter, Key.Space, Key.Backspace,
-        Key.Left, Key.Right, Key.Up, Key.Down, Key.A, Key.C, Key.H, Key.L, Key.R, Key.S, Key.Digit1, Key.Minus,
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.A, Key.C, Key.H, Key.L, Key.R, Key.S, Key.Digit1, Key.Minus, Key.Delete, Key.F2, Key.F12, Key.V, Key.Z,
     ];
 
-    private readonly GameHarness _harness;
+    private readonly HeadlessInput _input;
+    private readonly Action _runFrame;
+    private readonly ManualWallClock _clock;
+    private readonly Action<bool>? _minimise;
     private readonly Random _random;
 
-    public CarelessPlayer(GameHarness harness, int seed)
+    /// <param name="input">The input the host polls.</param>
+    /// <param name="runFrame">Runs one frame of the host.</param>
+    /// <param name="clock">The host's wall clock, jumped ahead for time away.</param>
+    /// <param name="screen">The window's size in pixels.</param>
+    /// <param name="minimise">Minimises or restores the window; null where the window cannot be.</param>
+    /// <param name="seed">Picks every step.</param>
+    public CarelessPlayer(HeadlessInput input, Action runFrame, ManualWallClock clock, Vector2 screen, Action<bool>? minimise, int seed)
     {
-        _harness = harness;
+        _input = input;
+        _runFrame = runFrame;
+        _clock = clock;
+        Width = screen.X;
+        Height = screen.Y;
+        _minimise = minimise;
         _random = new Random(seed);
     }
+
+    /// <summary>The player on a headless harness.</summary>
+    public static CarelessPlayer On(GameHarness harness, int seed) => new(
+        harness.Input, harness.RunFrame, harness.Clock,
+        new Vector2(harness.Backend.HeadlessWindow.Width, harness.Backend.HeadlessWindow.Height),
+        minimised => harness.Backend.HeadlessWindow.IsMinimized = minimised, seed);
 
     /// <summary>What the player did, newest last, so a failure can say how it got there.</summary>
     public List<string> Trail { get; } = [];
 
-    private float Width => _harness.Backend.HeadlessWindow.Width;
+    private float Width { get; }
 
-    private float Height => _harness.Backend.HeadlessWindow.Height;
+    private float Height { get; }
 
     /// <summary>Plays random steps until at least <paramref name="frames"/> frames have run.</summary>
     public void Play(int frames)
@@ -56,7 +78,8 @@ internal sealed class CarelessPlayer
         {
             Vector2 at = Anywhere();
             Note($"tap {at}");
-            _harness.ClickScreen(at);
+            Press(at);
+            Release();
             return 2;
         }
         if (roll < 45 && RandomCell(inside: true) is { } start && CellScreen(start + Neighbour()) is { } next)
@@ -65,7 +88,7 @@ internal sealed class CarelessPlayer
             Vector2 from = CellScreen(start)!.Value;
             int steps = _random.Next(2, 12);
             Note($"drag cell {start} -> {next} in {steps}");
-            _harness.DragScreen(from, next, steps);
+            Drag(from, next, steps);
             return steps + 2;
         }
         if (roll < 55)
@@ -74,17 +97,30 @@ internal sealed class CarelessPlayer
             Vector2 to = _random.Next(4) == 0 ? OffScreen() : Anywhere();
             int steps = _random.Next(1, 25);
             Note($"drag {from} -> {to} in {steps}");
-            _harness.DragScreen(from, to, steps);
+            Drag(from, to, steps);
             return steps + 2;
+        }
+        if (roll < 58)
+        {
+            // The right or the middle button: nothing of the game's, which must stay so.
+            Vector2 at = Anywhere();
+            int button = _random.Next(1, 3);
+            Note($"button {button} at {at}");
+            _input.PointerPosition = at;
+            _input.SetButton(button, true);
+            _runFrame();
+            _input.SetButton(button, false);
+            _runFrame();
+            return 2;
         }
         if (roll < 62)
         {
             Vector2 at = Anywhere();
             int hold = _random.Next(2, 90);
             Note($"hold {at} for {hold}");
-            _harness.PressScreen(at);
-            _harness.RunFrames(hold);
-            _harness.ReleaseScreen();
+            Press(at);
+            Frames(hold);
+            Release();
             return hold + 2;
         }
         if (roll < 68)
@@ -92,40 +128,43 @@ internal sealed class CarelessPlayer
             Vector2 at = Anywhere();
             float turn = (float)(_random.NextDouble() * 10 - 5);
             Note($"wheel {turn:0.0} at {at}");
-            _harness.Input.PointerPosition = at;
-            _harness.Input.ScrollDelta = turn;
-            _harness.RunFrame();
+            _input.PointerPosition = at;
+            _input.ScrollDelta = turn;
+            _runFrame();
             return 1;
         }
         if (roll < 85)
         {
             Key key = Keys[_random.Next(Keys.Length)];
             int hold = _random.Next(1, 4);
-            Note($"key {key} for {hold}");
-            _harness.Input.SetKey(key, true);
-            _harness.RunFrames(hold);
-            _harness.Input.SetKey(key, false);
-            _harness.RunFrame();
+            bool control = _random.Next(3) == 0;
+            Note($"key {(control ? "Control+" : "")}{key} for {hold}");
+            _input.SetKey(Key.LeftControl, control);
+            _input.SetKey(key, true);
+            Frames(hold);
+            _input.SetKey(key, false);
+            _input.SetKey(Key.LeftControl, false);
+            _runFrame();
             return hold + 1;
         }
         if (roll < 97)
         {
             int wait = _random.Next(1, 60);
             Note($"wait {wait}");
-            _harness.RunFrames(wait);
+            Frames(wait);
             return wait;
         }
 
         // Time away: the window left open or put down (minimised) for a while.
         var away = TimeSpan.FromMinutes(_random.Next(1, 6 * 60));
-        bool minimised = _random.Next(2) == 0;
+        bool minimised = _minimise is not null && _random.Next(2) == 0;
         Note($"away {away}{(minimised ? " minimised" : "")}");
-        _harness.Backend.HeadlessWindow.IsMinimized = minimised;
-        _harness.RunFrame();
-        _harness.Clock.Advance(away);
-        _harness.RunFrame();
-        _harness.Backend.HeadlessWindow.IsMinimized = false;
-        _harness.RunFrame();
+        _minimise?.Invoke(minimised);
+        _runFrame();
+        _clock.Advance(away);
+        _runFrame();
+        _minimise?.Invoke(false);
+        _runFrame();
         return 3;
     }
 
@@ -185,6 +224,38 @@ internal sealed class CarelessPlayer
         }
         Vector3 screen = camera.WorldToScreenPoint(Injector.Instance.Get<LevelModel>().CellToWorld(cell));
         return float.IsFinite(screen.X) && float.IsFinite(screen.Y) ? new Vector2(screen.X, screen.Y) : null;
+    }
+
+    private void Press(Vector2 at)
+    {
+        _input.PointerPosition = at;
+        _input.SetButton(0, true);
+        _runFrame();
+    }
+
+    private void Release()
+    {
+        _input.SetButton(0, false);
+        _runFrame();
+    }
+
+    private void Drag(Vector2 from, Vector2 to, int steps)
+    {
+        Press(from);
+        for (var i = 1; i <= steps; i++)
+        {
+            _input.PointerPosition = Vector2.Lerp(from, to, i / (float)steps);
+            _runFrame();
+        }
+        Release();
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _runFrame();
+        }
     }
 
     private float Uniform(float from, float to) => from + ((float)_random.NextDouble() * (to - from));

@@ -21,30 +21,39 @@ public sealed class CarelessPlayerTests : IDisposable
 
     private static T Get<T>() where T : class => Injector.Instance.Get<T>();
 
-    public static TheoryData<int, bool, bool> Runs => new()
+    public static TheoryData<int, bool, bool, int> Runs => new()
     {
-        // seed, launched with --debug, tutorials already seen
-        { 1, false, false },
-        { 2, true, false },
-        { 3, false, true },
-        { 4, true, true },
-        { 11, false, false },
-        { 12, true, false },
-        { 13, false, true },
-        { 14, true, true },
+        // seed, launched with --debug, tutorials already seen, board level (0-based) of the fresh save
+        { 1, false, false, 0 },
+        { 2, true, false, 0 },
+        { 3, false, true, 0 },
+        { 4, true, true, 0 },
+        { 11, false, true, 3 },
+        { 12, true, true, 3 },
+        { 13, false, true, 8 },
+        { 14, true, false, 8 },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void RandomInput_NeverCrashes_StaysResponsive_AndLeavesCleanSaves(int seed, bool debug, bool tutorialsSeen)
+    public void RandomInput_NeverCrashes_StaysResponsive_AndLeavesCleanSaves(int seed, bool debug, bool tutorialsSeen, int startLevel)
     {
+        if (startLevel > 0)
+        {
+            SavedLevel.WriteInto(_data.Path, startLevel);
+        }
+
         CarelessPlayer player;
         HashSet<string> announced;
         using (var harness = new GameHarness(_ => Boot(tutorialsSeen), dataFolder: _data.Path, debug: debug))
         {
-            player = new CarelessPlayer(harness, seed);
+            player = CarelessPlayer.On(harness, seed);
             WaitReady(harness, "the first start");
             player.Play(FramesPerHalf);
+            player.Trail.Add("restart");
+            harness.Restart();
+            // Quit again while the relaunch is still loading, then once more.
+            player.Play(7);
             player.Trail.Add("restart");
             harness.Restart();
             // No waiting for the relaunch to finish: the player goes on poking through the loading and its popups.

@@ -40,6 +40,9 @@ public static class TutorialOverlay
         var blocker = Ui.CreateImage("Blocker", root, theme.palette.backdrop.WithAlpha(0f));
         UiKit.Fill(blocker);
         blocker.SceneObject.AddComponent<TutorialClickBlocker>();
+        var nudgeBlocker = Ui.CreateImage("Nudge Blocker", root, theme.palette.backdrop.WithAlpha(0f));
+        UiKit.Fill(nudgeBlocker);
+        nudgeBlocker.SceneObject.AddComponent<NudgeClickBlocker>();
 
         var markers = Ui.CreateElement("Markers", root);
         markers.StretchToFill();

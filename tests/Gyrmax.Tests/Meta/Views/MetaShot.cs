@@ -28,7 +28,9 @@ internal sealed class MetaShot : IDisposable
     /// <param name="debug">Starts as a debug device (the debug console is started).</param>
     /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
     /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
-    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0)
+    /// <param name="clock">The wall clock the game reads; the machine's when null.</param>
+    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0,
+        IWallClock? clock = null)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -53,6 +55,7 @@ internal sealed class MetaShot : IDisposable
             Version = "test",
             Modules = GameModules.All,
             Debug = debug,
+            WallClock = clock,
         });
         if (tutorialsSeen)
         {

@@ -43,5 +43,17 @@ public sealed class MissionScreenshotTests
         Assert.Equal("2/5", card.progressLabel!.Value);
         var progress = MetaShot.At(page, MetaShot.Point(card.progressBar!, 0.2f, 0.5f));
         Assert.True(progress is { G: > 150, R: < 140 }, $"no green fill on the mission's bar: {progress}");
+
+        // Every mission done: the last phase full, no tag, and the green banner where the cards stood.
+        MetaScreens.Get<MissionService>().RemoveMission(mission);
+        MetaScreens.Get<MissionsModel>().SetData(new MissionsState
+        {
+            nCompletedMissions = MetaScreens.Get<SimulationModel>().Settings!.Data.Get<MissionKPISettings>().configs.Count,
+        });
+        shot.Frames(150);
+        PngImage done = shot.Take("missions-done");
+        Assert.All(bar.Views, v => Assert.False(v.IsLocked));
+        var banner = MetaShot.At(done, MetaShot.Point(popup.ContentContainer!.Find("Body")!.Find("AllDone")!, 0.05f, 0.5f));
+        Assert.True(banner is { G: > 60 } && banner.G > banner.R + 15, $"no green banner: {banner}");
     }
 }
