@@ -109,8 +109,10 @@ public static class GameScenes
     {
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
+        ManagerBadgesBuilder.Build(canvas.Transform);
         HudBuilder.Build(canvas.Transform);
         MetaHudBuilder.Build(canvas.Transform);
+        BoostHudBuilder.Build(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
         PopupViews.FinishLayer(popups);

@@ -35,6 +35,7 @@ public static class ContentCatalog
         new("framework/navigation", typeof(NavigationSettings)),
         new(HudLayout.File, typeof(HudLayout)),
         new(MetaHudLayout.File, typeof(MetaHudLayout)),
+        new(BoostHudLayout.File, typeof(BoostHudLayout)),
         new(ManagerLook.File, typeof(ManagerLook)),
         new(Zentrib.Tutorial.Runtime.TutorialOverlay.CastFile, typeof(Zentrib.Tutorial.Runtime.DialogCharacterSettings)),
         .. LevelDecorFiles(12),

@@ -23,13 +23,13 @@ public sealed class BoardFramingScreenshotTests
         Assert.True(exitCode == 0, output);
         PngImage image = PngImage.Read(shot);
 
-        // Rows of the left half that hold a brass cog pixel: the staging row's cogs stand below the shortcut
-        // buttons, whose row ends about a quarter down.
+        // Rows of the strip between the boost offers and the meta buttons (the HUD has no brass there) that hold a
+        // brass cog pixel: the staging row's cogs stand below the shortcut buttons, whose row ends about a quarter down.
         int firstBrass = -1;
         int lastBoard = -1;
         for (int y = 150; y < image.Height; y++)
         {
-            for (int x = 10; x < 270; x++)
+            for (int x = (int)(image.Width * 0.492); x < (int)(image.Width * 0.522); x++)
             {
                 uint rgb = image.Pixel(x, y) >> 8;
                 if (firstBrass < 0 && IsBrass(rgb))
