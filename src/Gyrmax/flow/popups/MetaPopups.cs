@@ -22,6 +22,7 @@ public static class MetaPopups
         GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));
         AdForSoftViews.Create(layer, Popup(popups, "AdForSoft"));
+        AdForGachaViews.Create(layer, Popup(popups, "AdForGacha"), Popup(popups, "Gacha"), Track("gacha_daily"));
         DailyRewardViews.CreatePopup(layer, Popup(popups, "DailyRewards"), Track("daily_rewards"), Track("gacha_daily"));
         // A manager bag paid by a mission step opens the gacha popup, which reveals it, instead of flying.
         MissionViews.CreatePopup(layer, Popup(popups, "Missions"), [new RewardPopupEntry { rewardTypeTag = new GachaRewardData(), popup = Popup(popups, "Gacha") }]);

@@ -82,7 +82,8 @@ public static class GameScenes
             new ShopCategoryTab(Category(categories, "Boosts"), "shop.category.boosts"),
         ]);
         RectTransform managers = area.carousel.elements[2];
-        ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!);
+        ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!,
+            new DynamicEnum(popups.TryGetValueFromName("AdForGacha", out int bag) ? bag : throw new InvalidOperationException("No popup named 'AdForGacha'."), popups));
         Footer footer = ScreenViews.CreateFooter(canvas, tabs);
         // The managers tab shows a green dot while someone can be trained or promoted (hidden while the tab is open).
         FooterElement managersTab = footer.tabs[2];
@@ -121,6 +122,11 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
+        canvas.SceneObject.AddComponent<MusicTrigger>(music =>
+        {
+            music.onMusicStart!.AddListener(() => GameMusic.Play(ContentLoader.ForApplication()));
+            music.onMusicStop!.AddListener(GameMusic.Stop);
+        });
         canvas.SceneObject.AddComponent<PlayUISounds>(sounds =>
         {
             sounds.onCurrencyGained.AddListener(() => SoundManager.Current.Play(ProceduralSounds.Collect, AudioChannel.Ui));

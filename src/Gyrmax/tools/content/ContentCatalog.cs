@@ -37,6 +37,7 @@ public static class ContentCatalog
         new(MetaHudLayout.File, typeof(MetaHudLayout)),
         new(BoostHudLayout.File, typeof(BoostHudLayout)),
         new(ManagerLook.File, typeof(ManagerLook)),
+        new(MusicTheme.File, typeof(MusicTheme)),
         new(Zentrib.Tutorial.Runtime.TutorialOverlay.CastFile, typeof(Zentrib.Tutorial.Runtime.DialogCharacterSettings)),
         .. LevelDecorFiles(12),
     ];

@@ -29,8 +29,11 @@ public static class ManagerPopupViews
         });
     }
 
-    /// <summary>The collection page: a title, the counts under it and a scrolling page of owned and missing cards.</summary>
-    public static void BuildCollectionPage(RectTransform page, CollectionScreen screen)
+    /// <summary>
+    /// The collection page: a title with a button to the bag offer <paramref name="bagPopup"/>, the counts under it and
+    /// a scrolling page of owned and missing cards.
+    /// </summary>
+    public static void BuildCollectionPage(RectTransform page, CollectionScreen screen, DynamicEnum bagPopup)
     {
         ArgumentNullException.ThrowIfNull(page);
         ArgumentNullException.ThrowIfNull(screen);
@@ -46,6 +49,10 @@ public static class ManagerPopupViews
         titleRect.Pivot = new Vector2(0.5f, 1f);
         titleRect.SizeDelta = new Vector2(-2f * Theme.panel.padding, 100f);
         titleRect.AnchoredPosition = Vector2.Zero;
+        var getBag = UiKit.PrimaryButton("GetBag", body, "managers.get_bag");
+        UiKit.Place(getBag, Vector2.One, new Vector2(-Theme.panel.padding - 130f, -50f), new Vector2(260f, 76f));
+        var request = getBag.SceneObject.AddComponent<RequestPopupOpen>(r => r.popup = bagPopup);
+        getBag.OnClick.AddListener(request.RequestPopup);
 
         var counts = UiKit.Panel("Counts", body, palette.raised, shadow: false);
         counts.AnchorMin = new Vector2(0f, 1f);
