@@ -42,7 +42,7 @@ public sealed class FooterScreenshotTests
         using var shot = new MetaShot(input: input);
         shot.Frames(30);
         Footer footer = SceneObject.FindObjectsOfType<Footer>().Single();
-        Assert.Equal(3, footer.tabs.Length);
+        Assert.Equal(4, footer.tabs.Length);
         PngImage board = shot.Take("s20-footer-board");
 
         foreach (FooterElement tab in footer.tabs)

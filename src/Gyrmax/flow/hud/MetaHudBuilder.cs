@@ -9,7 +9,7 @@ using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>Builds the HUD's row of meta buttons (daily rewards, offers), each opening its popup.</summary>
+/// <summary>Builds the HUD's row of meta buttons (the daily bag, offers, missions), each opening its popup.</summary>
 public static class MetaHudBuilder
 {
     /// <summary>The icon name that stands for the manager bag, which is painted by the gacha views.</summary>
@@ -50,16 +50,15 @@ public static class MetaHudBuilder
             caption.Target!.Alignment = TextAnchor.MiddleCenter;
             caption.Target.FontSize = 22f;
             caption.Target.Wrap = false;
-            // A dot on every button whose offers hold a free one waiting (the daily rewards and the bag).
-            if (entry.popup is "DailyRewards" or "GachaRewarded")
+            // A dot on the bag's button while a free bag waits.
+            if (entry.popup == "GachaRewarded")
             {
                 var dot = Ui.CreateImage("FreeBadge", button.Transform, theme.palette.danger, ProceduralSprites.Circle(64));
                 UiKit.Place(dot, Vector2.One, new Vector2(-12f, -12f), new Vector2(30f, 30f));
                 dot.RaycastTarget = false;
-                var keys = entry.popup == "DailyRewards" ? "daily_rewards" : "gacha_daily";
                 dot.Transform.Parent!.SceneObject.AddComponent<Quorlin.Vexo.ActionOnDailyAvailable>(a =>
                 {
-                    a._keys = [.. Tracks().Where(k => k.Settings?.GetNameFromValue(k.Id) == keys)];
+                    a._keys = [.. Tracks().Where(k => k.Settings?.GetNameFromValue(k.Id) == "gacha_daily")];
                     a._onChanged = dot.SceneObject.SetActive;
                 });
             }

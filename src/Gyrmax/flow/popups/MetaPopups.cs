@@ -23,7 +23,11 @@ public static class MetaPopups
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));
         AdForSoftViews.Create(layer, Popup(popups, "AdForSoft"));
         AdForGachaViews.Create(layer, Popup(popups, "AdForGacha"), Popup(popups, "Gacha"), Track("gacha_daily"));
-        DailyRewardViews.CreatePopup(layer, Popup(popups, "DailyRewards"), Track("daily_rewards"), Track("gacha_daily"));
+        // The daily rewards are a primary screen: their popup id (HUD, tutorials, notifications) switches to it.
+        if (screens is not null && screens.TryGetValueFromName("DailyRewards", out var daily))
+        {
+            OpenScreenPopup.Create(layer, Popup(popups, "DailyRewards"), daily);
+        }
         // A manager bag paid by a mission step opens the gacha popup, which reveals it, instead of flying.
         MissionViews.CreatePopup(layer, Popup(popups, "Missions"), [new RewardPopupEntry { rewardTypeTag = new GachaRewardData(), popup = Popup(popups, "Gacha") }]);
     }
@@ -48,7 +52,8 @@ public static class MetaPopups
         button.OnClick.AddListener(slot.Open);
     }
 
-    private static DynamicEnum Track(string name)
+    /// <summary>The timed-reward track of that name in the meta content.</summary>
+    internal static DynamicEnum Track(string name)
     {
         var tracks = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<TimeRewardSettings>();
         foreach (var entry in tracks.Entries)

@@ -2,6 +2,7 @@ using Gyrmax.Engine;
 using Gyrmax.Engine.Audio;
 using Gyrmax.Engine.UI;
 using Quorlin.Gyrmax;
+using Quorlin.Vexo;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -53,7 +54,7 @@ public static class GameScenes
     }
 
     // The primary screens above the footer: the board's page is empty (the level scene shows through it), the
-    // shop's and the managers' have their own ground.
+    // shop's, the managers' and the daily rewards' have their own ground.
     private static void BuildScreens(Transform canvas)
     {
         DynamicEnumSettings screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings
@@ -71,6 +72,7 @@ public static class GameScenes
             new(Screen(screens, "Shop"), "shop", "screens.shop"),
             new(Screen(screens, "Managers"), "managers", "screens.managers",
                 (page, id) => ManagerPopupViews.AddCollectionScreen(page, id, managerInfo)),
+            new(Screen(screens, "DailyRewards"), "daily", "screens.daily", DailyRewardViews.AddScreen),
         ];
         ShowPrimaryScreens area = ScreenViews.CreateScreens(canvas, tabs);
         RectTransform shop = area.carousel!.elements[1];
@@ -89,6 +91,17 @@ public static class GameScenes
         FooterElement managersTab = footer.tabs[2];
         SceneObject dot = ScreenViews.AddTabBadge(managersTab, UiThemeService.Current.palette.soft);
         managersTab.SceneObject.AddComponent<ActionOnManagerUpgradable>(a => a._onChanged = dot.SetActive);
+        RectTransform daily = area.carousel.elements[3];
+        DynamicEnum dailyTrack = MetaPopups.Track("daily_rewards");
+        DailyRewardViews.BuildPage(daily, daily.SceneObject.GetComponent<DailyRewardsScreen>()!, dailyTrack, MetaPopups.Track("gacha_daily"));
+        // The daily tab shows a red dot while the day's offer waits to be claimed (hidden while the tab is open).
+        FooterElement dailyTab = footer.tabs[3];
+        SceneObject free = ScreenViews.AddTabBadge(dailyTab, UiThemeService.Current.palette.danger);
+        dailyTab.SceneObject.AddComponent<ActionOnDailyAvailable>(a =>
+        {
+            a._keys = [dailyTrack];
+            a._onChanged = free.SetActive;
+        });
     }
 
     // A popup id without a view would count as open for ever and hold the popup queue: refuse such content at start.

@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Vexo;
@@ -7,7 +8,7 @@ using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Meta.Views;
 
-/// <summary>The daily rewards popup: its row of offers and the daily bag's card, in the running game.</summary>
+/// <summary>The daily rewards screen: its row of offers and the daily bag's card, in the running game.</summary>
 public sealed class DailyRewardsTests : IDisposable
 {
     private readonly MetaScreens _game = new();
@@ -22,7 +23,7 @@ public sealed class DailyRewardsTests : IDisposable
     [Fact]
     public void Row_ClaimsTheCurrentOfferOnce_MarksItClaimed_AndTheCounterEndsEqualToTheInventory()
     {
-        DailyRewardsPopup popup = _game.Open<DailyRewardsPopup>("DailyRewards");
+        DailyRewardsScreen popup = _game.OpenScreen<DailyRewardsScreen>("DailyRewards");
         _game.Harness.RunFor(2);
         DisplayDailyRewards row = popup.row!;
         Assert.Equal(7, row.Views.Count);
@@ -60,9 +61,34 @@ public sealed class DailyRewardsTests : IDisposable
     }
 
     [Fact]
+    public void TabDot_ShowsWhileTheDayOfferWaits_AndHidesWhileTheTabIsOpen()
+    {
+        FooterElement tab = SceneObject.FindObjectsOfType<ActionOnDailyAvailable>().Single(a => a.SceneObject.GetComponent<FooterElement>() is not null)
+            .SceneObject.GetComponent<FooterElement>()!;
+        Assert.Equal(MetaScreens.ScreenId("DailyRewards"), tab.PrimaryScreen.Id);
+        SceneObject dot = tab.notif!.Transform.Find("Dot")!.SceneObject;
+        Assert.True(dot.ActiveInHierarchy);
+
+        _game.OpenScreen<DailyRewardsScreen>("DailyRewards");
+        Assert.False(dot.ActiveInHierarchy);
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Board"), 0f, false);
+        _game.Harness.RunFor(0.5);
+        Assert.True(dot.ActiveInHierarchy);
+
+        // Every offer of the day taken: nothing waits, the dot goes off on the board too.
+        DynamicEnum daily = Track("daily_rewards");
+        var service = MetaScreens.Get<TimedRewardsService>();
+        service.SetEntryOverride(daily, [.. MetaScreens.Get<TimedRewardsModel>().GetEntry(daily)!.Products.Take(1)]);
+        Assert.True(_game.Harness.Await(service.TryClaimReward(daily)));
+        _game.Harness.RunFrame();
+        Assert.False(dot.ActiveInHierarchy);
+        Assert.Null(SceneObject.FindObjectsOfType<Button>(includeInactive: true).FirstOrDefault(b => b.SceneObject.Name == "OpenDailyRewards"));
+    }
+
+    [Fact]
     public void BagCard_CountsTheAdOffers_AndCountsDownToTheResetOnceTheTrackIsEmpty()
     {
-        DailyRewardsPopup popup = _game.Open<DailyRewardsPopup>("DailyRewards");
+        DailyRewardsScreen popup = _game.OpenScreen<DailyRewardsScreen>("DailyRewards");
         DailyRewardView card = popup.bagCard!.view!;
         Assert.Equal(RewardState.Claimable, card.State.state);
         Assert.Equal("0/3", card.indexLabels[0].Value);

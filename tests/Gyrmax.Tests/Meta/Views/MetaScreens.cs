@@ -69,6 +69,14 @@ internal sealed class MetaScreens : IDisposable
         return SceneObject.FindObjectsOfType<CollectionScreen>(includeInactive: true).Single();
     }
 
+    /// <summary>Switches to a primary screen (as its footer tab does) and runs until it has slid in.</summary>
+    public T OpenScreen<T>(string name) where T : PrimaryScreen
+    {
+        Get<UIModel>().SetPrimaryScreen(ScreenId(name), 0f, false);
+        Harness.RunFor(0.5);
+        return SceneObject.FindObjectsOfType<T>(includeInactive: true).Single();
+    }
+
     /// <summary>Taps the centre of a part on screen.</summary>
     public void Tap(Component part)
     {

@@ -20,14 +20,17 @@ public sealed class PopupCoverageInGameTests : IDisposable
     public void MetaPopup_HasAViewInTheUiScene(string popup) =>
         Assert.True(MetaScreens.Get<PopupModel>().ViewCatalog!(MetaScreens.PopupId(popup)), popup);
 
-    // The shop is a primary screen; a request for its popup id (from a tutorial or a notification) opens the screen.
-    [Fact]
-    public void ShopPopupRequest_OpensTheShopScreen_AndLeavesNoPopupOpen()
+    // The shop and the daily rewards are primary screens; a request for their popup id (from a tutorial or a
+    // notification) opens the screen.
+    [Theory]
+    [InlineData("Shop", "Shop")]
+    [InlineData("DailyRewards", "DailyRewards")]
+    public void ScreenPopupRequest_OpensItsScreen_AndLeavesNoPopupOpen(string popup, string screen)
     {
-        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("Shop")));
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId(popup)));
         _game.Harness.RunFor(1);
 
-        Assert.Equal(MetaScreens.ScreenId("Shop"), MetaScreens.Get<UIModel>().PrimaryScreen);
+        Assert.Equal(MetaScreens.ScreenId(screen), MetaScreens.Get<UIModel>().PrimaryScreen);
         Assert.False(MetaScreens.Get<PopupModel>().IsPopupOpen);
     }
 }

@@ -9,7 +9,7 @@ using Zentrib.WembriTools.Runtime;
 
 namespace Quorlin.Vexo;
 
-/// <summary>Builds the daily reward cards and the daily rewards popup.</summary>
+/// <summary>Builds the daily reward cards and the daily rewards screen.</summary>
 public static class DailyRewardViews
 {
     public static readonly Vector2 CardSize = new(200f, 250f);
@@ -108,14 +108,44 @@ public static class DailyRewardViews
         return view;
     }
 
-    /// <summary>The popup: the daily row with its progress, and beside it the daily bag's card.</summary>
-    public static DailyRewardsPopup CreatePopup(Transform layer, DynamicEnum type, DynamicEnum dailyTrack, DynamicEnum bagTrack)
-    {
-        var palette = Theme.palette;
-        var popup = PopupViews.Create<DailyRewardsPopup>(layer, type, "daily.title", new Vector2(1000f, 1260f));
-        var body = PopupViews.Body(popup);
+    /// <summary>The band the HUD's top bar covers at the top of every primary screen, canvas units.</summary>
+    public const float TopBand = 200f;
 
-        var track = Ui.CreateImage("ProgressTrack", body, palette.ground, ProceduralSprites.RoundedRect(14), ImageType.Sliced);
+    /// <summary>The column of the row and the bag card, centred on the page under its title.</summary>
+    public static readonly Vector2 ColumnSize = new(1000f, 1100f);
+
+    /// <summary>Adds the daily rewards screen to a primary screen's page (the footer's daily tab), its id set before it wakes.</summary>
+    public static DailyRewardsScreen AddScreen(SceneObject page, DynamicEnum screen)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        return page.AddComponent<DailyRewardsScreen>(s => s.PrimaryScreenType = screen);
+    }
+
+    /// <summary>The page: a title, the daily row with its progress, and under it the daily bag's card.</summary>
+    public static void BuildPage(RectTransform page, DailyRewardsScreen screen, DynamicEnum dailyTrack, DynamicEnum bagTrack)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        ArgumentNullException.ThrowIfNull(screen);
+        var palette = Theme.palette;
+        UiKit.Fill(Ui.CreateImage("Ground", page, palette.ground));
+        var area = UiKit.Fill(Ui.CreateElement("DailyRewards", page));
+        area.OffsetMax = new Vector2(0f, -TopBand);
+
+        var title = UiKit.LocalizedLabel("Title", area, "daily.title", TextRole.Title, palette.text);
+        var titleRect = (RectTransform)title.Transform;
+        titleRect.AnchorMin = new Vector2(0f, 1f);
+        titleRect.AnchorMax = Vector2.One;
+        titleRect.Pivot = new Vector2(0.5f, 1f);
+        titleRect.SizeDelta = new Vector2(-2f * Theme.panel.padding, 100f);
+        titleRect.AnchoredPosition = Vector2.Zero;
+
+        var body = Ui.CreateElement("Column", area);
+        body.AnchorMin = body.AnchorMax = new Vector2(0.5f, 1f);
+        body.Pivot = new Vector2(0.5f, 1f);
+        body.SizeDelta = ColumnSize;
+        body.AnchoredPosition = new Vector2(0f, -120f);
+
+        var track = Ui.CreateImage("ProgressTrack", body, palette.raised, ProceduralSprites.RoundedRect(14), ImageType.Sliced);
         track.RaycastTarget = false;
         var t = (RectTransform)track.Transform;
         t.AnchorMin = new Vector2(0f, 1f);
@@ -139,14 +169,14 @@ public static class DailyRewardViews
         var done = UiKit.LocalizedLabel("AllDone", body, "daily.all_done", TextRole.Body, palette.soft, bold: true);
         UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -630f), new Vector2(800f, 60f));
         done.Target!.Alignment = TextAnchor.MiddleCenter;
-        popup.row = body.SceneObject.AddComponent<DisplayDailyRewards>(d =>
+        screen.row = body.SceneObject.AddComponent<DisplayDailyRewards>(d =>
         {
             d.timedRewardKey = dailyTrack;
             d.dailyRewardPrefab = CreateCard;
             d.content = cards;
             d.progressBar = fill;
         });
-        popup.row.notAllClaimedMarkers.Add(done.SceneObject);
+        screen.row.notAllClaimedMarkers.Add(done.SceneObject);
 
         var divider = UiKit.Divider("Divider", body);
         UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -690f), new Vector2(860f, 6f));
@@ -155,11 +185,10 @@ public static class DailyRewardViews
         bagCaption.Target!.Alignment = TextAnchor.MiddleCenter;
         var bag = CreateCard(body);
         UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -910f), CardSize);
-        popup.bagCard = body.SceneObject.AddComponent<DisplayTimedRewardCard>(c =>
+        screen.bagCard = body.SceneObject.AddComponent<DisplayTimedRewardCard>(c =>
         {
             c.timedRewardKey = bagTrack;
             c.view = bag;
         });
-        return popup;
     }
 }
