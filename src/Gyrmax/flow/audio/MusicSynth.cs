@@ -20,53 +20,21 @@ public static class MusicSynth
         validation.Require(theme.melodyStepsPerBeat > 0, "melodyStepsPerBeat", "must be above 0");
     }
 
-    /// <summary>The clip of the theme, <c>chords.Length</c> bars long.</summary>
+    /// <summary>The clip of the theme, <c>chords.Length</c> bars long, made at once.</summary>
     public static AudioClip Build(MusicTheme theme)
     {
-        Validate(theme);
-        int rate = theme.sampleRate;
-        float beat = 60f / theme.tempo;
-        float bar = beat * theme.beatsPerBar;
-        var samples = new float[(int)(bar * theme.chords.Length * rate)];
-        for (int b = 0; b < theme.chords.Length; b++)
+        var synthesis = new MusicSynthesis(theme);
+        while (!synthesis.Step())
         {
-            float start = b * bar;
-            foreach (int note in theme.chords[b])
-            {
-                Add(samples, rate, start, bar, note, theme.pad);
-            }
-
-            // The chord's root under the first and the middle beat.
-            int root = theme.chords[b].Min();
-            int half = Math.Max(1, theme.beatsPerBar / 2);
-            for (int beatIndex = 0; beatIndex < theme.beatsPerBar; beatIndex += half)
-            {
-                Add(samples, rate, start + (beatIndex * beat), beat * half, root, theme.bass);
-            }
         }
 
-        if (theme.melody.Length > 0)
-        {
-            float step = beat / theme.melodyStepsPerBeat;
-            int steps = (int)Math.Round(bar * theme.chords.Length / step);
-            for (int i = 0; i < steps; i++)
-            {
-                int note = theme.melody[i % theme.melody.Length];
-                if (note >= 0)
-                {
-                    Add(samples, rate, i * step, step * 2f, note, theme.lead);
-                }
-            }
-        }
-
-        SoundSynth.Normalize(samples, theme.peak);
-        return new AudioClip("music", samples, rate);
+        return synthesis.Clip!;
     }
 
     /// <summary>The frequency of a MIDI note (69 is A4, 440 Hz).</summary>
     public static float Hertz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
-    private static void Add(float[] samples, int rate, float start, float seconds, int note, MusicVoice voice)
+    internal static void Add(float[] samples, int rate, float start, float seconds, int note, MusicVoice voice)
     {
         // Every note fades out inside the loop, so its end meets its start without a click.
         float length = Math.Min(seconds, (samples.Length / (float)rate) - start);

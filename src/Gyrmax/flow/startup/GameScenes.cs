@@ -135,10 +135,11 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
+        GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.Content = ContentLoader.ForApplication());
         canvas.SceneObject.AddComponent<MusicTrigger>(music =>
         {
-            music.onMusicStart!.AddListener(() => GameMusic.Play(ContentLoader.ForApplication()));
-            music.onMusicStop!.AddListener(GameMusic.Stop);
+            music.onMusicStart!.AddListener(tune.Play);
+            music.onMusicStop!.AddListener(tune.Stop);
         });
         canvas.SceneObject.AddComponent<PlayUISounds>(sounds =>
         {
