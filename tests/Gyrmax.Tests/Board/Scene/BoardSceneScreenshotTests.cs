@@ -31,22 +31,8 @@ public sealed class BoardSceneScreenshotTests
         Func<Vector2Int, Vector2> screenOf;
         try
         {
-            using var backend = new RaylibBackend(new RaylibOptions
-            {
-                FixedFrameDelta = 1f / 60f,
-                Width = Width,
-                Height = Height,
-                TargetFps = 0,
-                FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
-            });
-            using var host = new GameHost(new HostOptions
-            {
-                Backend = backend,
-                DataFolder = folder.Path,
-                LogToFile = false,
-                Version = "test",
-                Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
-            });
+            using var backend = WindowTestBackend.Open(Width, Height);
+            using var host = WindowTestBackend.GameHost(backend, folder.Path);
             BoardScene.LoadLevel(GreatWorks, folder.Path);
             LevelService service = BoardScene.Get<LevelService>();
             // Four cogs off the staging row into a chain from the foundry.

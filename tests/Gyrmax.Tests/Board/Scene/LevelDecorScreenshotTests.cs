@@ -34,22 +34,8 @@ public sealed class LevelDecorScreenshotTests
         var rim = new Dictionary<Vector2Int, Vector2>();
         try
         {
-            using var backend = new RaylibBackend(new RaylibOptions
-            {
-                FixedFrameDelta = 1f / 60f,
-                Width = Width,
-                Height = Height,
-                TargetFps = 0,
-                FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
-            });
-            using var host = new GameHost(new HostOptions
-            {
-                Backend = backend,
-                DataFolder = folder.Path,
-                LogToFile = false,
-                Version = "test",
-                Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
-            });
+            using var backend = WindowTestBackend.Open(Width, Height);
+            using var host = WindowTestBackend.GameHost(backend, folder.Path);
             BoardScene.LoadLevel(Workshop, folder.Path);
             BoardScene.FinishLoading();
             LevelScene scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));

@@ -38,25 +38,8 @@ internal sealed class MetaShot : IDisposable
         {
             SavedLevel.WriteInto(_folder.Path, startLevel);
         }
-        _backend = new RaylibBackend(new RaylibOptions
-        {
-            FixedFrameDelta = 1f / 60f,
-            Width = Width,
-            Height = Height,
-            TargetFps = 0,
-            FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
-            Input = input,
-        });
-        _host = new GameHost(new HostOptions
-        {
-            Backend = _backend,
-            DataFolder = _folder.Path,
-            LogToFile = false,
-            Version = "test",
-            Modules = GameModules.All,
-            Debug = debug,
-            WallClock = clock,
-        });
+        _backend = WindowTestBackend.Open(Width, Height, input);
+        _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock);
         if (tutorialsSeen)
         {
             TutorialsSeen.Mark();

@@ -73,12 +73,7 @@ public static class GachaPopupViews
             p => p.timedRewardKey = track);
         var body = PopupViews.Body(popup);
 
-        var glow = Ui.CreateImage("Glow", body, palette.brass.WithAlpha(0.14f), ProceduralSprites.Circle(256));
-        UiKit.Place(glow, new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(460f, 460f));
-        glow.RaycastTarget = false;
-        var bag = Ui.CreateImage("Bag", body, Color.White, GachaBagSprite.Get());
-        UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(380f, 380f));
-        bag.RaycastTarget = false;
+        GlowingBag(body, palette.brass.WithAlpha(0.14f), -220f, 460f, 380f);
 
         var available = UiKit.LocalizedLabel("Pitch", body, "gacha.offer.body", TextRole.Body, palette.text);
         UiKit.Place(available, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(760f, 150f));
@@ -95,6 +90,17 @@ public static class GachaPopupViews
         popup.available = available.SceneObject;
         popup.soldOut = soldOut.SceneObject;
         return popup;
+    }
+
+    /// <summary>The bag on a soft halo, centred <paramref name="fromTop"/> below the top of <paramref name="body"/>; neither catches clicks.</summary>
+    internal static void GlowingBag(RectTransform body, Color halo, float fromTop, float haloSize, float bagSize)
+    {
+        var glow = Ui.CreateImage("Glow", body, halo, ProceduralSprites.Circle(256));
+        UiKit.Place(glow, new Vector2(0.5f, 1f), new Vector2(0f, fromTop), new Vector2(haloSize, haloSize));
+        glow.RaycastTarget = false;
+        var bag = Ui.CreateImage("Bag", body, Color.White, GachaBagSprite.Get());
+        UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, fromTop), new Vector2(bagSize, bagSize));
+        bag.RaycastTarget = false;
     }
 
     private static CanvasGroup Layer(RectTransform body, string name)

@@ -22,12 +22,7 @@ public static class AdForGachaViews
         });
         var body = PopupViews.Body(popup);
 
-        var glow = Ui.CreateImage("Glow", body, palette.premium.WithAlpha(0.16f), ProceduralSprites.Circle(256));
-        UiKit.Place(glow, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(400f, 400f));
-        glow.RaycastTarget = false;
-        var bag = Ui.CreateImage("Bag", body, Color.White, GachaBagSprite.Get());
-        UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(320f, 320f));
-        bag.RaycastTarget = false;
+        GachaPopupViews.GlowingBag(body, palette.premium.WithAlpha(0.16f), -190f, 400f, 320f);
 
         var pitch = UiKit.LocalizedLabel("Pitch", body, "adforgacha.body", TextRole.Body, palette.text);
         UiKit.Place(pitch, new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(760f, 120f));
