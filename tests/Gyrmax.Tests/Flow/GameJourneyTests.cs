@@ -94,7 +94,7 @@ public sealed class GameJourneyTests : IDisposable
     }
 
     [Fact]
-    public void Journey_Level1Solved_Level2Resumed_ThreeHoursAway_IdleCatchUpPaidAndFlown()
+    public void Journey_Level1Solved_Level2Resumed_ThreeHoursAway_IdleCatchUpAndItsAdBonusPaidAndFlown()
     {
         WaitReady();
         Assert.Null(StartUp.Failure);
@@ -177,8 +177,19 @@ public sealed class GameJourneyTests : IDisposable
         Assert.Contains(flown, g => g.gain.resource.Id == cash.Id);
         Assert.True(inventory.GetResource(cash.Id, includeBuffer: false) > cashBefore);
         Assert.Equal(BigNumber.Zero, inventory.GetBuffer(cash.Id));
-        popup.claimButton!.OnClick.Invoke();
-        _harness.RunUntil(() => Get<GameFlowModel>().GameReady, 300);
+
+        // The rewarded ad pays the tally once more per multiplier step above one, and that bonus flies to the
+        // counter too: booked through the display buffer and never flown, it could not be seen or spent.
+        BigNumber bonus = popup.Tallied * (Get<MetaSettingsModel>().Settings.Get<IdleSettings>().RewardedMultiplier - 1f);
+        Assert.True(bonus > BigNumber.Zero);
+        BigNumber held = inventory.GetResource(cash.Id, includeBuffer: false);
+        flown.Clear();
+        popup.rewardedButton!.OnClick.Invoke();
+        _harness.RunUntil(() => Get<GameFlowModel>().GameReady, 600);
+        _harness.RunFor(4);
+        Assert.Contains(flown, g => g.gain.resource.Id == cash.Id && g.gain.amount == bonus);
+        Assert.True(inventory.GetResource(cash.Id, includeBuffer: false) >= held + bonus);
+        Assert.Equal(BigNumber.Zero, inventory.GetBuffer(cash.Id));
         Assert.True(StartUp.IsReady);
     }
 
