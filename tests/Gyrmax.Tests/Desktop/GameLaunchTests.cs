@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Gyrmax.Tests.Harness;
 using Newtonsoft.Json.Linq;
 
@@ -11,7 +13,7 @@ public class GameLaunchTests
     {
         using var folder = new TempFolder("gyrmax-launch");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "900", "--data-dir", folder.Path], TimeSpan.FromSeconds(90), withDisplay: false);
+            ["--headless", "--frames", "900", "--data-dir", folder.Path], withDisplay: false);
 
         Assert.True(exitCode == 0, output);
         foreach (string key in new[] { "ManagerData", "Missions", "UserData", "InventoryData", "LevelData" })
@@ -46,7 +48,7 @@ public class GameLaunchTests
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), content);
         File.WriteAllText(Path.Combine(content, "ab-test.json"), "{\"$class\": \"ABTestSettings\", \"defaultConfig\": {\"id\": \"\"}, \"configs\": []}");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "900", "--data-dir", folder.File("data")], TimeSpan.FromSeconds(90), withDisplay: false,
+            ["--headless", "--frames", "900", "--data-dir", folder.File("data")], withDisplay: false,
             environment: new Dictionary<string, string> { ["GYRMAX_CONTENT_DIR"] = content });
 
         Assert.Equal(1, exitCode);
@@ -61,7 +63,7 @@ public class GameLaunchTests
         string shot = folder.File("shot.png");
         TutorialsSeen.WriteInto(folder.Path);
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path]);
         Assert.True(exitCode == 0, output);
         PngImage image = PngImage.Read(shot);
 
@@ -85,7 +87,7 @@ public class GameLaunchTests
     {
         using var folder = new TempFolder("gyrmax-launch-idle");
         var (first, firstOutput) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "200", "--data-dir", folder.Path], TimeSpan.FromSeconds(90), withDisplay: false);
+            ["--headless", "--frames", "200", "--data-dir", folder.Path], withDisplay: false);
         Assert.True(first == 0, firstOutput);
         // Three hours away: the inventory's last save moved back (ticks).
         string inventoryFile = folder.File("InventoryData.data");
@@ -95,9 +97,14 @@ public class GameLaunchTests
 
         string shot = folder.File("idle.png");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "500", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+            ["--frames", "500", "--screenshot", shot, "--data-dir", folder.Path]);
         Assert.True(exitCode == 0, output);
-        Assert.Contains("Idle popup queued for 180", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
+        // Three hours plus the real time between the first run's last save and this run's count, which lies within
+        // this run.
+        Match queued = Regex.Match(File.ReadAllText(folder.File("gyrmax.log")), @"Idle popup queued for ([0-9.]+) minutes");
+        Assert.True(queued.Success, output);
+        double minutes = double.Parse(queued.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(minutes, 180, 180 + DisplayRunner.LaunchTimeout.TotalMinutes);
         PngImage image = PngImage.Read(shot);
         // The popup's panel in the middle and, as the first level's board earned nothing while away, only its raised
         // "collect" button, centred near the bottom of the panel.
