@@ -27,7 +27,15 @@ public class GameLaunchTests
             Assert.Equal(JTokenType.Object, member.Value.Type);
         }
 
-        Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(folder.File("UserData.data")))["UserData"]!["level"]!);
+        // The records without history are written compact, member for member.
+        Assert.Equal("{\"ManagerData\":{\"roster\":{\"Managers\":[],\"PityAllPool\":0,\"PityLimited\":0}}}", File.ReadAllText(folder.File("ManagerData.data")));
+        Assert.Equal("{\"Missions\":{\"nCompletedMissions\":0,\"MissionsProgression\":{},\"ActiveMissions\":[]}}", File.ReadAllText(folder.File("Missions.data")));
+        Assert.Equal("{\"UserData\":{\"UnlockedSystems\":[],\"PurchasedItems\":[],\"FinishedTutorials\":[],\"level\":0,\"UUID\":null}}", File.ReadAllText(folder.File("UserData.data")));
+        JObject inventory = (JObject)JObject.Parse(File.ReadAllText(folder.File("InventoryData.data")))["InventoryData"]!;
+        Assert.Equal(["Resources", "LastPassiveGain", "LastSaveTime"], inventory.Properties().Select(p => p.Name));
+        Assert.All(((JObject)inventory["Resources"]!).Properties(), p => Assert.Equal(["m", "e"], ((JObject)p.Value).Properties().Select(v => v.Name)));
+        JObject level = (JObject)JObject.Parse(File.ReadAllText(folder.File("LevelData.data")))["LevelData"]!;
+        Assert.Equal(((JArray)level["floor"]!).Count, ((JArray)level["top"]!).Count);
         Assert.Contains("Consent granted", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
     }
 
