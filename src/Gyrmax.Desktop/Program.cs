@@ -10,6 +10,9 @@ namespace Gyrmax.Desktop;
 
 internal static class Program
 {
+    // The headless backend's step, so --fixed-step runs a window on the same time line as --headless.
+    private const float FixedFrameDelta = 1f / 60f;
+
     private static int Main(string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);
@@ -91,6 +94,7 @@ internal static class Program
             return new RaylibBackend(new RaylibOptions
             {
                 FontPath = content is null ? null : Path.Combine(content, "fonts", "DejaVuSans.ttf"),
+                FixedFrameDelta = options.FixedStep ? FixedFrameDelta : null,
             });
         }
         catch (InvalidOperationException exception)
