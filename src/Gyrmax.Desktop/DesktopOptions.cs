@@ -11,6 +11,7 @@ internal sealed record DesktopOptions
                Gyrmax.Desktop bake-decor    dress every level's surroundings into content/levels/decor from its seed
           --headless                 run without a window
           --frames N                 exit after N frames
+          --fixed-step               step the window's game time 1/60 s per frame, however long frames take
           --screenshot PATH          save the last frame as a PNG (needs a window)
           --data-dir DIR             folder for saves and the log (default: $GYRMAX_DATA_DIR or ~/.local/share/gyrmax)
           --debug                    allow the debug tools on this device
@@ -21,6 +22,9 @@ internal sealed record DesktopOptions
     public bool Headless { get; init; }
 
     public int? Frames { get; init; }
+
+    /// <summary>Step the window's game time by a fixed 1/60 s per frame, so a run's frames do not depend on the machine's speed.</summary>
+    public bool FixedStep { get; init; }
 
     public string? ScreenshotPath { get; init; }
 
@@ -50,6 +54,9 @@ internal sealed record DesktopOptions
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
                     break;
                 case "--debug":
                     options = options with { Debug = true };

@@ -10,6 +10,9 @@ namespace Gyrmax.Desktop;
 
 internal static class Program
 {
+    // The headless backend's step, so --fixed-step runs a window on the same time line as --headless.
+    private const float FixedFrameDelta = 1f / 60f;
+
     private static int Main(string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);
@@ -39,8 +42,9 @@ internal static class Program
         }
 
         var content = ContentFolder.Locate();
-        // While the window opens, a worker prepares what the first content read needs.
+        // While the window opens, workers prepare what the first content read needs and read the boot settings.
         _ = ContentWarmUp.Start();
+        _ = BootContentPreload.Start(content);
         using var backend = CreateBackend(options, content);
         if (backend is null)
         {
@@ -90,6 +94,7 @@ internal static class Program
             return new RaylibBackend(new RaylibOptions
             {
                 FontPath = content is null ? null : Path.Combine(content, "fonts", "DejaVuSans.ttf"),
+                FixedFrameDelta = options.FixedStep ? FixedFrameDelta : null,
             });
         }
         catch (InvalidOperationException exception)

@@ -45,7 +45,7 @@ public sealed class DesktopOptionChecksTests : IDisposable
         var file = _folder.File("not-a-folder");
         File.WriteAllText(file, "keep me");
 
-        var (exitCode, output) = DisplayRunner.RunDesktop(["--headless", "--frames", "1", "--data-dir", file], TimeSpan.FromSeconds(60),
+        var (exitCode, output) = DisplayRunner.RunDesktop(["--headless", "--frames", "1", "--data-dir", file],
             withDisplay: false);
 
         Assert.Equal(2, exitCode);

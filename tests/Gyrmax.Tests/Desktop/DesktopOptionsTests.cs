@@ -9,7 +9,7 @@ public class DesktopOptionsTests
     {
         var (options, error) = DesktopOptions.Parse(
         [
-            "--headless", "--frames", "120", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--debug",
+            "--headless", "--frames", "120", "--fixed-step", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--debug",
             "--notification-intent", "{\"type\":0,\"screen\":1}",
         ]);
 
@@ -17,7 +17,7 @@ public class DesktopOptionsTests
         Assert.Equal(
             new DesktopOptions
             {
-                Headless = true, Frames = 120, ScreenshotPath = "out.png", DataDir = "/tmp/d", Debug = true,
+                Headless = true, Frames = 120, FixedStep = true, ScreenshotPath = "out.png", DataDir = "/tmp/d", Debug = true,
                 NotificationIntent = "{\"type\":0,\"screen\":1}",
             },
             options);

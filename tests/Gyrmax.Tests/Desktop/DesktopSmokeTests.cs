@@ -10,7 +10,7 @@ public class DesktopSmokeTests
         using var folder = new TempFolder("gyrmax-smoke");
         var shot = folder.File("shot.png");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "60", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+            ["--frames", "60", "--screenshot", shot, "--data-dir", folder.Path]);
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(shot), output);
@@ -29,7 +29,7 @@ public class DesktopSmokeTests
     {
         using var folder = new TempFolder("gyrmax-smoke");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "120", "--data-dir", folder.Path], TimeSpan.FromSeconds(60), withDisplay: false);
+            ["--headless", "--frames", "120", "--data-dir", folder.Path], withDisplay: false);
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(folder.File("gyrmax.log")));
     }
@@ -39,7 +39,7 @@ public class DesktopSmokeTests
     {
         using var folder = new TempFolder("gyrmax-smoke");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "5", "--data-dir", folder.Path], TimeSpan.FromSeconds(60), withDisplay: false);
+            ["--frames", "5", "--data-dir", folder.Path], withDisplay: false);
         Assert.Equal(1, exitCode);
         Assert.Contains("Run with --headless", output, StringComparison.Ordinal);
     }

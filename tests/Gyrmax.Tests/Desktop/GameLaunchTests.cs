@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Gyrmax.Tests.Harness;
 using Newtonsoft.Json.Linq;
 
@@ -11,7 +13,7 @@ public class GameLaunchTests
     {
         using var folder = new TempFolder("gyrmax-launch");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "900", "--data-dir", folder.Path], TimeSpan.FromSeconds(90), withDisplay: false);
+            ["--headless", "--frames", "900", "--data-dir", folder.Path], withDisplay: false);
 
         Assert.True(exitCode == 0, output);
         foreach (string key in new[] { "ManagerData", "Missions", "UserData", "InventoryData", "LevelData" })
@@ -25,7 +27,15 @@ public class GameLaunchTests
             Assert.Equal(JTokenType.Object, member.Value.Type);
         }
 
-        Assert.Equal(0, (int)JObject.Parse(File.ReadAllText(folder.File("UserData.data")))["UserData"]!["level"]!);
+        // The records without history are written compact, member for member.
+        Assert.Equal("{\"ManagerData\":{\"roster\":{\"Managers\":[],\"PityAllPool\":0,\"PityLimited\":0}}}", File.ReadAllText(folder.File("ManagerData.data")));
+        Assert.Equal("{\"Missions\":{\"nCompletedMissions\":0,\"MissionsProgression\":{},\"ActiveMissions\":[]}}", File.ReadAllText(folder.File("Missions.data")));
+        Assert.Equal("{\"UserData\":{\"UnlockedSystems\":[],\"PurchasedItems\":[],\"FinishedTutorials\":[],\"level\":0,\"UUID\":null}}", File.ReadAllText(folder.File("UserData.data")));
+        JObject inventory = (JObject)JObject.Parse(File.ReadAllText(folder.File("InventoryData.data")))["InventoryData"]!;
+        Assert.Equal(["Resources", "LastPassiveGain", "LastSaveTime"], inventory.Properties().Select(p => p.Name));
+        Assert.All(((JObject)inventory["Resources"]!).Properties(), p => Assert.Equal(["m", "e"], ((JObject)p.Value).Properties().Select(v => v.Name)));
+        JObject level = (JObject)JObject.Parse(File.ReadAllText(folder.File("LevelData.data")))["LevelData"]!;
+        Assert.Equal(((JArray)level["floor"]!).Count, ((JArray)level["top"]!).Count);
         Assert.Contains("Consent granted", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
     }
 
@@ -38,7 +48,7 @@ public class GameLaunchTests
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "content"), content);
         File.WriteAllText(Path.Combine(content, "ab-test.json"), "{\"$class\": \"ABTestSettings\", \"defaultConfig\": {\"id\": \"\"}, \"configs\": []}");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "900", "--data-dir", folder.File("data")], TimeSpan.FromSeconds(90), withDisplay: false,
+            ["--headless", "--frames", "900", "--data-dir", folder.File("data")], withDisplay: false,
             environment: new Dictionary<string, string> { ["GYRMAX_CONTENT_DIR"] = content });
 
         Assert.Equal(1, exitCode);
@@ -53,7 +63,7 @@ public class GameLaunchTests
         string shot = folder.File("shot.png");
         TutorialsSeen.WriteInto(folder.Path);
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path]);
         Assert.True(exitCode == 0, output);
         PngImage image = PngImage.Read(shot);
 
@@ -77,7 +87,7 @@ public class GameLaunchTests
     {
         using var folder = new TempFolder("gyrmax-launch-idle");
         var (first, firstOutput) = DisplayRunner.RunDesktop(
-            ["--headless", "--frames", "200", "--data-dir", folder.Path], TimeSpan.FromSeconds(90), withDisplay: false);
+            ["--headless", "--frames", "200", "--data-dir", folder.Path], withDisplay: false);
         Assert.True(first == 0, firstOutput);
         // Three hours away: the inventory's last save moved back (ticks).
         string inventoryFile = folder.File("InventoryData.data");
@@ -87,9 +97,14 @@ public class GameLaunchTests
 
         string shot = folder.File("idle.png");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "500", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+            ["--frames", "500", "--screenshot", shot, "--data-dir", folder.Path]);
         Assert.True(exitCode == 0, output);
-        Assert.Contains("Idle popup queued for 180", File.ReadAllText(folder.File("gyrmax.log")), StringComparison.Ordinal);
+        // Three hours plus the real time between the first run's last save and this run's count, which lies within
+        // this run.
+        Match queued = Regex.Match(File.ReadAllText(folder.File("gyrmax.log")), @"Idle popup queued for ([0-9.]+) minutes");
+        Assert.True(queued.Success, output);
+        double minutes = double.Parse(queued.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(minutes, 180, 180 + DisplayRunner.LaunchTimeout.TotalMinutes);
         PngImage image = PngImage.Read(shot);
         // The popup's panel in the middle and, as the first level's board earned nothing while away, only its raised
         // "collect" button, centred near the bottom of the panel.

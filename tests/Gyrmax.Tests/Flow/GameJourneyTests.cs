@@ -94,7 +94,7 @@ public sealed class GameJourneyTests : IDisposable
     }
 
     [Fact]
-    public void Journey_Level1Solved_Level2Resumed_ThreeHoursAway_IdleCatchUpPaidAndFlown()
+    public void Journey_Level1Solved_Level2Resumed_ThreeHoursAway_IdleCatchUpAndItsAdBonusPaidAndFlown()
     {
         WaitReady();
         Assert.Null(StartUp.Failure);
@@ -102,18 +102,31 @@ public sealed class GameJourneyTests : IDisposable
         var flown = new List<CurrencyGainData>();
         Get<CurrencyGainModel>().CurrencyGainedStarted += gains => flown.AddRange(gains);
 
-        foreach (string action in LevelSolutions.Of(0))
+        // A grant waiting in the reward queue when the level completes (the recorded play queues none of its own):
+        // the level change flies it while the curtain is up.
+        DynamicEnum premium = Get<GameSettingsModel>().Settings.Get<SimulationSettings>().PremiumCurrency;
+        BigNumber premiumBefore = Get<InventoryModel>().GetResource(premium.Id, includeBuffer: false);
+        string[] solution = [.. LevelSolutions.Of(0)];
+        foreach (string action in solution[..^1])
         {
             PlayWithPointer(action);
         }
 
+        Get<RewardService>().AddRewardBundle(new RewardBundle(new Zentrib.Pelto.Runtime.InventoryRewardData(new ResourceAmountPair(premium, new BigNumber(5, 0)), true)));
+        PlayWithPointer(solution[^1]);
         Assert.False(Get<GameFlowModel>().GameReady);
+        flown.Clear();
         _harness.RunUntil(() => Level == 1 && Get<GameFlowModel>().GameReady, 900);
+        CurrencyGainData levelReward = Assert.Single(flown, g => g.gain.resource.Id == premium.Id);
+        Assert.Equal(new BigNumber(5, 0), levelReward.gain.amount);
+        Assert.Equal(premiumBefore + new BigNumber(5, 0), Get<InventoryModel>().GetResource(premium.Id, includeBuffer: false));
         Assert.False(Get<UIModel>().IsBlockingClick);
         Assert.Empty(Get<RewardModel>().BundleQueue);
         _harness.RunFor(4);
         InventoryModel inventory = Get<InventoryModel>();
         Assert.All(inventory.Data.Resources.Keys, id => Assert.Equal(BigNumber.Zero, inventory.GetBuffer(id)));
+        // The level change stops every tween under the curtain: no icon may be left flying.
+        Assert.Empty(SceneObject.FindObjectsOfType<Zentrib.WembriTools.Runtime.Effects.FollowTarget>());
 
         // A relaunch resumes level 2 with what the player held.
         Dictionary<int, string> before = Held();
@@ -166,8 +179,19 @@ public sealed class GameJourneyTests : IDisposable
         Assert.Contains(flown, g => g.gain.resource.Id == cash.Id);
         Assert.True(inventory.GetResource(cash.Id, includeBuffer: false) > cashBefore);
         Assert.Equal(BigNumber.Zero, inventory.GetBuffer(cash.Id));
-        popup.claimButton!.OnClick.Invoke();
-        _harness.RunUntil(() => Get<GameFlowModel>().GameReady, 300);
+
+        // The rewarded ad pays the tally once more per multiplier step above one, and that bonus flies to the
+        // counter too: booked through the display buffer and never flown, it could not be seen or spent.
+        BigNumber bonus = popup.Tallied * (Get<MetaSettingsModel>().Settings.Get<IdleSettings>().RewardedMultiplier - 1f);
+        Assert.True(bonus > BigNumber.Zero);
+        BigNumber held = inventory.GetResource(cash.Id, includeBuffer: false);
+        flown.Clear();
+        popup.rewardedButton!.OnClick.Invoke();
+        _harness.RunUntil(() => Get<GameFlowModel>().GameReady, 600);
+        _harness.RunFor(4);
+        Assert.Contains(flown, g => g.gain.resource.Id == cash.Id && g.gain.amount == bonus);
+        Assert.True(inventory.GetResource(cash.Id, includeBuffer: false) >= held + bonus);
+        Assert.Equal(BigNumber.Zero, inventory.GetBuffer(cash.Id));
         Assert.True(StartUp.IsReady);
     }
 

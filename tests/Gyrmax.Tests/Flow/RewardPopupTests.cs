@@ -45,22 +45,31 @@ public sealed class RewardPopupTests
         Get<PopupService>().RequestPopupOpen(new PopupData(1));
     }
 
-    // A reward granted outside the display buffer must not fly: its flight would pay back a buffer never taken.
+    // A flight pays back only what its grant booked in the display buffer: a reward granted outside the buffer must
+    // not fly, and a buffered one whose currency does not fly is shown at once rather than left unspendable.
     [Fact]
-    public void Close_FliesOnlyTheRewardsGrantedThroughTheBuffer()
+    public void Close_FliesOnlyTheRewardsGrantedThroughTheBuffer_AndShowsTheOthersAtOnce()
     {
         using var harness = new GameHarness();
         BuildPopups();
         harness.RunFrame();
         var flown = new List<CurrencyGainData>();
         Get<CurrencyGainModel>().CurrencyGainedStarted += gains => flown.AddRange(gains);
+        foreach (RewardPopup each in SceneObject.FindObjectsOfType<RewardPopup>(includeInactive: true))
+        {
+            each._currenciesToGainOnClose = [Currency("Cash"), Currency("Gems")];
+        }
+
         QueueAndOpen(
             new InventoryRewardData(new ResourceAmountPair(Currency("Cash"), new BigNumber(40, 0)), true),
-            new InventoryRewardData(new ResourceAmountPair(Currency("Gems"), new BigNumber(5, 0)), false));
+            new InventoryRewardData(new ResourceAmountPair(Currency("Gems"), new BigNumber(5, 0)), false),
+            new InventoryRewardData(new ResourceAmountPair(Currency("Coins"), new BigNumber(12, 0)), true));
         harness.RunFor(1);
         RewardPopup popup = SceneObject.FindObjectOfType<RewardPopup>()!;
-        Assert.Equal(2, popup.Rewards.Count);
-        Assert.Equal(2, popup.rewardViews!.Views.Count);
+        Assert.Equal(3, popup.Rewards.Count);
+        Assert.Equal(3, popup.rewardViews!.Views.Count);
+        InventoryModel inventory = Get<InventoryModel>();
+        Assert.Equal(new BigNumber(-12, 0), inventory.GetBuffer(Currency("Coins").Id));
 
         popup.Hide();
         harness.RunFor(1);
@@ -68,7 +77,8 @@ public sealed class RewardPopupTests
         CurrencyGainData gain = Assert.Single(flown);
         Assert.Equal(Currency("Cash").Id, gain.gain.resource.Id);
         Assert.Equal(new BigNumber(40, 0), gain.gain.amount);
-        Assert.Equal(BigNumber.Zero, Get<InventoryModel>().GetBuffer(Currency("Gems").Id));
+        Assert.Equal(BigNumber.Zero, inventory.GetBuffer(Currency("Gems").Id));
+        Assert.Equal(BigNumber.Zero, inventory.GetBuffer(Currency("Coins").Id));
     }
 
     [DisplayFact]

@@ -11,12 +11,22 @@ public static class DisplayRunner
     /// <summary>The path of xvfb-run, or null.</summary>
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
-    /// <summary>Runs Gyrmax.Desktop from the test output with <paramref name="arguments"/>; returns the exit code and output.</summary>
+    /// <summary>
+    /// How long a launch may take. Generous, as a loaded machine can take a minute to start a process, yet bounded so
+    /// a hung game fails the test instead of stalling the run.
+    /// </summary>
+    public static readonly TimeSpan LaunchTimeout = TimeSpan.FromMinutes(4);
+
+    /// <summary>
+    /// Runs Gyrmax.Desktop from the test output with <paramref name="arguments"/>; returns the exit code and output.
+    /// A window steps its game time 1/60 s per frame (<c>--fixed-step</c>), as the headless backend does, so what the
+    /// last frame shows does not depend on how busy the machine is.
+    /// </summary>
     /// <param name="arguments">The command line.</param>
-    /// <param name="timeout">How long it may run.</param>
+    /// <param name="timeout">How long it may run; <see cref="LaunchTimeout"/> when null.</param>
     /// <param name="withDisplay">Give it a display (the current one or xvfb-run); false runs it with none at all.</param>
     /// <param name="environment">Extra environment variables of the process.</param>
-    public static (int ExitCode, string Output) RunDesktop(IReadOnlyList<string> arguments, TimeSpan timeout, bool withDisplay = true,
+    public static (int ExitCode, string Output) RunDesktop(IReadOnlyList<string> arguments, TimeSpan? timeout = null, bool withDisplay = true,
         IReadOnlyDictionary<string, string>? environment = null)
     {
         ArgumentNullException.ThrowIfNull(arguments);
@@ -53,13 +63,22 @@ public static class DisplayRunner
             start.ArgumentList.Add(arg);
         }
 
+        if (!arguments.Contains("--headless"))
+        {
+            start.ArgumentList.Add("--fixed-step");
+        }
+
+        var limit = timeout ?? LaunchTimeout;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Gyrmax.Desktop did not exit within {timeout}.");
+            process.WaitForExit();
+            throw new TimeoutException(
+                $"Gyrmax.Desktop {string.Join(' ', arguments)} did not exit within {limit}; it printed:{Environment.NewLine}"
+                + stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());
         }
 
         return (process.ExitCode, stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult());

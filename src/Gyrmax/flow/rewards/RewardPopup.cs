@@ -13,12 +13,14 @@ namespace Zentrib.Orvo.Runtime;
 /// </summary>
 /// <remarks>
 /// Only rewards granted through the display buffer fly: a flight pays the buffer back, so flying a reward that
-/// never went through it would show more than the player holds.
+/// never went through it would show more than the player holds. A buffered reward of a currency that does not fly
+/// is paid back at once instead.
 /// </remarks>
 public sealed class RewardPopup : Popup
 {
     [Inject] private RewardService _rewardService = null!;
     [Inject] private CurrencyGainModel _currencyGainModel = null!;
+    [Inject] private InventoryModel _inventoryModel = null!;
 
     private Sequence _rewardSequence;
     private List<ARewardData>? _rewards;
@@ -67,14 +69,35 @@ public sealed class RewardPopup : Popup
     protected override void OnHideComplete()
     {
         base.OnHideComplete();
-        if (_rewards is null || _currenciesToGainOnClose.Length == 0)
+        if (_rewards is null)
         {
             return;
         }
 
-        var buffered = _rewards.Where(r => r is AInventoryRewardData { UseBuffer: true }).ToList();
-        _currencyGainModel.RequestCurrencyGain(
-            _currencyGainModel.GetGainsFromRewards(buffered, Vector3.UnitY, Vector3.Zero, 360f, _currenciesToGainOnClose));
+        var flying = new List<ARewardData>();
+        foreach (ARewardData reward in _rewards)
+        {
+            if (reward is not AInventoryRewardData { UseBuffer: true } inventory)
+            {
+                continue;
+            }
+
+            if (_currenciesToGainOnClose.Contains(inventory.AmountPair.resource))
+            {
+                flying.Add(reward);
+            }
+            else
+            {
+                // Booked through the buffer but not flown: shown at once, or the player could not spend it.
+                _inventoryModel.AddToBuffer(inventory.AmountPair.resource.Id, inventory.AmountPair.amount);
+            }
+        }
+
+        if (_currenciesToGainOnClose.Length > 0)
+        {
+            _currencyGainModel.RequestCurrencyGain(
+                _currencyGainModel.GetGainsFromRewards(flying, Vector3.UnitY, Vector3.Zero, 360f, _currenciesToGainOnClose));
+        }
     }
 
     protected override void OnTeardown()

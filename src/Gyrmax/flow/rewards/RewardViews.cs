@@ -16,6 +16,9 @@ public sealed class RewardViews : Behaviour
     /// <summary>Parent of the created views.</summary>
     public Transform? content;
 
+    /// <summary>Templates for particular reward kinds; the first entry that matches wins.</summary>
+    public RewardToPrefab[] rewardToPrefabOverrides = [];
+
     public float minScale = 1f;
     public float maxScale = 2f;
     public int maxRewards = 6;
@@ -40,7 +43,7 @@ public sealed class RewardViews : Behaviour
         }
 
         _rewardViews.Clear();
-        if (rewards is not { Count: > 0 } || rewardViewPrefab is null)
+        if (rewards is not { Count: > 0 })
         {
             return;
         }
@@ -53,7 +56,12 @@ public sealed class RewardViews : Behaviour
                 continue;
             }
 
-            RewardView view = rewardViewPrefab(content ?? Transform);
+            if (TemplateFor(reward) is not { } template)
+            {
+                continue;
+            }
+
+            RewardView view = template(content ?? Transform);
             view.SetData(reward);
             view.Transform.LocalScale = new Vector3(s, s, s);
             _rewardViews.Add(view);
@@ -83,6 +91,19 @@ public sealed class RewardViews : Behaviour
     }
 
     protected override void OnDestroy() => _sequence.Stop();
+
+    private Func<Transform, RewardView>? TemplateFor(ARewardData reward)
+    {
+        foreach (RewardToPrefab entry in rewardToPrefabOverrides)
+        {
+            if (entry.reward is { } pattern && entry.prefab is not null && pattern.MatchType(reward))
+            {
+                return entry.prefab;
+            }
+        }
+
+        return rewardViewPrefab;
+    }
 
     private bool ShouldIgnore(ARewardData reward)
     {

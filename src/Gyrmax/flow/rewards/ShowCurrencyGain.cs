@@ -108,9 +108,15 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         BigNumber rest = gain.gain.amount - (perHit * count);
         onCurrencySpawn.Invoke();
         entry.OnSpawn.Invoke();
-        if (!gain.hideAmount && entry.Container is { } container)
+        Transform container = entry.Container ?? Transform;
+        if (settings.UniquePrefab is { } unique)
         {
-            ShowAmount(container, gain.worldPosition, info.FormatAmount(gain.gain.amount, false));
+            unique(container).Transform.Position = gain.worldPosition;
+        }
+
+        if (!gain.hideAmount)
+        {
+            ShowAmount(settings, container, gain.worldPosition, info.FormatAmount(gain.gain.amount, false));
         }
 
         if (gain.hideCurrencies)
@@ -146,9 +152,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     private async Task Fly(CurrencyGainData gain, CurrencyAnimInfo entry, RewardAnimSettings settings, Transform? target, BigNumber perHit, float punch)
     {
         Transform parent = entry.Container ?? Transform;
-        Image icon = UiKit.Icon("Flying " + entry.Icon, parent, entry.Icon);
-        float side = iconSize * Math.Max(1, Screen.Height) / 1920f;
-        ((RectTransform)icon.Transform).SizeDelta = new Vector2(side, side) / Math.Max(1e-3f, ParentScale(parent));
+        SceneObject icon = settings.Prefab is { } make ? make(parent, entry.Icon) : DrawIcon(parent, entry.Icon);
         Vector3 start = gain.startPosition.LengthSquared() < 1e-10f && entry.DefaultStartPosition is { } fallback
             ? fallback.Position
             : gain.startPosition;
@@ -169,7 +173,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
 
         float spread = gain.directionRandomizedAngle ?? settings.RandomizedDirectionAngle;
         float angle = ((float)settings.RandomSource.NextDouble() - 0.5f) * spread * MathF.PI / 180f;
-        FollowTarget follow = icon.SceneObject.AddComponent<FollowTarget>(f =>
+        FollowTarget follow = icon.AddComponent<FollowTarget>(f =>
         {
             f.up = Vector3.UnitZ;
             f.direction = Motion.LookRotation(direction, Vector3.UnitZ) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle);
@@ -178,8 +182,8 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
             f.target = target;
             f.targetPosition = target?.Position ?? start;
         });
-        _ = Tween.LocalScale(icon.Transform, Vector3.One, settings.ScaleDuration, settings.ScaleEase);
-        _ = Tween.Delay(follow, settings.ExplosionDuration, f => f.Data = InScreenUnits(settings.MoveFollowData));
+        GrowIn(icon.Transform, settings).Forget("[ShowCurrencyGain] icon scale");
+        HomeInAfterBurst(follow, settings).Forget("[ShowCurrencyGain] icon homing");
         await follow.StartTask();
         onCurrencyHit.Invoke();
         if (IsAlive(target) && target!.LocalScale.X < settings.MaxScale)
@@ -191,10 +195,39 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         }
 
         Pay(gain.gain.resource, perHit);
+        if (SceneObject.IsAlive(icon))
+        {
+            icon.SetActive(false);
+            SceneObject.Destroy(icon, 1f);
+        }
+    }
+
+    // The currency's procedural icon, sized to the screen, when no icon template is authored.
+    private SceneObject DrawIcon(Transform parent, string name)
+    {
+        Image icon = UiKit.Icon("Flying " + name, parent, name);
+        float side = iconSize * Math.Max(1, Screen.Height) / 1920f;
+        ((RectTransform)icon.Transform).SizeDelta = new Vector2(side, side) / Math.Max(1e-3f, ParentScale(parent));
+        return icon.SceneObject;
+    }
+
+    // A level change stops every tween under its curtain while icons may be in the air: the icon still ends at its
+    // full size, and its switch to homing is a plain wait, so no icon is left frozen or flying past its counter.
+    private static async Task GrowIn(Transform icon, RewardAnimSettings settings)
+    {
+        await Tween.LocalScale(icon, Vector3.One, settings.ScaleDuration, settings.ScaleEase);
         if (IsAlive(icon))
         {
-            icon.Enabled = false;
-            SceneObject.Destroy(icon.SceneObject, 1f);
+            icon.LocalScale = Vector3.One;
+        }
+    }
+
+    private static async Task HomeInAfterBurst(FollowTarget follow, RewardAnimSettings settings)
+    {
+        await Frames.Delay(settings.ExplosionDuration);
+        if (IsAlive(follow))
+        {
+            follow.Data = InScreenUnits(settings.MoveFollowData);
         }
     }
 
@@ -206,8 +239,17 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
 
     private static float ParentScale(Transform parent) => parent.LossyScale.X;
 
-    private static void ShowAmount(Transform container, Vector3 position, string amount)
+    // The authored amount template when there is one, else a bold label drawn here.
+    private static void ShowAmount(RewardAnimSettings settings, Transform container, Vector3 position, string amount)
     {
+        if (settings.AmountPrefab is { } make)
+        {
+            SceneObject made = make(container);
+            made.Transform.Position = position;
+            made.GetComponent<AmountFeedback>()?.Initialize("+" + amount);
+            return;
+        }
+
         Text label = UiKit.Label("Amount", container, TextRole.Heading, "+" + amount, UiThemeService.Current.palette.text, bold: true);
         label.Alignment = TextAnchor.MiddleCenter;
         label.Wrap = false;

@@ -19,7 +19,7 @@ public sealed class BoardFramingScreenshotTests
             $"{{\"UserData\":{{\"UnlockedSystems\":[],\"PurchasedItems\":[],\"FinishedTutorials\":[],\"level\":{GreatWorks},\"UUID\":null}}}}");
         string shot = folder.File("shot.png");
         var (exitCode, output) = DisplayRunner.RunDesktop(
-            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path], TimeSpan.FromSeconds(90));
+            ["--frames", "150", "--screenshot", shot, "--data-dir", folder.Path]);
         Assert.True(exitCode == 0, output);
         PngImage image = PngImage.Read(shot);
 

@@ -47,11 +47,11 @@ internal sealed class VirtualDisplay : IDisposable
 
         Process server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         Task<string?> line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
+        if (!line.Wait(DisplayRunner.LaunchTimeout) || string.IsNullOrWhiteSpace(line.Result))
         {
             server.Kill();
             server.Dispose();
-            throw new InvalidOperationException("Xvfb did not report its display.");
+            throw new InvalidOperationException($"Xvfb did not report its display within {DisplayRunner.LaunchTimeout}.");
         }
 
         return new VirtualDisplay(server, ":" + line.Result.Trim(), null);

@@ -26,7 +26,11 @@ internal static class ViewShot
             TargetFps = 0,
             FontPath = content is null ? null : Path.Combine(content, "fonts", "DejaVuSans.ttf"),
         }))
-        using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
+        using (var host = new GameHost(new HostOptions
+        {
+            Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test",
+            WallClock = new ManualWallClock(GameHarness.DefaultStartUtc),
+        }))
         {
             build();
             step(host);

@@ -24,11 +24,15 @@ internal sealed class MetaShot : IDisposable
     private readonly RaylibBackend _backend;
     private readonly GameHost _host;
 
+    // The wall clock when the caller brings none: it starts on the harness's date and moves a frame's step with each
+    // frame, so calendars, countdowns and boosts read the same times on every run.
+    private readonly ManualWallClock? _ownClock;
+
     /// <param name="tutorialsSeen">Start with every tutorial finished (off to look at a tutorial).</param>
     /// <param name="debug">Starts as a debug device (the debug console is started).</param>
     /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
     /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
-    /// <param name="clock">The wall clock the game reads; the machine's when null.</param>
+    /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
     public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0,
         IWallClock? clock = null)
     {
@@ -39,7 +43,8 @@ internal sealed class MetaShot : IDisposable
             SavedLevel.WriteInto(_folder.Path, startLevel);
         }
         _backend = WindowTestBackend.Open(Width, Height, input);
-        _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock);
+        _ownClock = clock is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null;
+        _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock ?? _ownClock);
         if (tutorialsSeen)
         {
             TutorialsSeen.Mark();
@@ -54,7 +59,7 @@ internal sealed class MetaShot : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            _host.RunFrame();
+            Frame();
         }
     }
 
@@ -62,7 +67,7 @@ internal sealed class MetaShot : IDisposable
     {
         for (var i = 0; i < maxFrames && !until(); i++)
         {
-            _host.RunFrame();
+            Frame();
         }
     }
 
@@ -71,8 +76,8 @@ internal sealed class MetaShot : IDisposable
     {
         var shot = _folder.File(name + ".png");
         _host.RequestScreenshot(shot);
-        _host.RunFrame();
-        File.Copy(shot, Path.Combine(Path.GetTempPath(), "gyrmax-" + name + ".png"), overwrite: true);
+        Frame();
+        KeptShot.Keep(shot, name);
         return PngImage.Read(shot);
     }
 
@@ -104,6 +109,12 @@ internal sealed class MetaShot : IDisposable
     }
 
     public static (int R, int G, int B) At(PngImage image, (int X, int Y) point) => At(image, point.X, point.Y);
+
+    private void Frame()
+    {
+        _ownClock?.Advance(TimeSpan.FromSeconds(WindowTestBackend.FrameStep));
+        _host.RunFrame();
+    }
 
     public void Dispose()
     {

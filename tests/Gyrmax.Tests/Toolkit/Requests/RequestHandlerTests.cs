@@ -89,13 +89,9 @@ public sealed class RequestHandlerTests
     [Fact]
     public async Task Get_ServerSlowerThanTheTimeOut_FailsTheTaskAndIsNeverASuccess()
     {
-        using var handler = Handler(
-            new FakeHttpHandler(async _ =>
-            {
-                await Task.Delay(TimeSpan.FromSeconds(30));
-                return new HttpResponseMessage(HttpStatusCode.OK);
-            }),
-            TimeSpan.FromMilliseconds(50));
+        // A server that never answers: only the time-out can end the request, however slow the machine is.
+        var never = new TaskCompletionSource<HttpResponseMessage>();
+        using var handler = Handler(new FakeHttpHandler(_ => never.Task), TimeSpan.FromMilliseconds(50));
 
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => handler.Get<Payload>("slow"));
     }

@@ -82,6 +82,7 @@ public static class ManagerPopupViews
             s.Horizontal = false;
             s.MovementType = MovementType.Clamped;
         });
+        DisplayScrollFocus.AddTo(viewport.SceneObject);
 
         screen.ownedHeading = Heading(content, "OwnedHeading", "managers.owned_heading");
         screen.ownedContainer = Ui.CreateElement("Owned", content);

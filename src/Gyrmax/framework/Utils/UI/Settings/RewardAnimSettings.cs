@@ -12,7 +12,7 @@ public sealed class RewardAnimSettings : SettingsAsset
     [JsonIgnore]
     public Func<Gyrmax.Engine.Transform, string, Gyrmax.Engine.SceneObject>? Prefab { get; set; }
 
-    /// <summary>Makes the label that shows the gained amount at the start of a flight; none shows no label.</summary>
+    /// <summary>Makes the label (an <c>AmountFeedback</c>) that shows the gained amount at the start of a flight; none: the animation draws its own label.</summary>
     [JsonIgnore]
     public Func<Gyrmax.Engine.Transform, Gyrmax.Engine.SceneObject>? AmountPrefab { get; set; }
 

@@ -50,6 +50,22 @@ public sealed class DisplayPopups : InjectableBehaviour
         }
     }
 
+    /// <summary>
+    /// A tap outside the top popup's panel presses that popup's close button, as players expect, when the popup is
+    /// fully open and its close button takes presses now; a popup without one (or busy, its close disabled) stays.
+    /// </summary>
+    public void TapOutsideTopPopup()
+    {
+        if (_popupModel.GetLastPopup() is not { } top || !_popups.TryGetValue(top, out var view) || view.State != PopupState.Open)
+        {
+            return;
+        }
+        if (view.CloseButton is { } close && close.IsInteractable())
+        {
+            close.OnClick.Invoke();
+        }
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -38,7 +38,9 @@ public static class PopupViews
     {
         ArgumentNullException.ThrowIfNull(layer);
         var modal = layer.Find("Modal")?.SceneObject.GetComponent<CanvasGroup>();
-        return layer.SceneObject.AddComponent<DisplayPopups>(d => d.modal = modal);
+        var display = layer.SceneObject.AddComponent<DisplayPopups>(d => d.modal = modal);
+        modal?.SceneObject.AddComponent<PopupBackdrop>(b => b.Display = display);
+        return display;
     }
 
     /// <summary>
