@@ -17,6 +17,11 @@ internal static class Program
             return Flow.StartUpQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5, Console.Out);
         }
 
+        if (args.Length is 2 or 3 && args[0] == Flow.AllocationProbe.Command)
+        {
+            return Flow.AllocationProbe.Run(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30000, Console.Out);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -42,8 +42,9 @@ internal static class Program
         }
 
         var content = ContentFolder.Locate();
-        // While the window opens, a worker prepares what the first content read needs.
+        // While the window opens, workers prepare what the first content read needs and read the boot settings.
         _ = ContentWarmUp.Start();
+        _ = BootContentPreload.Start(content);
         using var backend = CreateBackend(options, content);
         if (backend is null)
         {

@@ -18,11 +18,35 @@ internal sealed partial class RaylibRenderer
             return new FontHandle(BuiltInFontId);
         }
 
-        GenTextureMipmaps(ref font.Texture);
+        font.Texture = WithMipmaps(font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         var id = _nextId++;
         _fonts[id] = font;
         Log.Info($"[Raylib] Loaded font {Path.GetFileName(path)} at {baseSize}px");
         return new FontHandle(id);
+    }
+
+    // The atlas's smaller levels are made on the CPU and uploaded with it: the driver's own mipmap generation can
+    // cost a first-use shader compile far longer than the work (a tenth of a second under a software renderer).
+    private static Texture2D WithMipmaps(Texture2D texture)
+    {
+        var image = LoadImageFromTexture(texture);
+        if (!IsImageValid(image))
+        {
+            GenTextureMipmaps(ref texture);
+            return texture;
+        }
+
+        ImageMipmaps(ref image);
+        var mipmapped = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (mipmapped.Id == 0)
+        {
+            GenTextureMipmaps(ref texture);
+            return texture;
+        }
+
+        UnloadTexture(texture);
+        return mipmapped;
     }
 }

@@ -14,6 +14,8 @@ namespace Gyrmax.Bench.Board;
 [MemoryDiagnoser]
 public class BoardSceneFrameBench : IDisposable
 {
+    private const int FramesPerTenSeconds = 600;
+
     private HeadlessBenchHost _host = null!;
     private ShippedBoard _board = null!;
     private LevelScene _scene = null!;
@@ -43,4 +45,17 @@ public class BoardSceneFrameBench : IDisposable
 
     [Benchmark]
     public void Frame() => _host.Host.RunFrame();
+
+    /// <summary>
+    /// Ten seconds of frames at the headless 60 per second, reported per frame: every window holds the auto-save
+    /// and several level saves, so their cost shows amortised in the allocation column, not by luck of the window.
+    /// </summary>
+    [Benchmark(OperationsPerInvoke = FramesPerTenSeconds)]
+    public void TenSecondsOfFrames()
+    {
+        for (int i = 0; i < FramesPerTenSeconds; i++)
+        {
+            _host.Host.RunFrame();
+        }
+    }
 }

@@ -31,7 +31,7 @@ public sealed partial class GameFlowService
             User.level = current + 1;
             _userService.Save();
             ResetForNewLevel();
-            await LoadLevelScene(LevelScene(User.level), () => Preload(LevelScene(current)));
+            await LoadLevelScene(LevelScene(User.level), () => PreloadTask(LevelScene(current)));
             _simulationModel.SimulationReady.Fire();
             _inventoryModel.ClearBuffer();
             _gameFlowModel.GameReady = true;
@@ -65,7 +65,7 @@ public sealed partial class GameFlowService
             User.level = targetLevel;
             _userService.Save();
             ResetForNewLevel();
-            await LoadLevelScene(LevelScene(targetLevel), () => Preload(loaded));
+            await LoadLevelScene(LevelScene(targetLevel), () => PreloadTask(loaded));
             _simulationModel.SimulationReady.Fire();
             _gameFlowModel.SetGameReady(true);
         }
@@ -83,7 +83,7 @@ public sealed partial class GameFlowService
         {
             _gameFlowModel.SetGameReady(false);
             string? loaded = GetLoadedLevelScenePath(Levels);
-            await LoadLevelScene(LevelScene(BoardSettings.CurrentIndex(_gameSettingsModel, _userModel)), () => Preload(loaded));
+            await LoadLevelScene(LevelScene(BoardSettings.CurrentIndex(_gameSettingsModel, _userModel)), () => PreloadTask(loaded));
             _simulationModel.SimulationReady.Fire();
             _gameFlowModel.SetGameReady(true);
         }
@@ -150,7 +150,7 @@ public sealed partial class GameFlowService
     }
 
     /// <summary>Before a level scene loads: tweens stop, screen navigation unlocks, the previous level scene unloads.</summary>
-    private async Task Preload(string? previousScene)
+    private async Task PreloadTask(string? previousScene)
     {
         TweenRunner.StopAll();
         _uiModel.SetPrimaryScreenNavigationLocked(false);

@@ -7,6 +7,10 @@ public static class FlagManager<T>
 {
     private static readonly HashSet<T> FlagsCache = [];
 
+#pragma warning disable CA1810 // The set joins the toolkit's list as its type is first used, not at a field's start.
+    static FlagManager() => FlagSets.Register(typeof(T), Reset, () => FlagsCache.Count > 0 || OnFlagChanged is not null);
+#pragma warning restore CA1810
+
     /// <summary>Raised once per <see cref="SetFlag"/>, also when nothing changed.</summary>
     /// <remarks>Listeners run in subscription order; one that throws stops the rest and reaches the caller.</remarks>
     public static event Action? OnFlagChanged;
@@ -31,7 +35,7 @@ public static class FlagManager<T>
 
     public static bool GetFlag(T flag) => FlagsCache.Contains(flag);
 
-    /// <summary>Clears every flag and listener. For tests.</summary>
+    /// <summary>Clears every flag and listener (the toolkit does so for every flag type with each host).</summary>
     public static void Reset()
     {
         FlagsCache.Clear();

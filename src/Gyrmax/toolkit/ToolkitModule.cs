@@ -3,7 +3,7 @@ using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Zentrib.WembriTools.Runtime;
 
-/// <summary>Gives every host an empty injector, the device clock without offset in the device zone, and no live scheduler.</summary>
+/// <summary>Gives every host an empty injector, the device clock without offset in the device zone, no live scheduler and no flags set.</summary>
 public sealed class ToolkitModule : IHostModule
 {
     /// <summary>The one instance, listed in the game's module list.</summary>
@@ -34,6 +34,11 @@ public sealed class ToolkitModule : IHostModule
         if (CustomDateTime.Offset != TimeSpan.Zero || !CustomDateTime.LocalZone.Equals(TimeZoneInfo.Local))
         {
             leftovers.Add($"the game clock is offset by {CustomDateTime.Offset} in zone {CustomDateTime.LocalZone.Id}");
+        }
+
+        foreach (Type type in FlagSets.InUse())
+        {
+            leftovers.Add($"the {type.Name} flags hold a flag or a listener");
         }
     }
 }

@@ -5,12 +5,12 @@ namespace Zentrib.WembriTools.Runtime;
 /// <summary>Resets the toolkit's process-wide state between tests.</summary>
 public static class ToolkitState
 {
-    /// <summary>Drops every shared object, the clock offset, zone and listeners, and the live scheduler.</summary>
-    /// <remarks>Flag sets are per type: reset them with <see cref="FlagManager{T}.Reset"/>.</remarks>
+    /// <summary>Drops every shared object, the clock offset, zone and listeners, the live scheduler and every flag set.</summary>
     public static void Reset()
     {
         Injector.Instance.Reset();
         CustomDateTime.Reset();
         LocalActionScheduler.ResetInstance();
+        FlagSets.ResetAll();
     }
 }

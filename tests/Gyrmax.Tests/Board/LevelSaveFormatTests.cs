@@ -86,28 +86,41 @@ public sealed class LevelSaveFormatTests : IDisposable
         Assert.Equal(["$rewardType", "Origin", "Amount", "AmountPair", "ID", "UseBuffer"], members.Select(m => m.Name));
     }
 
-    // The level store writes its cell layers and states through its own quick writers; they must leave exactly the
-    // text the JSON library's own writing leaves, null states, ids past the cached texts and a reward included.
+    // The level store writes the whole record, its cell layers and states through its own quick writers and its
+    // own number formatting; the file must hold exactly the text the JSON library's own writing leaves, null states,
+    // ids past the cached texts, a reward and awkward amounts included.
     [Fact]
-    public void Write_QuickLayerWriters_LeaveTheLibrarysText()
+    public void Write_QuickRecordWriters_LeaveTheLibrarysText()
     {
+        using var folder = new Gyrmax.Tests.Framework.SaveTestFolder();
         LevelData data = BoardText.Parse(
             "Cb .m .p",
             "R. .3 .h");
         var gold = new DynamicEnum(3, new DynamicEnumSettings("enums/currencies", new IdNamePair(3, "Gold")));
         data.states.Values.OfType<PickupState>().Single().reward =
             new RewardBundle(new InventoryRewardData(new ResourceAmountPair(gold, new BigNumber(2.5, 6)), true));
+        ResourceGeneratorState generator = data.states.Values.OfType<ResourceGeneratorState>().Single();
+        generator.pendingOutputAmount = new BigNumber(1.0 / 3.0, 12);
+        generator.revolutionsAccumulated = 0.1f;
+        data.states.Values.OfType<MinableState>().Single().health = new BigNumber(1e21, 300);
         data.touched[2] = true;
+        data.deepestYReported = -2;
         data.SetState(5000, new BoxedCogState { level = 1, type = BoardText.Cog(1) });
         data.states[77] = null;
         JsonSerializerSettings library = Settings();
         library.Converters.Remove(library.Converters.OfType<CellArrayJsonConverter>().Single());
+        library.Converters.Remove(library.Converters.OfType<LevelDataJsonConverter>().Single());
+        var store = new LocalSave("LevelData", "", Settings());
+        store.SetData("LevelData", data);
 
-        string quick = JsonConvert.SerializeObject(data, Settings());
+        SaveFlush.WriteNow(store);
 
-        Assert.Equal(JsonConvert.SerializeObject(data, library), quick);
-        Assert.Contains("\"5000\":{\"$cellStateType\":\"BoxedCogState\"", quick, StringComparison.Ordinal);
-        Assert.Contains("\"77\":null", quick, StringComparison.Ordinal);
+        string expected = JsonConvert.SerializeObject(new Dictionary<string, LevelData> { ["LevelData"] = data }, library);
+        Assert.Equal(expected, folder.Read("LevelData"));
+        Assert.Equal(expected, store.GetRawData());
+        Assert.Equal(expected[13..^1], JsonConvert.SerializeObject(data, Settings()));
+        Assert.Contains("\"5000\":{\"$cellStateType\":\"BoxedCogState\"", expected, StringComparison.Ordinal);
+        Assert.Contains("\"77\":null", expected, StringComparison.Ordinal);
     }
 
     // Every kind of state, a currency reward in a pickup among them, reads back through the save path untouched;

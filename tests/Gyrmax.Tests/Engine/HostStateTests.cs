@@ -32,12 +32,20 @@ public sealed class HostStateTests
         public Task<string> LaunchReviewFlow() => Task.FromResult("Unavailable");
     }
 
+    // A flag type no game code uses: the toolkit must find its set on its own.
+    public enum LeakedMark
+    {
+        On,
+    }
+
     public static TheoryData<string, Action> Leaks => new()
     {
         { "the wall clock", () => WallClock.Source = new ManualWallClock(GameHarness.DefaultStartUtc) },
         { "game time", () => GameTime.TimeScale = 0.5f },
         { "toolkit: the injector", () => Injector.Instance.Get<UserModel>() },
         { "toolkit: the game clock", () => CustomDateTime.Offset = TimeSpan.FromHours(1) },
+        { "toolkit: the LeakedMark flags", () => FlagManager<LeakedMark>.SetFlag(true, LeakedMark.On) },
+        { "toolkit: the LeakedMark flags", () => FlagManager<LeakedMark>.OnFlagChanged += () => { } },
         { "saves:", () => SaveEnvironment.DataFolderOverride = "/tmp/elsewhere" },
         { "sdk:", () => DesktopDevice.DebugOverride = true },
         { "economy: the store", () => IAPService.PurchaseTimeout = 0.5f },

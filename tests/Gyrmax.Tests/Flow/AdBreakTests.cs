@@ -72,6 +72,25 @@ public sealed class AdBreakTests : IDisposable
         Assert.Empty(Get<RewardModel>().BundleQueue);
     }
 
+    // The same placement can complete the level: the break then shows no ad over the level change, and its end
+    // leaves the level change's click block in place.
+    [Fact]
+    public void AdBreak_OverlappingALevelChange_ShowsNoAd_AndKeepsTheLevelChangesBlock()
+    {
+        InterstitialsAllowed();
+        Task adBreak = Get<GameFlowService>().TryShowAdBreak();
+        _harness.RunFor(0.5);
+        Task change = Get<GameFlowService>().GoToNextLevel();
+
+        _harness.Await(adBreak, 900);
+
+        Assert.False(change.IsCompleted);
+        Assert.True(Get<UIModel>().IsBlockingClick);
+        Assert.True(Get<MirabonService>().HasInterstitial());
+        _harness.Await(change, 900);
+        Assert.False(Get<UIModel>().IsBlockingClick);
+    }
+
     // The toast shows the break's own bundle even when another grant waits at the front of the queue.
     [Fact]
     public void AdBreak_WithAnotherBundleQueued_LeavesThatOneForItsPopup()

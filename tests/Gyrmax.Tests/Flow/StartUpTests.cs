@@ -41,6 +41,25 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(0.8f, Gyrmax.Engine.Rendering.ShaderGlobals.Properties.GetFloat("_SaturateIntensity"));
     }
 
+    // The first tutorial's start check runs in the synchronous stretch after game ready, before the simulation-ready
+    // listeners (the helper-cog grant, the completion check) hear the level is ready.
+    [Fact]
+    public void FreshStart_StartsTheFirstTutorialAfterGameReadyAndBeforeTheSimulationIsReady()
+    {
+        var order = new List<string>();
+        Injector.Instance.Get<GameFlowModel>().Changed.Subscribe(() => order.Add("ready " + Injector.Instance.Get<GameFlowModel>().GameReady));
+        Injector.Instance.Get<Zentrib.Tutorial.Runtime.TutorialModel>().TutorialStarted += () => order.Add("tutorial");
+        Injector.Instance.Get<Quorlin.Gyrmax.SimulationModel>().SimulationReady.Subscribe(() => order.Add("simulation"));
+
+        _harness.RunUntil(() => StartUp.IsReady || StartUp.Failure is not null, 600);
+
+        Assert.Null(StartUp.Failure);
+        int tutorial = order.IndexOf("tutorial");
+        Assert.True(tutorial > 0, string.Join(", ", order));
+        Assert.Equal("ready True", order[tutorial - 1]);
+        Assert.Equal("simulation", order[tutorial + 1]);
+    }
+
     // A grant booked through the display buffer shows on the counter only as its icons land, and all of it lands.
     [Fact]
     public void CurrencyGain_CountsTheCounterUpAsIconsLandAndEndsEqualToTheInventory()

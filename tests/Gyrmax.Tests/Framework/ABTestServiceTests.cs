@@ -97,6 +97,37 @@ public sealed class ABTestServiceTests : IDisposable
         Assert.True(_harness.Log.Contains(LogLevel.Info, "[ABTest] t1 => " + variant));
     }
 
+    // A configuration that lacks what the start-up installs is named as broken content, and nothing is installed.
+    [Theory]
+    [InlineData("metaConfig")]
+    [InlineData("tutorialSettings")]
+    [InlineData("nudgeSettings")]
+    public void IncompleteConfiguration_IsAContentErrorNamingTheField_AndInstallsNothing(string missing)
+    {
+        AddManagers(withNudges: true);
+        var service = new FixedVariantABTestService();
+        service.SetSettings(new ABTestSettings
+        {
+            Name = "ab-test",
+            defaultConfig = new AppConfig
+            {
+                id = "base",
+                metaConfig = missing == "metaConfig" ? default : _meta,
+                gameConfig = _defaultGame,
+                tutorialSettings = missing == "tutorialSettings" ? null : _defaultTutorial,
+                nudgeSettings = missing == "nudgeSettings" ? null : _nudges,
+            },
+        });
+
+        Task task = service.Initialize();
+
+        var error = Assert.IsType<ContentException>(task.Exception!.InnerException);
+        Assert.Equal(("ab-test.json", missing), (error.File, error.Field));
+        Assert.Contains("'base'", error.Message, StringComparison.Ordinal);
+        Assert.Null(Injector.Instance.Get<TutorialModel>().TutorialSettings);
+        Assert.False(Injector.Instance.Get<ABTestModel>().IsResolved);
+    }
+
     [Fact]
     public void NoTutorialManager_FailsTheStartUpStep()
     {

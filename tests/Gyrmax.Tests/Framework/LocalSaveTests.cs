@@ -16,6 +16,13 @@ public sealed class LocalSaveTests : IDisposable
 
     private static LocalSave Open(string name) => new(name, "", SaveJsonSettings.Create());
 
+    private sealed class Flaky
+    {
+        public bool Fail;
+
+        public int Value => Fail ? throw new InvalidOperationException("broken record") : 2;
+    }
+
     [Fact]
     public void MissingFile_GivesEmptyStoreAndWritesNothing()
     {
@@ -234,11 +241,49 @@ public sealed class LocalSaveTests : IDisposable
         string fromBuilder = Path.Combine(_folder.Root, "builder.data");
         string fromString = Path.Combine(_folder.Root, "string.data");
 
-        AtomicFile.Write(fromBuilder, builder);
+        AtomicFile.Write(fromBuilder, fromBuilder + AtomicFile.TempSuffix, _folder.Root, builder);
         AtomicFile.Write(fromString, builder.ToString());
 
         Assert.Equal(File.ReadAllBytes(fromString), File.ReadAllBytes(fromBuilder));
         Assert.False(File.Exists(fromBuilder + AtomicFile.TempSuffix));
         Assert.Equal(builder.ToString(), File.ReadAllText(fromBuilder));
+    }
+
+    // The store keeps one writer over its buffer from write to write: a write that fails halfway must leave the file
+    // as it was, and none of its open members may reach the next writes, each of which makes a whole file.
+    [Fact]
+    public void WriteCurrent_AfterAWriteThatFailedHalfway_WritesWholeFilesAgain()
+    {
+        var store = Open("XpData");
+        var flaky = new Flaky();
+        store.SetData("XpData", new XpData { lastLevelClaimed = 3 });
+        store.SetData("Other", flaky);
+        SaveFlush.WriteNow(store);
+        string whole = """{"XpData":{"lastLevelClaimed":3},"Other":{"Fail":false,"Value":2}}""";
+        Assert.Equal(whole, _folder.Read("XpData"));
+
+        flaky.Fail = true;
+        Assert.ThrowsAny<JsonException>(() => SaveFlush.WriteNow(store));
+        Assert.Equal(whole, _folder.Read("XpData"));
+
+        flaky.Fail = false;
+        SaveFlush.WriteNow(store);
+        SaveFlush.WriteNow(store);
+        Assert.Equal(whole, _folder.Read("XpData"));
+        Assert.Equal(whole, store.GetRawData());
+    }
+
+    // The folder is looked for only when the file cannot be opened: one removed while the game runs is made again.
+    [Fact]
+    public void WriteCurrent_AfterTheFolderWasRemoved_MakesItAgain()
+    {
+        var store = new LocalSave("Track", "tracks", null);
+        store.SetData("Track", 1);
+        SaveFlush.WriteNow(store);
+        Directory.Delete(_folder.Root + "/tracks", recursive: true);
+
+        SaveFlush.WriteNow(store);
+
+        Assert.Equal("""{"Track":1}""", File.ReadAllText(store.Path));
     }
 }

@@ -160,6 +160,5 @@ public sealed class FrameworkVocabularyTests : IDisposable
         Assert.True(FlagManager<Lamp>.GetFlag(Lamp.Red));
         Assert.Equal("Set Flag Action : enabled : True :  Red,", lamp.ToString());
         Assert.Throws<InvalidOperationException>(() => { _ = new SetLamp().Process(); });
-        FlagManager<Lamp>.Reset();
     }
 }

@@ -50,8 +50,8 @@ public partial class LevelService : SaveService<LevelData>
     }
 
     /// <summary>
-    /// Adds the level store's converters after the four shared ones, in their fixed order; the last one only
-    /// writes the cell layers faster, in the same form.
+    /// Adds the level store's converters after the four shared ones, in their fixed order; the last two only
+    /// write the cell layers and the whole record faster, in the same form.
     /// </summary>
     public static void AppendLevelConverters(JsonSerializerSettings settings, Func<string, Zentrib.WembriTools.Runtime.DynamicEnumSettings?>? resolveAuthored)
     {
@@ -62,6 +62,7 @@ public partial class LevelService : SaveService<LevelData>
         settings.Converters.Add(new RewardBundleJsonConverter());
         settings.Converters.Add(new LevelDynamicEnumConverter(resolveAuthored));
         settings.Converters.Add(new CellArrayJsonConverter());
+        settings.Converters.Add(new LevelDataJsonConverter());
     }
 
     public override void SetSaveEnabled(bool enabled)

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
@@ -13,7 +14,6 @@ public sealed class CellArrayJsonConverter : JsonConverter
     public override bool CanRead => false;
 
     private static readonly CellStateJsonConverter StateConverter = new();
-    private static readonly List<string> KeyTexts = [];
 
     public override bool CanConvert(Type objectType) =>
         objectType == typeof(FloorCell[]) || objectType == typeof(TopCell[]) || objectType == typeof(bool[]) ||
@@ -55,7 +55,7 @@ public sealed class CellArrayJsonConverter : JsonConverter
                 writer.WriteStartObject();
                 foreach (KeyValuePair<int, CellState?> entry in states)
                 {
-                    writer.WritePropertyName(KeyText(entry.Key));
+                    writer.WritePropertyName(JsonKeyTexts.Of(entry.Key));
                     StateConverter.WriteJson(writer, entry.Value, serializer);
                 }
 
@@ -69,22 +69,6 @@ public sealed class CellArrayJsonConverter : JsonConverter
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
         throw new NotSupportedException("Reading is left to the JSON library.");
-
-    // Ids are small and reused save after save: each one's text is made once.
-    private static string KeyText(int id)
-    {
-        if (id < 0 || id > 4096)
-        {
-            return id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        while (KeyTexts.Count <= id)
-        {
-            KeyTexts.Add(KeyTexts.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        return KeyTexts[id];
-    }
 
     private static void WriteCell(JsonWriter writer, int type, int id)
     {

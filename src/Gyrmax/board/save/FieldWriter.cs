@@ -1,6 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
 using Newtonsoft.Json;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
@@ -45,8 +46,8 @@ internal sealed class FieldWriter
         return new FieldWriter(field.Name, Expression.Lambda<Action<JsonWriter, CellState, JsonSerializer>>(body, writer, state, serializer).Compile());
     }
 
-    // The converter the serializer would pick for the field's declared type writes it directly; without one the
-    // serializer does (strings included: it writes a null string as null, as before).
+    // The converter the serializer would pick for the field's declared type writes it directly (unboxed when it can);
+    // without one the serializer does (strings included: it writes a null string as null, as before).
     private static void WriteThrough<T>(JsonWriter writer, T value, JsonSerializer serializer)
     {
         if (value is null)
@@ -55,10 +56,14 @@ internal sealed class FieldWriter
             return;
         }
 
-        if (ConverterCache<T>.For(serializer) is { CanWrite: true } converter)
+        switch (ConverterCache<T>.For(serializer))
         {
-            converter.WriteJson(writer, value, serializer);
-            return;
+            case IJsonValueWriter<T> typed:
+                typed.WriteValue(writer, value, serializer);
+                return;
+            case { CanWrite: true } converter:
+                converter.WriteJson(writer, value, serializer);
+                return;
         }
 
         serializer.Serialize(writer, value, typeof(T));

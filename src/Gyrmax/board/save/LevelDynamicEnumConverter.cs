@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 
 namespace Quorlin.Gyrmax;
@@ -8,7 +9,7 @@ namespace Quorlin.Gyrmax;
 /// Writes a kind in the level save as {"Settings":{"enums":[...],"name":...,"hideFlags":0},"Id":n}; on reading,
 /// the authored enumeration of that name is re-attached, so a saved kind equals the content's kind.
 /// </summary>
-public sealed class LevelDynamicEnumConverter : JsonConverter
+public sealed class LevelDynamicEnumConverter : JsonConverter, IJsonValueWriter<DynamicEnum>
 {
     private readonly Func<string, DynamicEnumSettings?>? _resolveAuthored;
 
@@ -23,8 +24,12 @@ public sealed class LevelDynamicEnumConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        WriteValue(writer, (DynamicEnum)value!, serializer);
+    }
+
+    public void WriteValue(JsonWriter writer, DynamicEnum kind, JsonSerializer serializer)
+    {
         ArgumentNullException.ThrowIfNull(writer);
-        var kind = (DynamicEnum)value!;
         writer.WriteStartObject();
         writer.WritePropertyName("Settings");
         DynamicEnumSettings? settings = kind.Settings;

@@ -58,7 +58,7 @@ public sealed class DemoBootstrap : InjectableBehaviour
     {
         try
         {
-            ContentLoader loader = content ?? ContentLoader.ForApplication();
+            ContentLoader loader = content ?? BootContentPreload.Take(ContentLoader.ApplicationRoot) ?? ContentLoader.ForApplication();
             _navigationModel.Settings = _navigationSettings ?? loader.Load<NavigationSettings>(GameScenes.NavigationAsset);
             CurtainViews.Create();
             _uiSettingsModel.SetData(_uiSettings ?? loader.Load<UISettings>(GameScenes.UiSettingsAsset));

@@ -41,7 +41,7 @@ internal sealed class ContentDynamicEnumConverter : JsonConverter
                 throw Fail(path, $"expected an enumeration value, found {reader.TokenType}");
         }
 
-        var obj = JObject.Load(reader);
+        var obj = TaggedContentConverter.ReadObject(reader);
         var id = obj["id"];
         var name = obj["name"];
         // A member of the wrong kind is named itself, not the value around it.

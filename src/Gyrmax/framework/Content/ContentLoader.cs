@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zentrib.Orvo.Runtime;
 
@@ -18,6 +19,21 @@ public sealed class ContentLoader
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
     private readonly Stack<string> _loading = new();
     private readonly JsonSerializerSettings _settings;
+    private readonly Dictionary<string, JToken> _parsed = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A loader that reads the given files, relative to the root, from tokens already parsed from them (see
+    /// <see cref="ContentFileParser"/>) rather than from disk; each token is read once and then dropped.
+    /// </summary>
+    public ContentLoader(string root, ContentTypes types, IReadOnlyDictionary<string, JToken> parsed)
+        : this(root, types)
+    {
+        ArgumentNullException.ThrowIfNull(parsed);
+        foreach ((string file, JToken token) in parsed)
+        {
+            _parsed[file] = token;
+        }
+    }
 
     public ContentLoader(string root, ContentTypes types)
     {
@@ -44,10 +60,12 @@ public sealed class ContentLoader
     }
 
     /// <summary>A loader over the running app's content folder, allowing the game's marked content types.</summary>
-    public static ContentLoader ForApplication() =>
-        new(Gyrmax.Engine.Application.ContentPath.Length > 0 ? Gyrmax.Engine.Application.ContentPath
-                : Gyrmax.Engine.ContentFolder.Locate() ?? "content",
-            ContentTypes.FromGameAssembly());
+    public static ContentLoader ForApplication() => new(ApplicationRoot, ContentTypes.FromGameAssembly());
+
+    /// <summary>The running app's content folder, as <see cref="ForApplication"/> reads it.</summary>
+    public static string ApplicationRoot =>
+        Gyrmax.Engine.Application.ContentPath.Length > 0 ? Gyrmax.Engine.Application.ContentPath
+            : Gyrmax.Engine.ContentFolder.Locate() ?? "content";
 
     /// <summary>The content folder.</summary>
     public string Root { get; }
@@ -111,8 +129,19 @@ public sealed class ContentLoader
 
     private object Read(string file, string full, Type type)
     {
+        if (_parsed.Remove(file, out var token))
+        {
+            using var tokens = token.CreateReader();
+            return Read(file, tokens, type);
+        }
+
         using var text = File.OpenText(full);
-        using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
+        using var reader = ContentFileParser.OpenReader(text);
+        return Read(file, reader, type);
+    }
+
+    private object Read(string file, JsonReader reader, Type type)
+    {
         try
         {
             var value = CreateSerializer().Deserialize(reader, type)
@@ -179,12 +208,12 @@ public sealed class ContentLoader
         ? TaggedContentConverter.Combine(prefix.Path, relative)
         : relative;
 
-    /// <summary>The path of the object being populated in the current file, set by the tagged converter.</summary>
+    /// <summary>The path in the current file of the token whose members are being read, set by the tagged converter.</summary>
     internal (string File, string Path)? PathPrefix { get; set; }
 
     private string CurrentFileOr(string file) => _loading.Count > 0 ? _loading.Peek() : file;
 
-    private static string Normalise(string path)
+    internal static string Normalise(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var file = path.Replace('\\', '/');

@@ -59,7 +59,9 @@ internal sealed class TaggedContentConverter : JsonConverter
             throw Fail(path, $"expected an object for {expected}, found {reader.TokenType}");
         }
 
-        var obj = JObject.Load(reader);
+        // An object copied from the reader is a new root: paths read from it start again at the object.
+        var copied = reader is not JTokenReader { CurrentToken: JObject };
+        var obj = ReadObject(reader);
         if (obj[AssetTag] is { } assetToken)
         {
             if (obj.Count != 1 || assetToken.Type != JTokenType.String)
@@ -107,10 +109,14 @@ internal sealed class TaggedContentConverter : JsonConverter
         }
 
         var instance = Activator.CreateInstance(concrete, nonPublic: true)!;
-        // Members are read from a re-rooted token whose paths start again at the object: keep the
-        // object's own path so errors name the whole field.
+        // A copied object's members are read from a token whose paths start again at the object: keep the
+        // object's own path so errors name the whole field. A taken token's paths already run from its root.
         var outer = _loader.PathPrefix;
-        _loader.PathPrefix = (_loader.CurrentFile, path);
+        if (copied)
+        {
+            _loader.PathPrefix = (_loader.CurrentFile, path);
+        }
+
         using var members = obj.CreateReader();
         try
         {
@@ -118,7 +124,7 @@ internal sealed class TaggedContentConverter : JsonConverter
         }
         catch (Exception ex) when (ContentLoader.IsConversionError(ex))
         {
-            throw Fail(Combine(path, ContentLoader.ErrorPath(ex, members.Path)), ContentLoader.Problem(ex));
+            throw Fail(FullPath(ContentLoader.ErrorPath(ex, members.Path)), ContentLoader.Problem(ex));
         }
         finally
         {
@@ -133,6 +139,22 @@ internal sealed class TaggedContentConverter : JsonConverter
     }
 
     private string FullPath(string relative) => _loader.FullPath(relative);
+
+    /// <summary>
+    /// The object at the reader, read once: the members of an object are read from its token, so an object inside
+    /// it is already a token and is taken as it stands rather than copied again at each level of nesting.
+    /// </summary>
+    /// <remarks>The loader owns every token it reads (each file is parsed for one load), so a taken token may be edited.</remarks>
+    internal static JObject ReadObject(JsonReader reader)
+    {
+        if (reader is JTokenReader { CurrentToken: JObject obj })
+        {
+            reader.Skip();
+            return obj;
+        }
+
+        return JObject.Load(reader);
+    }
 
     internal static string Combine(string prefix, string relative)
     {

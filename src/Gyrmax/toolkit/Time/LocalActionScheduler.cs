@@ -19,6 +19,8 @@ public sealed class LocalActionScheduler : Behaviour
     private static long _nextId;
 
     private readonly List<ScheduledAction> _scheduledActions = [];
+    private readonly List<ScheduledAction> _walk = [];
+    private bool _checking;
     private double _last;
 
     /// <summary>The live scheduler, created on its own kept object when there is none.</summary>
@@ -99,9 +101,34 @@ public sealed class LocalActionScheduler : Behaviour
         var now = CustomDateTime.OffsetUtcNow.DateTime;
 
         // Walk a copy of its own: callbacks may schedule, cancel or even check again (RemoveTimeForAllAction),
-        // and entries they add wait for the next check. A check comes every few seconds, so the copy costs nothing.
-        var entries = _scheduledActions.ToArray();
-        for (var i = entries.Length - 1; i >= 0; i--)
+        // and entries they add wait for the next check. The copy is kept between checks, so a running game makes
+        // no garbage here; only a check started from a callback takes a fresh one.
+        var nested = _checking;
+        var entries = nested ? new List<ScheduledAction>(_scheduledActions) : _walk;
+        if (!nested)
+        {
+            _walk.AddRange(_scheduledActions);
+            _checking = true;
+        }
+
+        try
+        {
+            Fire(entries, now);
+        }
+        finally
+        {
+            if (!nested)
+            {
+                _checking = false;
+                // The fired callbacks must not stay reachable from the copy.
+                _walk.Clear();
+            }
+        }
+    }
+
+    private void Fire(List<ScheduledAction> entries, DateTime now)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
             var entry = entries[i];
             if (entry.time.Ticks > now.Ticks || !Remove(entry.Id))

@@ -15,10 +15,6 @@ public sealed class BoardSceneScreenshotTests
     private const int Height = 960;
     private const int GreatWorks = 11;
 
-    /// <summary>Where the screenshot is kept for a look; the test's own folder goes with it.</summary>
-    private static readonly string KeptShot = Path.Combine(Path.GetTempPath(), "gyrmax-board-scene.png");
-    private static readonly string KeptPopupShot = Path.Combine(Path.GetTempPath(), "gyrmax-board-popup.png");
-
     [DisplayFact]
     public void LargestLevel_AfterAFewMoves_DrawsCogsSocketsTargetsAndMinablesInTheirCells()
     {
@@ -83,8 +79,8 @@ public sealed class BoardSceneScreenshotTests
             BoardScene.Unload();
         }
 
-        File.Copy(shot, KeptShot, overwrite: true);
-        File.Copy(popupShot, KeptPopupShot, overwrite: true);
+        KeptShot.Keep(shot, "board-scene");
+        KeptShot.Keep(popupShot, "board-popup");
         PngImage image = PngImage.Read(shot);
         (int r, int g, int b) At(Vector2Int cell, float dx = 0f)
         {

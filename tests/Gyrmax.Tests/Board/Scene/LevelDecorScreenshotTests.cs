@@ -18,10 +18,6 @@ public sealed class LevelDecorScreenshotTests
     /// <summary>From the board's plane down to the bench's planks.</summary>
     private static readonly Vector3 DeckDrop = new(0f, -0.32f, 0f);
 
-    /// <summary>Where the screenshots are kept for a look.</summary>
-    private static readonly string KeptShot = Path.Combine(Path.GetTempPath(), "gyrmax-dressed-level.png");
-    private static readonly string KeptWideShot = Path.Combine(Path.GetTempPath(), "gyrmax-dressed-level-wide.png");
-
     [DisplayFact]
     public void ShippedLevel_StandsOnItsBench_WithoutTheDressingCoveringAnyCell()
     {
@@ -97,8 +93,8 @@ public sealed class LevelDecorScreenshotTests
             BoardScene.Unload();
         }
 
-        File.Copy(dressed, KeptShot, overwrite: true);
-        File.Copy(wide, KeptWideShot, overwrite: true);
+        KeptShot.Keep(dressed, "dressed-level");
+        KeptShot.Keep(wide, "dressed-level-wide");
         PngImage withDecor = PngImage.Read(dressed);
         PngImage without = PngImage.Read(bare);
 

@@ -77,7 +77,7 @@ internal sealed class MetaShot : IDisposable
         var shot = _folder.File(name + ".png");
         _host.RequestScreenshot(shot);
         Frame();
-        File.Copy(shot, Path.Combine(Path.GetTempPath(), "gyrmax-" + name + ".png"), overwrite: true);
+        KeptShot.Keep(shot, name);
         return PngImage.Read(shot);
     }
 

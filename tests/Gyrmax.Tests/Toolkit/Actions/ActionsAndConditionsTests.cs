@@ -10,7 +10,6 @@ public sealed class ActionsAndConditionsTests : IDisposable
     public ActionsAndConditionsTests()
     {
         ToolkitState.Reset();
-        FlagManager<TutorialMark>.Reset();
     }
 
     public enum TutorialMark
@@ -23,7 +22,6 @@ public sealed class ActionsAndConditionsTests : IDisposable
     public void Dispose()
     {
         ToolkitState.Reset();
-        FlagManager<TutorialMark>.Reset();
     }
 
     [Theory]

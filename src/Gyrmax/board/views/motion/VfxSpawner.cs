@@ -13,11 +13,13 @@ public static class VfxSpawner
     /// <summary>Plays <paramref name="template"/> at the point (no parent); nothing without a template.</summary>
     public static SceneObject? Spawn(ParticleSettings? template, Vector3 position, Quaternion rotation)
     {
-        if (template is null)
-        {
-            return null;
-        }
+        // The effect is made in its own method: its set-up closure would otherwise be allocated on every call,
+        // also for the many hits that have no effect to play.
+        return template is null ? null : Play(template, position, rotation);
+    }
 
+    private static SceneObject Play(ParticleSettings template, Vector3 position, Quaternion rotation)
+    {
         var effect = new SceneObject("Vfx");
         effect.Transform.Position = position;
         effect.Transform.Rotation = rotation;

@@ -90,6 +90,13 @@ public sealed class InventoryService : SaveService<InventoryData>
     // Saved on every grant of the frame step; every change of the record is saved.
     protected override bool WritesAtFrameEnd => true;
 
+    /// <summary>The shared save converters, then the record's own quick writer (the same text, nothing boxed).</summary>
+    protected override void InitJsonSerializerSettings()
+    {
+        base.InitJsonSerializerSettings();
+        JsonSerializerSettings.Converters.Add(new InventoryDataJsonConverter());
+    }
+
     protected override void SetDataToModel(InventoryData data) => _inventoryModel.SetData(data);
 
     protected override InventoryData GetDataFromModel() => _inventoryModel.Data;

@@ -32,6 +32,7 @@ public class ABTestService : InjectableClass, IInitialized
 
     /// <summary>Installs the variant's configuration; completes without a real wait.</summary>
     /// <exception cref="InvalidOperationException">No settings, or no tutorial manager in the scene.</exception>
+    /// <exception cref="ContentException">The chosen configuration lacks a bundle or settings it must install.</exception>
     public virtual async Task Initialize()
     {
         var (testId, variantId) = await FetchVariant(5f);
@@ -39,6 +40,7 @@ public class ABTestService : InjectableClass, IInitialized
         var settings = _settings ?? throw new InvalidOperationException(
             "[ABTest] No ABTestSettings: SetSettings must run before Initialize.");
         var config = settings.GetConfig(testId, variantId);
+        RequireComplete(settings, config);
 
         var tutorialManager = TutorialManager.Instance ?? throw new InvalidOperationException(
             "[ABTest] No TutorialManager instance to take the tutorial settings.");
@@ -48,6 +50,21 @@ public class ABTestService : InjectableClass, IInitialized
         _metaSettingsModel.Settings = config.metaConfig;
         _gameSettingsModel.Settings = config.gameConfig ?? new GameConfigData();
         _model.SetVariant(testId, variantId);
+    }
+
+    // Every later start-up step reads these: a configuration without them is broken content, named as such
+    // rather than failing later on a missing value.
+    private static void RequireComplete(ABTestSettings settings, AppConfig config)
+    {
+        string? missing = config.metaConfig.IsMissing ? "metaConfig"
+            : config.tutorialSettings is null ? "tutorialSettings"
+            : config.nudgeSettings is null && NudgeManager.Instance is not null ? "nudgeSettings"
+            : null;
+        if (missing is not null)
+        {
+            throw new ContentException(settings.Name + ContentLoader.FileExtension, missing,
+                $"the chosen configuration '{config.id}' has no {missing}");
+        }
     }
 
     /// <summary>The test and variant ids from remote configuration; the time-out is not used.</summary>

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zentrib.Orvo.Runtime;
 
@@ -24,36 +25,58 @@ internal static class AtomicFile
         Commit(temp, path);
     }
 
-    /// <summary>Like <see cref="Write(string, string)"/>, for a text still in its builder (encoded in pieces, no copy).</summary>
-    public static void Write(string path, StringBuilder text)
+    /// <summary>
+    /// Like <see cref="Write(string, string)"/>, for a text still in its builder (encoded in pieces, no copy), with the
+    /// temporary file's path given; the folder is made when it is missing.
+    /// </summary>
+    /// <remarks>
+    /// Written through a bare file handle: no stream or buffer is made per write, so a record saved every few seconds
+    /// costs only the handle the runtime hands out. Durability is as for any save: the whole text is flushed to disk
+    /// before the rename, so a crash leaves either the old file or the new one.
+    /// </remarks>
+    public static void Write(string path, string temp, string folder, StringBuilder text)
     {
-        var temp = path + TempSuffix;
         var bytes = ArrayPool<byte>.Shared.Rent(EncodeBlockBytes);
         try
         {
-            // Unbuffered: the pieces are already large, and a buffer would be a fresh array on every write.
-            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            using var handle = OpenTemp(temp, folder);
             var encoder = Encoder;
             encoder.Reset();
+            long offset = 0;
             foreach (var chunk in text.GetChunks())
             {
                 var chars = chunk.Span;
                 while (!chars.IsEmpty)
                 {
                     encoder.Convert(chars, bytes, flush: false, out var used, out var written, out _);
-                    stream.Write(bytes, 0, written);
+                    RandomAccess.Write(handle, bytes.AsSpan(0, written), offset);
+                    offset += written;
                     chars = chars[used..];
                 }
             }
             encoder.Convert(ReadOnlySpan<char>.Empty, bytes, flush: true, out _, out var last, out _);
-            stream.Write(bytes, 0, last);
-            stream.Flush(flushToDisk: true);
+            RandomAccess.Write(handle, bytes.AsSpan(0, last), offset);
+            RandomAccess.FlushToDisk(handle);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(bytes);
         }
         Commit(temp, path);
+    }
+
+    // The folder is looked for only when the open fails: asking first on every save would cost a fresh object each time.
+    private static SafeFileHandle OpenTemp(string temp, string folder)
+    {
+        try
+        {
+            return File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(folder);
+            return File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None);
+        }
     }
 
     /// <summary>First step: the whole text in "&lt;path&gt;.tmp", flushed. The target is untouched.</summary>

@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Saves a <see cref="BigNumber"/> as {"m": mantissa, "e": exponent}.</summary>
-public sealed class BigNumberConverter : JsonConverter
+public sealed class BigNumberConverter : JsonConverter, IJsonValueWriter<BigNumber>
 {
     public override bool CanConvert(Type objectType) =>
         objectType == typeof(BigNumber) || objectType == typeof(BigNumber?);
@@ -16,6 +16,12 @@ public sealed class BigNumberConverter : JsonConverter
             writer.WriteNull();
             return;
         }
+        WriteValue(writer, number, serializer);
+    }
+
+    public void WriteValue(JsonWriter writer, BigNumber number, JsonSerializer serializer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
         writer.WriteStartObject();
         writer.WritePropertyName("m");
         writer.WriteValue(number.Mantissa);

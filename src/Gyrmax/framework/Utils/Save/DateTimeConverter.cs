@@ -6,7 +6,7 @@ namespace Zentrib.Orvo.Runtime;
 /// Saves a date-time as its tick count, whatever its kind, and reads it back as UTC.
 /// </summary>
 /// <remarks>A local time therefore keeps its clock reading but is UTC once read back.</remarks>
-public sealed class DateTimeConverter : JsonConverter
+public sealed class DateTimeConverter : JsonConverter, IJsonValueWriter<DateTime>
 {
     public override bool CanConvert(Type objectType) =>
         objectType == typeof(DateTime) || objectType == typeof(DateTime?);
@@ -21,6 +21,12 @@ public sealed class DateTimeConverter : JsonConverter
         {
             writer.WriteNull();
         }
+    }
+
+    public void WriteValue(JsonWriter writer, DateTime time, JsonSerializer serializer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.WriteValue(time.Ticks);
     }
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)

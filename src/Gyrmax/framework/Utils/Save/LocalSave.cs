@@ -26,6 +26,10 @@ public sealed partial class LocalSave
     private readonly JsonSerializer _serializer;
     private readonly StringBuilder _buffer = new();
     private readonly OrderedDictionary<string, object?> _datas = new(StringComparer.Ordinal);
+    // The writer over _buffer, kept between writes; dropped when a write fails halfway (its nesting is then unknown).
+    private SaveJsonWriter? _bufferWriter;
+    // Per record type, the converter that writes it at the top of the file, or null for the serializer's own writing.
+    private readonly Dictionary<Type, JsonConverter?> _recordWriters = [];
 
     public LocalSave(string fileName, string subFolder, JsonSerializerSettings? settings)
     {
@@ -44,21 +48,37 @@ public sealed partial class LocalSave
         get
         {
             // Asked on every save: built again only when the data folder changes.
-            var root = SaveEnvironment.PersistentDataPath;
-            if (!ReferenceEquals(root, _pathRoot))
-            {
-                _path = FolderPart() + _fileName + Extension;
-                _pathRoot = root;
-            }
+            UpdatePaths();
             return _path!;
         }
     }
 
     private string? _path;
+    private string? _tempPath;
+    private string? _folderPath;
     private string? _pathRoot;
 
     /// <summary>The folder that holds the file: the data folder plus "/" plus the sub-folder.</summary>
-    private string FolderPath => SaveEnvironment.PersistentDataPath + "/" + _subFolder;
+    private string FolderPath
+    {
+        get
+        {
+            UpdatePaths();
+            return _folderPath!;
+        }
+    }
+
+    private void UpdatePaths()
+    {
+        var root = SaveEnvironment.PersistentDataPath;
+        if (!ReferenceEquals(root, _pathRoot))
+        {
+            _path = FolderPart() + _fileName + Extension;
+            _tempPath = _path + AtomicFile.TempSuffix;
+            _folderPath = root + "/" + _subFolder;
+            _pathRoot = root;
+        }
+    }
 
     private string FolderPart() => _subFolder.Length == 0
         ? SaveEnvironment.PersistentDataPath + "/"
@@ -166,25 +186,84 @@ public sealed partial class LocalSave
     internal void WriteCurrent()
     {
         _buffer.Clear();
-        WriteRawData(_buffer);
-        Directory.CreateDirectory(FolderPath);
-        AtomicFile.Write(Path, _buffer);
+        var writer = _bufferWriter ??= NewWriter(new StringWriter(_buffer, CultureInfo.InvariantCulture));
+        try
+        {
+            WriteRecords(writer);
+        }
+        catch
+        {
+            // Whatever the failure left open in the writer must not reach the next save's text.
+            _bufferWriter = null;
+            throw;
+        }
+        UpdatePaths();
+        AtomicFile.Write(_path!, _tempPath!, _folderPath!, _buffer);
     }
 
     private void WriteRawData(StringBuilder target)
     {
         using var text = new StringWriter(target, CultureInfo.InvariantCulture);
-        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None })
+        using var writer = NewWriter(text);
+        WriteRecords(writer);
+    }
+
+    private void WriteRecords(JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in _datas)
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in _datas)
+            writer.WritePropertyName(key);
+            if (value is not null && RecordWriterFor(value.GetType()) is { } converter)
             {
-                writer.WritePropertyName(key);
+                converter.WriteJson(writer, value, _serializer);
+            }
+            else
+            {
                 _serializer.Serialize(writer, value);
             }
-            writer.WriteEndObject();
         }
+        writer.WriteEndObject();
     }
+
+    /// <summary>
+    /// The converter the serializer would pick for a record of this type at the top of the file, when the record's
+    /// contract names none of its own. Calling it directly writes the same text without the serializer's per-call
+    /// set-up, which a record saved every few seconds would otherwise pay each time.
+    /// </summary>
+    private JsonConverter? RecordWriterFor(Type type)
+    {
+        if (_recordWriters.TryGetValue(type, out var cached))
+        {
+            return cached;
+        }
+        JsonConverter? found = null;
+        if (_serializer.ContractResolver.ResolveContract(type).Converter is null)
+        {
+            foreach (var converter in _serializer.Converters)
+            {
+                if (converter.CanConvert(type))
+                {
+                    found = converter.CanWrite ? converter : null;
+                    break;
+                }
+            }
+        }
+        _recordWriters[type] = found;
+        return found;
+    }
+
+    // The serializer's own writer options, which its Serialize would otherwise set on the writer for each call (its
+    // date format text is left out: the writer's default, none, is what Serialize leaves when none was set).
+    private SaveJsonWriter NewWriter(TextWriter text) => new(text)
+    {
+        Formatting = Formatting.None,
+        DateFormatHandling = _serializer.DateFormatHandling,
+        DateTimeZoneHandling = _serializer.DateTimeZoneHandling,
+        FloatFormatHandling = _serializer.FloatFormatHandling,
+        StringEscapeHandling = _serializer.StringEscapeHandling,
+        Culture = _serializer.Culture,
+    };
 
     /// <summary>
     /// Copies the current file aside as "&lt;file&gt;.bad-&lt;UTC ticks&gt;" before its record is replaced;

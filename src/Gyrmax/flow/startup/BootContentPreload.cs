@@ -1,0 +1,71 @@
+using Newtonsoft.Json.Linq;
+using Quorlin.Gyrmax;
+using Zentrib.WembriTools.Runtime;
+
+namespace Zentrib.Orvo.Runtime.Sample;
+
+/// <summary>
+/// Parses the files the entry component reads first (curtains, UI, the A/B-test bundles and every file they refer
+/// to) on a worker thread while the window opens; the entry component then takes a loader that reads them from
+/// those tokens instead of from disk.
+/// </summary>
+/// <remarks>
+/// Only text becomes tokens on the worker: every content object is still built on the main thread, in the order and
+/// with the checks and error messages of a read from disk (content objects reach for shared models as they are
+/// built, which is main-thread work). A file the worker could not parse is read from disk as before. Painted levels
+/// that the launcher is about to bake are not parsed ahead, since the bake rewrites files the bundles refer to.
+/// </remarks>
+public static class BootContentPreload
+{
+    private static Parsing? _parsing;
+
+    /// <summary>The assets the entry component reads first, in its order.</summary>
+    public static IReadOnlyList<string> Assets { get; } =
+        [GameScenes.NavigationAsset, GameScenes.UiSettingsAsset, GameScenes.AbTestAsset];
+
+    /// <summary>
+    /// Starts parsing the boot files of <paramref name="contentRoot"/>; answers false, starting nothing, when it is null
+    /// or a level waits for its bake.
+    /// </summary>
+    public static bool Start(string? contentRoot)
+    {
+        if (contentRoot is null || LevelContent.FindLevelTexts(contentRoot).Any(LevelContent.IsStale))
+        {
+            return false;
+        }
+
+        string root = Path.GetFullPath(contentRoot);
+        _parsing = new Parsing(root, Task.Run(() => ContentFileParser.ParseWithReferences(root, Assets)));
+        return true;
+    }
+
+    /// <summary>
+    /// A loader over <paramref name="contentRoot"/> that reads the parsed boot files from their tokens, waiting for
+    /// the worker if need be; null when nothing was parsed for that folder. Each parse is handed out once.
+    /// </summary>
+    public static ContentLoader? Take(string contentRoot)
+    {
+        ArgumentNullException.ThrowIfNull(contentRoot);
+        Parsing? parsing = Interlocked.Exchange(ref _parsing, null);
+        if (parsing is null || parsing.Root != Path.GetFullPath(contentRoot))
+        {
+            return null;
+        }
+
+        Dictionary<string, JToken> parsed;
+        try
+        {
+            parsed = parsing.Files.GetAwaiter().GetResult();
+        }
+#pragma warning disable CA1031 // Only time is at stake: the loader reads every file from disk instead.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            parsed = [];
+        }
+
+        return new ContentLoader(parsing.Root, ContentTypes.FromGameAssembly(), parsed);
+    }
+
+    private sealed record Parsing(string Root, Task<Dictionary<string, JToken>> Files);
+}
