@@ -125,6 +125,8 @@ public sealed class GameJourneyTests : IDisposable
         _harness.RunFor(4);
         InventoryModel inventory = Get<InventoryModel>();
         Assert.All(inventory.Data.Resources.Keys, id => Assert.Equal(BigNumber.Zero, inventory.GetBuffer(id)));
+        // The level change stops every tween under the curtain: no icon may be left flying.
+        Assert.Empty(SceneObject.FindObjectsOfType<Zentrib.WembriTools.Runtime.Effects.FollowTarget>());
 
         // A relaunch resumes level 2 with what the player held.
         Dictionary<int, string> before = Held();

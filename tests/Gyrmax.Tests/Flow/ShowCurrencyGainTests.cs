@@ -102,6 +102,22 @@ public sealed class ShowCurrencyGainTests : IDisposable
         Assert.Single(_finished);
     }
 
+    // A level change stops every tween under its curtain while icons fly: they must still land, pay and go.
+    [Fact]
+    public void TweensStoppedMidFlight_TheIconsStillLandPayAndGo()
+    {
+        Request(Gain(5));
+        _harness.RunFor(0.05);
+        Assert.NotEmpty(SceneObject.FindObjectsOfType<Zentrib.WembriTools.Runtime.Effects.FollowTarget>());
+
+        Gyrmax.Engine.Tweens.TweenRunner.StopAll();
+        _harness.RunFor(6);
+
+        Assert.Equal(BigNumber.Zero, Buffer);
+        Assert.Single(_finished);
+        Assert.Empty(SceneObject.FindObjectsOfType<Zentrib.WembriTools.Runtime.Effects.FollowTarget>(includeInactive: true));
+    }
+
     // A hidden gain pays at once, still shows its amount and its one-off effect, and never finishes as a flight.
     [Fact]
     public void HiddenCurrencies_PayAtOnce_ShowTheAmountAndEffect_AndFinishNothing()

@@ -182,8 +182,8 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
             f.target = target;
             f.targetPosition = target?.Position ?? start;
         });
-        _ = Tween.LocalScale(icon.Transform, Vector3.One, settings.ScaleDuration, settings.ScaleEase);
-        _ = Tween.Delay(follow, settings.ExplosionDuration, f => f.Data = InScreenUnits(settings.MoveFollowData));
+        GrowIn(icon.Transform, settings).Forget("[ShowCurrencyGain] icon scale");
+        HomeInAfterBurst(follow, settings).Forget("[ShowCurrencyGain] icon homing");
         await follow.StartTask();
         onCurrencyHit.Invoke();
         if (IsAlive(target) && target!.LocalScale.X < settings.MaxScale)
@@ -209,6 +209,26 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         float side = iconSize * Math.Max(1, Screen.Height) / 1920f;
         ((RectTransform)icon.Transform).SizeDelta = new Vector2(side, side) / Math.Max(1e-3f, ParentScale(parent));
         return icon.SceneObject;
+    }
+
+    // A level change stops every tween under its curtain while icons may be in the air: the icon still ends at its
+    // full size, and its switch to homing is a plain wait, so no icon is left frozen or flying past its counter.
+    private static async Task GrowIn(Transform icon, RewardAnimSettings settings)
+    {
+        await Tween.LocalScale(icon, Vector3.One, settings.ScaleDuration, settings.ScaleEase);
+        if (IsAlive(icon))
+        {
+            icon.LocalScale = Vector3.One;
+        }
+    }
+
+    private static async Task HomeInAfterBurst(FollowTarget follow, RewardAnimSettings settings)
+    {
+        await Frames.Delay(settings.ExplosionDuration);
+        if (IsAlive(follow))
+        {
+            follow.Data = InScreenUnits(settings.MoveFollowData);
+        }
     }
 
     private static FollowTargetData InScreenUnits(FollowTargetData data)
