@@ -76,6 +76,25 @@ public sealed class BoardInputTests
     }
 
     [Fact]
+    public void Tap_OnABoxStillFlyingOutOfTheChimney_IsRefused_UntilItLands()
+    {
+        using var board = new BoardScene(0);
+        var cell = new Vector2Int(1, 2);
+        Assert.Equal(SpawnResult.Success, board.Service.TrySpawnBoxedCog(cell, BoardScene.CogKind(0), 0, new Vector2Int(1, 0)));
+        Assert.True(board.View.TryGetView(cell, out BoxedCogView? box));
+        Assert.False(box!.IsInteractable);
+
+        board.Tap(cell);
+        Assert.Equal(TopType.BoxedCog, board.TopAt(cell));
+
+        board.Settle();
+        Assert.True(box.IsInteractable);
+        board.Tap(cell);
+        board.Harness.RunFrame();
+        Assert.Equal(TopType.Cog, board.TopAt(cell));
+    }
+
+    [Fact]
     public void Tap_OnPickup_CollectsItAndItsViewGoes()
     {
         var cell = new Vector2Int(1, 2);

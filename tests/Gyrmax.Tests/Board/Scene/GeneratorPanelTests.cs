@@ -53,6 +53,39 @@ public sealed class GeneratorPanelTests
     }
 
     [Fact]
+    public void MillsAutomateButton_OpensItsPopupWithThePrice_AndBuyingAutomatesTheMill()
+    {
+        using var board = new BoardScene(1);
+        PopupTestSetup.Start();
+        SimulationSettings simulation = BoardScene.Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+        Canvas canvas = Ui.CreateCanvas("Popups", sortOrder: 100);
+        RectTransform layer = PopupViews.CreateLayer(canvas.Transform);
+        GeneratorAutomationPopup popup = GeneratorPopupViews.CreateAutomationPopup(layer, simulation.AutomationPopup);
+        PopupViews.FinishLayer(layer);
+        board.Harness.RunFrame();
+        GeneratorFeedbackView widget = board.Scene.BoardCanvas.GetComponentsInChildren<GeneratorFeedbackView>(includeInactive: true).Single(w => w.Cell == Mill);
+
+        board.Harness.ClickScreen(CentreOf(widget, "Automate"));
+        board.Harness.RunFor(0.5);
+
+        Assert.Equal(PopupState.Open, popup.State);
+        Assert.Equal(Mill, BoardScene.Get<ContextModel>().SelectedGenerator);
+        Assert.False(string.IsNullOrEmpty(popup.Automation!.PriceDisplay!.Value), "the popup shows what automation costs");
+
+        BoardScene.Get<InventoryService>().SetResource(simulation.PremiumCurrency.Id, 1000);
+        Button buy = popup.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.Name == "Buy");
+        board.Harness.ClickScreen(((RectTransform)buy.Transform).GetWorldRect().Center);
+        board.Harness.RunFor(0.5);
+
+        Assert.True(board.Data.GetState<GridGeneratorState>(board.Data.GetFloor(Mill).id)!.isAutomated);
+        Assert.NotEqual(PopupState.Open, popup.State);
+        Assert.False(widget.AutomateRoot!.ActiveSelf, "an automated mill offers no automation");
+    }
+
+    private static Vector2 CentreOf(GeneratorFeedbackView widget, string part) =>
+        ((RectTransform)widget.Swaped!.Children.Single(c => c.SceneObject.Name == part)).GetWorldRect().Center;
+
+    [Fact]
     public void PoweredChain_TurnsTheCogsAndTheMill_InOppositeDirections()
     {
         using var board = new BoardScene(1, b =>
