@@ -6,8 +6,7 @@ namespace Gyrmax.Engine.Raylib;
 
 internal sealed partial class RaylibRenderer
 {
-    // Latin-1 plus the symbols the UI uses (bullets, arrows, ticks, multiplication sign, ellipsis, euro).
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] Codepoints = [.. FontCodepoints.All];
 
     public FontHandle LoadFont(string path, int baseSize)
     {
@@ -49,22 +48,5 @@ internal sealed partial class RaylibRenderer
 
         UnloadTexture(texture);
         return mipmapped;
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c <= 126; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 160; c <= 255; c++)
-        {
-            list.Add(c);
-        }
-
-        list.AddRange([0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x20AC, 0x2605, 0x2212]);
-        return [.. list];
     }
 }

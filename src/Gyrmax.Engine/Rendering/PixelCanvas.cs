@@ -78,7 +78,10 @@ public sealed class PixelCanvas : IDisposable
     }
 
     /// <summary>The canvas as a texture (straight alpha, rows top first).</summary>
-    public Texture ToTexture(string name)
+    public Texture ToTexture(string name) => Texture.FromPixels(name, Width, Height, ToPixels());
+
+    /// <summary>The canvas as RGBA bytes (straight alpha, rows top first).</summary>
+    public byte[] ToPixels()
     {
         ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
         byte[] bytes = new byte[_length];
@@ -92,7 +95,7 @@ public sealed class PixelCanvas : IDisposable
             bytes[i + 3] = ToByte(a);
         }
 
-        return Texture.FromPixels(name, Width, Height, bytes);
+        return bytes;
     }
 
     /// <summary>The straight-alpha colour of one pixel, for tests and tools.</summary>

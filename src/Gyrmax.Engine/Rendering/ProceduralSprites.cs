@@ -56,17 +56,21 @@ public static class ProceduralSprites
         return new Sprite(canvas.ToTexture("square"));
     });
 
-    /// <summary>An icon painted by <paramref name="paint"/> on a canvas of <paramref name="size"/> pixels, kept under <paramref name="name"/>.</summary>
+    /// <summary>
+    /// An icon painted by <paramref name="paint"/> on a canvas of <paramref name="size"/> pixels, kept under
+    /// <paramref name="name"/>. It is painted when first drawn (within that frame), so the icons of views that stay
+    /// hidden, such as most popups at start-up, are never painted.
+    /// </summary>
     public static Sprite Icon(string name, int size, Action<PixelCanvas> paint)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(paint);
-        return Cached("icon:" + name, size, 0, () =>
+        return Cached("icon:" + name, size, 0, () => new Sprite(Texture.Painted(name, size, size, () =>
         {
             using var canvas = new PixelCanvas(size, size);
             paint(canvas);
-            return new Sprite(canvas.ToTexture(name));
-        });
+            return canvas.ToPixels();
+        })));
     }
 
     private static Sprite Cached(string kind, int a, int b, Func<Sprite> make)

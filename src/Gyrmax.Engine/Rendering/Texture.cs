@@ -3,17 +3,20 @@ using System.Buffers.Binary;
 namespace Gyrmax.Engine.Rendering;
 
 /// <summary>
-/// An engine-neutral image: either RGBA pixels made in code (rows top first) or a PNG file read by the
-/// backend. The backend uploads it on first use and again whenever <see cref="Version"/> changes.
+/// An engine-neutral image: either RGBA pixels made in code (rows top first, possibly painted on first use) or a
+/// PNG file read by the backend. The backend uploads it on first use and again whenever <see cref="Version"/> changes.
 /// </summary>
 public sealed class Texture
 {
+    private byte[]? _pixels;
+    private Func<byte[]>? _paint;
+
     private Texture(string name, int width, int height, byte[]? pixels, string? path)
     {
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
         Path = path;
     }
 
@@ -26,8 +29,11 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA bytes, rows top first, for code-made textures; null for files.</summary>
-    public byte[]? Pixels { get; }
+    /// <summary>RGBA bytes, rows top first, for code-made textures (a painted one is painted now, once); null for files.</summary>
+    public byte[]? Pixels => _pixels ?? Paint();
+
+    /// <summary>False while a painted texture waits for its first use.</summary>
+    public bool IsPainted => _paint is null;
 
     /// <summary>The PNG file for loaded textures; null for code-made ones.</summary>
     public string? Path { get; }
@@ -50,6 +56,18 @@ public sealed class Texture
         }
 
         return new Texture(name, width, height, pixels, null);
+    }
+
+    /// <summary>
+    /// A code-made texture of known size whose pixels <paramref name="paint"/> makes when they are first asked for
+    /// (the first draw, as a rule): what is made for a view that is never shown costs nothing.
+    /// </summary>
+    public static Texture Painted(string name, int width, int height, Func<byte[]> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        return new Texture(name, width, height, null, null) { _paint = paint };
     }
 
     /// <summary>Refers to a PNG file; its size is read from the file's header now, its pixels by the backend.</summary>
@@ -79,4 +97,22 @@ public sealed class Texture
 
     /// <summary>Tells the backend the pixels were edited.</summary>
     public void MarkChanged() => Version++;
+
+    private byte[]? Paint()
+    {
+        if (_paint is null)
+        {
+            return null;
+        }
+
+        byte[] pixels = _paint();
+        if (pixels.Length != Width * Height * 4)
+        {
+            throw new InvalidOperationException($"Texture '{Name}' was painted with {pixels.Length} bytes; {Width}x{Height} RGBA needs {Width * Height * 4}.");
+        }
+
+        _pixels = pixels;
+        _paint = null;
+        return pixels;
+    }
 }

@@ -110,6 +110,7 @@ public partial class LevelService
         snapshot.hasCost = !atMax;
         snapshot.cost = atMax ? BigNumber.Zero : processor.GetUpgradeCost();
         snapshot.icon = processor.ViewConfig.icon;
+        snapshot.name = processor.ViewConfig.name;
         int level = processor.Level;
         snapshot.cycleRevolutions = level >= 1 && level <= (processor.Config.cycleRevolutions?.Length ?? 0)
             ? processor.Config.GetCycleRevolutions(level) : 0f;

@@ -12,7 +12,7 @@ public static class GeneratorPopupViews
 {
     private static UiTheme Theme => UiThemeService.Current;
 
-    /// <summary>The upgrade popup: level, step bar, cycle, the upgrade button with its price, and why an upgrade is refused.</summary>
+    /// <summary>The upgrade popup: the generator's name, level, step bar, cycle, the upgrade button with its price, and why an upgrade is refused.</summary>
     public static GeneratorUpgradePopup CreateUpgradePopup(Transform layer, DynamicEnum type)
     {
         UiTheme theme = Theme;
@@ -41,6 +41,8 @@ public static class GeneratorPopupViews
         Row(price, 520f, 70f);
         price.Alignment = TextAnchor.MiddleCenter;
         LocalizedText maxed = Localized(body, "Cannot Upgrade", "generators.max_level", TextRole.Body, theme.palette.textDim, 400f);
+        LocalizedText noStaging = Localized(body, "No Free Socket", "generators.no_staging", TextRole.Body, theme.palette.text, 400f);
+        LocalizedText title = popup.ContentContainer!.Find("Title")!.SceneObject.GetComponent<LocalizedText>()!;
         LocalizedText unpowered = Localized(body, "Not Powered", "generators.not_powered", TextRole.Body, theme.palette.danger, 400f);
 
         GeneratorUiView view = popup.SceneObject.AddComponent<GeneratorUiView>(v =>
@@ -53,6 +55,8 @@ public static class GeneratorPopupViews
             v.CanUpgradeRoots = [upgrade.SceneObject];
             v.PoweredRoots = [barBack.SceneObject, cycle.SceneObject];
             v.CannotUpgradeRoots = [maxed.SceneObject];
+            v.NoStagingRoots = [noStaging.SceneObject];
+            v.Title = title;
         });
         popup.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>(t => t.Target = upgradeTarget);
         level.StringReference.Add("0", new IntVariable());
@@ -61,7 +65,7 @@ public static class GeneratorPopupViews
         // The unpowered hint shows exactly when nothing else does.
         popup.SceneObject.AddComponent<ShowWhenAllHidden>(s =>
         {
-            s.Watched = [upgrade.SceneObject, maxed.SceneObject, barBack.SceneObject];
+            s.Watched = [upgrade.SceneObject, maxed.SceneObject, noStaging.SceneObject, barBack.SceneObject];
             s.Shown = unpowered.SceneObject;
         });
         popup.Panel = view;

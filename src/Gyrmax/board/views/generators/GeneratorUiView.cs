@@ -8,20 +8,27 @@ using Zentrib.WembriTools.Runtime.Injection;
 namespace Quorlin.Gyrmax;
 
 /// <summary>
-/// The generator panel: level, step and its progress, the cycle, the upgrade price and which of the upgrade,
-/// powered and cannot-upgrade groups show, all from the level service's snapshot of one generator.
+/// The generator panel: its name, level, step and its progress, the cycle, the upgrade price and which of the
+/// upgrade, powered, maxed and no-free-socket groups show, all from the level service's snapshot of one generator.
 /// </summary>
 public sealed class GeneratorUiView : InjectableBehaviour
 {
     [Inject] private LevelService _levelService = null!;
     [Inject] private GameSettingsModel _gameSettings = null!;
     [Inject] private MetaSettingsModel _metaSettings = null!;
+    // "{0}/{1} turns": the turns of the running cycle, so the figure under the step bar is not read as the bar's own.
+    private const string CycleKey = "generators.cycle_progress";
     private Vector2Int _generatorPosition;
     private float _lastDisplayedRevolutions = float.NaN;
     private float _lastDisplayedCycle = float.NaN;
     private BigNumber _lastPrice = new(double.NaN, 0);
 
     public Text? NameLabel { get; set; }
+
+    /// <summary>Shows the generator's name; keeps <see cref="FallbackTitleKey"/> for a generator without one.</summary>
+    public LocalizedText? Title { get; set; }
+
+    public string FallbackTitleKey { get; set; } = "generators.upgrade_title";
 
     public Text? Cycle { get; set; }
 
@@ -42,7 +49,11 @@ public sealed class GeneratorUiView : InjectableBehaviour
 
     public IReadOnlyList<SceneObject> PoweredRoots { get; set; } = [];
 
+    /// <summary>Shown at the last level.</summary>
     public IReadOnlyList<SceneObject> CannotUpgradeRoots { get; set; } = [];
+
+    /// <summary>Shown when a foundry could upgrade but no socket is free for the box it hands out.</summary>
+    public IReadOnlyList<SceneObject> NoStagingRoots { get; set; } = [];
 
     public UiEvent OnUpgradeSuccess { get; } = new();
 
@@ -64,7 +75,10 @@ public sealed class GeneratorUiView : InjectableBehaviour
             Icon.Sprite = ok && snapshot.icon is { } icon ? UiIcons.Get(icon) : null;
         }
 
-        ShowPrice(ok && snapshot.hasCost, snapshot.cost);
+        GeneratorUpgradeAvailability availability = ok ? snapshot.availability : GeneratorUpgradeAvailability.NotPowered;
+        ShowTitle(ok ? snapshot.name : null);
+        // The price belongs to the upgrade button: a price over a refusal reads as an offer that cannot be taken.
+        ShowPrice(ok && snapshot.hasCost && availability == GeneratorUpgradeAvailability.CanUpgrade, snapshot.cost);
         if (ok)
         {
             float r = (float)Math.Round((state?.revolutionsAccumulated ?? 0f) * 10f, MidpointRounding.ToEven) / 10f;
@@ -74,7 +88,9 @@ public sealed class GeneratorUiView : InjectableBehaviour
                 _lastDisplayedCycle = snapshot.cycleRevolutions;
                 if (Cycle is not null)
                 {
-                    Cycle.Value = string.Format(CultureInfo.InvariantCulture, "{0:0.#}/{1:0.#}", state?.revolutionsAccumulated ?? 0f, snapshot.cycleRevolutions);
+                    Cycle.Value = Localization.Current.Format(CycleKey,
+                        (state?.revolutionsAccumulated ?? 0f).ToString("0.#", CultureInfo.InvariantCulture),
+                        snapshot.cycleRevolutions.ToString("0.#", CultureInfo.InvariantCulture));
                 }
             }
 
@@ -94,10 +110,10 @@ public sealed class GeneratorUiView : InjectableBehaviour
             }
         }
 
-        GeneratorUpgradeAvailability availability = ok ? snapshot.availability : GeneratorUpgradeAvailability.NotPowered;
         SetActive(PoweredRoots, availability != GeneratorUpgradeAvailability.NotPowered);
         SetActive(CanUpgradeRoots, availability == GeneratorUpgradeAvailability.CanUpgrade);
-        SetActive(CannotUpgradeRoots, ok && availability is GeneratorUpgradeAvailability.NoStagingAvailable or GeneratorUpgradeAvailability.MaxLevel);
+        SetActive(CannotUpgradeRoots, ok && availability == GeneratorUpgradeAvailability.MaxLevel);
+        SetActive(NoStagingRoots, ok && availability == GeneratorUpgradeAvailability.NoStagingAvailable);
     }
 
     /// <summary>Buys the next level of the generator shown.</summary>
@@ -110,6 +126,15 @@ public sealed class GeneratorUiView : InjectableBehaviour
         else
         {
             OnUpgradeFailed.Invoke();
+        }
+    }
+
+    private void ShowTitle(string? nameKey)
+    {
+        string key = string.IsNullOrEmpty(nameKey) ? FallbackTitleKey : nameKey;
+        if (Title is not null && Title.StringReference.Key != key)
+        {
+            Title.StringReference.Key = key;
         }
     }
 
