@@ -37,6 +37,10 @@ public sealed class StartUpTests : IDisposable
         Assert.All(at, i => Assert.True(i >= 0));
         Assert.Equal(at.Order(), at);
         Assert.DoesNotContain(_harness.Log.Entries, e => e.Level == LogLevel.Error);
+        // Shop items paid by a rewarded ad show it through the game's ad service, with the item's placement.
+        Task<bool> ad = RewardedPurchase.AdProvider!("shop");
+        _harness.Await(ad, 900);
+        Assert.Contains(_harness.Log.Entries, e => e.Message.Contains("ADCONSUMPTION:shop:REWARDEDTRIGGERED", StringComparison.Ordinal));
         // The desaturating shaders' global strength is set once at launch.
         Assert.Equal(0.8f, Gyrmax.Engine.Rendering.ShaderGlobals.Properties.GetFloat("_SaturateIntensity"));
     }
