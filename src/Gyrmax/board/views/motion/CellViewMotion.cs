@@ -39,7 +39,8 @@ public static class CellViewMotion
     }
 
     /// <summary>Completes the transform's tweens and moves it out along <paramref name="direction"/> and back.</summary>
-    /// <remarks>The offset follows sin(π t) with t eased out-quad; out and back as two halves, so a hit allocates no closure.</remarks>
+    /// <remarks>Out and back as one yoyo tween of two eased halves, which stays close to a sine bump and, unlike a
+    /// value tween with its own curve, allocates no closure per hit.</remarks>
     public static Tween Punch(Transform transform, Vector3 direction, float strength, float duration)
     {
         ArgumentNullException.ThrowIfNull(transform);
