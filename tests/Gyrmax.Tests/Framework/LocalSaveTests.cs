@@ -249,6 +249,27 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(builder.ToString(), File.ReadAllText(fromBuilder));
     }
 
+    // On Linux the temporary file is written through the C library: a longer leftover from a crash must be cut to the
+    // new text, and a second writer holding the file must fail the save with the old file untouched.
+    [Fact]
+    public void AtomicWrite_TruncatesALeftoverAndRefusesAFileAnotherWriterHolds()
+    {
+        string target = Path.Combine(_folder.Root, "held.data");
+        string temp = target + AtomicFile.TempSuffix;
+        File.WriteAllText(target, "old");
+        File.WriteAllText(temp, new string('x', 5000));
+
+        AtomicFile.Write(target, temp, _folder.Root, new System.Text.StringBuilder("new"));
+        Assert.Equal("new", File.ReadAllText(target));
+        Assert.Equal(OperatingSystem.IsLinux(), PosixTempFile.IsAvailable);
+
+        using (new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            Assert.ThrowsAny<IOException>(() => AtomicFile.Write(target, temp, _folder.Root, new System.Text.StringBuilder("newer")));
+        }
+        Assert.Equal("new", File.ReadAllText(target));
+    }
+
     // The store keeps one writer over its buffer from write to write: a write that fails halfway must leave the file
     // as it was, and none of its open members may reach the next writes, each of which makes a whole file.
     [Fact]

@@ -30,8 +30,8 @@ internal static class AtomicFile
     /// temporary file's path given; the folder is made when it is missing.
     /// </summary>
     /// <remarks>
-    /// Written through a bare file handle: no stream or buffer is made per write, so a record saved every few seconds
-    /// costs only the handle the runtime hands out. Durability is as for any save: the whole text is flushed to disk
+    /// Written with no stream or buffer made per write; on Linux even the file handle is the C library's plain number
+    /// (<see cref="PosixTempFile"/>), so a record saved every few seconds makes no object at all. Durability is as for any save: the whole text is flushed to disk
     /// before the rename, so a crash leaves either the old file or the new one.
     /// </remarks>
     public static void Write(string path, string temp, string folder, StringBuilder text)
@@ -39,6 +39,11 @@ internal static class AtomicFile
         var bytes = ArrayPool<byte>.Shared.Rent(EncodeBlockBytes);
         try
         {
+            if (PosixTempFile.IsAvailable && PosixTempFile.TryWrite(temp, folder, text, Encoder, bytes))
+            {
+                Commit(temp, path);
+                return;
+            }
             using var handle = OpenTemp(temp, folder);
             var encoder = Encoder;
             encoder.Reset();
