@@ -54,6 +54,16 @@ public sealed class DailyRewardsScreenshotTests
         // The bag card sits under the row, on the page; the selected tab's icon turns brass and its dot is gone.
         var bag = MetaShot.At(page, MetaShot.Point(screen.bagCard!.view!.frame!, 0.5f, 0.5f));
         Assert.False(bag is { R: < 40, G: < 40, B: < 40 }, $"no bag card drawn: {bag}");
+        // Its badge counts today's bags: the count fits on the brass pill, brass at both of its ends.
+        Text count = screen.bagCard.view.indexLabels[0];
+        Assert.Contains('/', count.Value);
+        Graphic badge = count.Transform.Parent!.SceneObject.GetComponent<Image>()!;
+        Assert.True(count.PreferredWidth < ((RectTransform)badge.Transform).Rect.Width - 8f, $"'{count.Value}' runs off its badge");
+        foreach (float fx in new[] { 0.12f, 0.88f })
+        {
+            var end = MetaShot.At(page, MetaShot.Point(badge, fx, 0.5f));
+            Assert.True(end is { R: > 160, G: > 120, B: < 110 }, $"no brass at {fx} of the bag badge: {end}");
+        }
         var selected = MetaShot.At(page, MetaShot.Point(Part(tab, "Icon"), 0.5f, 0.2f));
         Assert.True(selected is { R: > 150, G: > 110, B: < 110 }, $"the selected daily icon is not brass: {selected}");
         Assert.False(tab.notif!.ActiveInHierarchy);

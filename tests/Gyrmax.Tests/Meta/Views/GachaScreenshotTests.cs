@@ -34,9 +34,16 @@ public sealed class GachaScreenshotTests
         Assert.NotEmpty(reveal.RecapCards);
         foreach (ManagerUIView card in reveal.RecapCards)
         {
-            // Gold "+N" over the portrait's right edge, and the card's face inside its frame.
+            // Gold "+N" on its dark pill, inside the card's frame, and the card's face inside its frame.
             (int R, int G, int B) gain = Brightest(recap, card.fragmentGain[0]);
             Assert.True(gain is { R: > 180, G: > 150, B: < 140 }, $"no gold gain on card {card.ManagerId}: {gain}");
+            Gyrmax.Engine.Rect pill = ((Gyrmax.Engine.UI.RectTransform)card.fragmentGainRoots[0].Transform).GetWorldRect();
+            Gyrmax.Engine.Rect frame = ((Gyrmax.Engine.UI.RectTransform)card.Transform).GetWorldRect();
+            Assert.True(pill.XMax <= frame.XMax - 4f && pill.X >= frame.X, $"the gain of card {card.ManagerId} crosses its frame: {pill} in {frame}");
+            float pillWidth = ((Gyrmax.Engine.UI.RectTransform)card.fragmentGainRoots[0].Transform).Rect.Width;
+            Assert.True(card.fragmentGain[0].PreferredWidth < pillWidth, $"the gain of card {card.ManagerId} runs off its pill");
+            (int R, int G, int B) backing = MetaShot.At(recap, MetaShot.Point(card.fragmentGainRoots[0].GetComponent<Gyrmax.Engine.UI.Image>()!, 0.08f, 0.5f));
+            Assert.True(backing.R + backing.G + backing.B < 200, $"no dark pill under the gain of card {card.ManagerId}: {backing}");
             (int R, int G, int B) face = MetaShot.At(recap, MetaShot.Point(card.icons[0], 0.5f, 0.56f));
             Assert.True(face.R > 170, $"card {card.ManagerId} shows no lit portrait: {face}");
         }

@@ -45,10 +45,11 @@ public sealed class ManagerCardTests : IDisposable
     [InlineData(-1, "")]
     [InlineData(0, "+0")]
     [InlineData(3, "+3")]
-    public void FragmentGain_IsEmptyForANegativeCount(int fragments, string expected)
+    public void FragmentGain_IsEmptyForANegativeCount_AndItsPillShowsOnlyWithAGain(int fragments, string expected)
     {
         _card.Setup(new PlayerManagerState { managerId = 1 }, Row(), _settings, false, false, null, false, fragments, false);
         Assert.Equal(expected, _card.fragmentGain[0].Value);
+        Assert.Equal(fragments >= 0, _card.fragmentGainRoots.Single().ActiveSelf);
     }
 
     [Fact]

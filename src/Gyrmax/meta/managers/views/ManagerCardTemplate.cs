@@ -135,11 +135,16 @@ public static class ManagerCardTemplate
         arrow.Alignment = TextAnchor.MiddleCenter;
         view.upgradable.Add(upgradable.SceneObject);
 
-        var gain = UiKit.Label("FragmentGain", root, TextRole.Heading, "", palette.gold, bold: true);
-        UiKit.Place(gain, new Vector2(1f, 1f), new Vector2(-58f, -178f), new Vector2(110f, 56f));
-        gain.Alignment = TextAnchor.MiddleRight;
+        // The cards a bag just gave, on a dark pill inside the frame so the gold reads over the portrait.
+        var gainPill = Ui.CreateImage("FragmentGainPill", root, palette.ground.WithAlpha(0.9f), ProceduralSprites.RoundedRect(24), ImageType.Sliced);
+        UiKit.Place(gainPill, new Vector2(1f, 1f), new Vector2(-62f, -186f), new Vector2(96f, 52f));
+        gainPill.RaycastTarget = false;
+        var gain = UiKit.Label("FragmentGain", gainPill.Transform, TextRole.Body, "", palette.gold, bold: true);
+        UiKit.Fill(gain);
+        gain.Alignment = TextAnchor.MiddleCenter;
         gain.Wrap = false;
         view.fragmentGain.Add(gain);
+        view.fragmentGainRoots.Add(gainPill.SceneObject);
 
         var button = face.SceneObject.AddComponent<Button>();
         button.OnClick.AddListener(view.OnButtonClick);

@@ -25,6 +25,9 @@ public sealed class ManagerUIView : Behaviour
     public List<LocalizedText> requiredLevels = [];
     public List<Text> cards = [];
     public List<Text> fragmentGain = [];
+
+    /// <summary>Shown only while a gain is shown (the backing of the gain labels).</summary>
+    public List<SceneObject> fragmentGainRoots = [];
     public List<SceneObject> upgradable = [];
     public List<SceneObject> automated = [];
     public List<SceneObject> notAutomated = [];
@@ -137,6 +140,7 @@ public sealed class ManagerUIView : Behaviour
         {
             text.Value = fragmentCount < 0 ? "" : "+" + fragmentCount.ToString(CultureInfo.InvariantCulture);
         }
+        Show(fragmentGainRoots, fragmentCount >= 0);
         foreach (var text in descriptions)
         {
             text.Value = string.IsNullOrEmpty(config.backstoryKey) ? "" : texts.GetString(config.backstoryKey);

@@ -17,6 +17,8 @@ public static class DailyRewardViews
     private static UiTheme Theme => UiThemeService.Current;
 
     /// <summary>An offer card: its day badge, the reward, and the marks of each state.</summary>
+    private static readonly Vector2 BagBadgeSize = new(92f, 52f);
+
     public static DailyRewardView CreateCard(Transform parent)
     {
         var palette = Theme.palette;
@@ -185,6 +187,11 @@ public static class DailyRewardViews
         bagCaption.Target!.Alignment = TextAnchor.MiddleCenter;
         var bag = CreateCard(body);
         UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -910f), CardSize);
+        // Its badge counts today's bags ("0/3"), wider than a day's number: a pill in place of the disc.
+        var bagBadge = bag.indexLabels[0].Transform.Parent!.SceneObject.GetComponent<Image>()!;
+        bagBadge.Sprite = ProceduralSprites.RoundedRect(26);
+        bagBadge.Type = ImageType.Sliced;
+        UiKit.Place(bagBadge, new Vector2(0f, 1f), new Vector2(BagBadgeSize.X / 2f - 4f, -22f), BagBadgeSize);
         screen.bagCard = body.SceneObject.AddComponent<DisplayTimedRewardCard>(c =>
         {
             c.timedRewardKey = bagTrack;

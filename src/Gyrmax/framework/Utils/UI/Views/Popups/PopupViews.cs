@@ -65,6 +65,9 @@ public static class PopupViews
         titleRect.Pivot = new Vector2(0.5f, 1f);
         titleRect.SizeDelta = new Vector2(-2f * (theme.panel.padding + 110f), 140f);
         titleRect.AnchoredPosition = new Vector2(0f, -16f);
+        // One line, shrunk to fit beside the close button: a wrapped title crowds the body under it.
+        title.Target!.Wrap = false;
+        title.SceneObject.AddComponent<ShrinkTextToWidth>(f => f.Target = title.Target);
 
         var close = UiKit.IconButton("Close", panel, "close", theme.palette.raised, theme.palette.text);
         var closeRect = (RectTransform)close.Transform;
