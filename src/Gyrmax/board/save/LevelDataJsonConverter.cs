@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
@@ -7,23 +8,12 @@ namespace Quorlin.Gyrmax;
 /// last) without boxing a number; reading is left to the library.
 /// </summary>
 /// <remarks>A level is saved on every automated collection, so this runs often while the board plays.</remarks>
-public sealed class LevelDataJsonConverter : JsonConverter
+public sealed class LevelDataJsonConverter : WriteOnlyJsonConverter<LevelData>
 {
     private static readonly CellArrayJsonConverter Cells = new();
 
-    public override bool CanRead => false;
-
-    public override bool CanConvert(Type objectType) => objectType == typeof(LevelData);
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    protected override void Write(JsonWriter writer, LevelData data, JsonSerializer serializer)
     {
-        ArgumentNullException.ThrowIfNull(writer);
-        if (value is not LevelData data)
-        {
-            writer.WriteNull();
-            return;
-        }
-
         writer.WriteStartObject();
         writer.WritePropertyName("width");
         writer.WriteValue(data.width);
@@ -41,7 +31,4 @@ public sealed class LevelDataJsonConverter : JsonConverter
         writer.WriteValue(data.Count);
         writer.WriteEndObject();
     }
-
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
-        throw new NotSupportedException("Reading is left to the JSON library.");
 }

@@ -7,24 +7,13 @@ namespace Zentrib.Orvo.Runtime;
 /// converters, without boxing an amount, a time or a key; reading is left to the library.
 /// </summary>
 /// <remarks>The inventory is saved on every grant, so this runs often while the board plays.</remarks>
-public sealed class InventoryDataJsonConverter : JsonConverter
+public sealed class InventoryDataJsonConverter : WriteOnlyJsonConverter<InventoryData>
 {
     private readonly BigNumberConverter _amounts = new();
     private readonly DateTimeConverter _times = new();
 
-    public override bool CanRead => false;
-
-    public override bool CanConvert(Type objectType) => objectType == typeof(InventoryData);
-
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    protected override void Write(JsonWriter writer, InventoryData data, JsonSerializer serializer)
     {
-        ArgumentNullException.ThrowIfNull(writer);
-        if (value is not InventoryData data)
-        {
-            writer.WriteNull();
-            return;
-        }
-
         writer.WriteStartObject();
         writer.WritePropertyName(nameof(InventoryData.Resources));
         writer.WriteStartObject();
@@ -46,7 +35,4 @@ public sealed class InventoryDataJsonConverter : JsonConverter
         _times.WriteValue(writer, data.LastSaveTime, serializer);
         writer.WriteEndObject();
     }
-
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
-        throw new NotSupportedException("Reading is left to the JSON library.");
 }
