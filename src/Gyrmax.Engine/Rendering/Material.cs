@@ -26,10 +26,17 @@ public sealed class Material
     /// <summary>Whether the mesh writes and tests depth (false for overlays drawn in order).</summary>
     public bool DepthTest { get; set; } = true;
 
+    /// <summary>
+    /// For UI graphics: the screen rect (pixels, bottom-left origin) outside which the shader draws exactly what the
+    /// plain pipeline would. The UI pass then runs the shader only there, which saves a software renderer most of a
+    /// full-screen shader pass. Null runs the shader everywhere.
+    /// </summary>
+    public Rect? ShadedArea { get; set; }
+
     /// <summary>A copy with its own uniforms, so one object can change without touching the others.</summary>
     public Material Clone()
     {
-        var copy = new Material(Color, ShaderName) { MainTexture = MainTexture, DepthTest = DepthTest };
+        var copy = new Material(Color, ShaderName) { MainTexture = MainTexture, DepthTest = DepthTest, ShadedArea = ShadedArea };
         copy.Properties.CopyFrom(Properties);
         return copy;
     }

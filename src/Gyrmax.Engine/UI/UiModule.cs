@@ -68,34 +68,62 @@ internal sealed class UiModule : IHostModule
                     continue;
                 }
 
-                Painter.SetClip(entry.Clipped, entry.Clip);
                 Rendering.Material? material = graphic.Material;
-                if (material is not null)
+                if (material?.ShadedArea is { } area && !entry.Clipped && Screen.Width > 0 && Screen.Height > 0)
                 {
-                    Painter.Device.BeginMaterial2D(material);
+                    PaintSplit(graphic, tint, material, area);
                 }
-
-                try
+                else
                 {
-                    graphic.Paint(Painter, tint);
-                }
-#pragma warning disable CA1031 // One broken widget must not blank the rest of the UI.
-                catch (Exception e)
-#pragma warning restore CA1031
-                {
-                    Log.Error($"[UI] Drawing {graphic.Path} threw: {e}");
-                }
-                finally
-                {
-                    if (material is not null)
-                    {
-                        Painter.Device.EndMaterial2D();
-                    }
+                    Paint(graphic, tint, entry.Clipped, entry.Clip, material);
                 }
             }
         }
 
         Painter.End();
+    }
+
+    // The shader runs only over its area; the rest of the graphic is drawn plain, band by band.
+    private static void PaintSplit(Graphic graphic, Color tint, Rendering.Material material, Rect area)
+    {
+        Span<Rect> bands = stackalloc Rect[ShadedAreaSplit.MaxBands];
+        int count = ShadedAreaSplit.Split(Screen.Width, Screen.Height, area, bands, out Rect shaded);
+        if (shaded.Width > 0f)
+        {
+            Paint(graphic, tint, true, shaded, material);
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            Paint(graphic, tint, true, bands[i], null);
+        }
+    }
+
+    private static void Paint(Graphic graphic, Color tint, bool clipped, Rect clip, Rendering.Material? material)
+    {
+        Painter.SetClip(clipped, clip);
+        if (material is not null)
+        {
+            Painter.Device.BeginMaterial2D(material);
+        }
+
+        try
+        {
+            graphic.Paint(Painter, tint);
+        }
+#pragma warning disable CA1031 // One broken widget must not blank the rest of the UI.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Log.Error($"[UI] Drawing {graphic.Path} threw: {e}");
+        }
+        finally
+        {
+            if (material is not null)
+            {
+                Painter.Device.EndMaterial2D();
+            }
+        }
     }
 
     /// <inheritdoc />

@@ -68,6 +68,10 @@ public sealed class MultipleInvertedMaskController : UIShaderTargetEffectControl
 
             _material.Properties.SetFloatArray(TargetRotationsProperty, _rotations);
             _material.Properties.SetFloatArray(TargetTextureIdsProperty, _ids);
+
+            // Away from the holes the shader gives the plain colour: only their bounds need it. A sprite would be
+            // multiplied in by the plain pipeline but not by the shader, so a textured background keeps the shader.
+            _material.ShadedArea = background is { Sprite: null } ? ShaderSpace.HoleBounds(Centers, Sizes, count) : null;
         }
 
         SetAlpha(count > 0 ? _alpha : 0f);

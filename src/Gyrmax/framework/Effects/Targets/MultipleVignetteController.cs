@@ -21,7 +21,14 @@ public sealed class MultipleVignetteController : UIShaderTargetEffectController<
     protected override void UpdateMaterial(int count)
     {
         base.UpdateMaterial(count);
-        _material?.Properties.SetFloat(SmoothnessProperty, _smoothness);
+        if (_material is not null)
+        {
+            _material.Properties.SetFloat(SmoothnessProperty, _smoothness);
+
+            // Past each ellipse the soft edge has reached full dark: only their bounds need the shader.
+            _material.ShadedArea = background is { Sprite: null } ? ShaderSpace.EllipseBounds(Centers, Sizes, count) : null;
+        }
+
         SetAlpha(count > 0 ? _alpha : 0f);
     }
 

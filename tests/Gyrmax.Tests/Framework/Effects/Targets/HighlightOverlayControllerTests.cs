@@ -35,6 +35,14 @@ public class HighlightOverlayControllerTests
         Assert.Equal(0.1f, sizes[0].Y, 5);
         Assert.Equal((1f, 0.3f, 0.6f), (fx.Uniforms.GetFloat("_NTarget"), fx.Uniforms.GetFloat("_Smoothness"), fx.Background.Color.A));
 
+        // The shader only runs over the ellipse's bounds: half-axes of 108 and 96 px over the square root of two.
+        Rect area = fx.Background.Material!.ShadedArea!.Value;
+        float ax = 108f * 0.70710678f, ay = 96f * 0.70710678f;
+        Assert.InRange(area.X, 270f - ax - 4f, 270f - ax);
+        Assert.InRange(area.XMax, 270f + ax, 270f + ax + 4f);
+        Assert.InRange(area.Y, 480f - ay - 4f, 480f - ay);
+        Assert.InRange(area.YMax, 480f + ay, 480f + ay + 4f);
+
         // The background is the square as wide as the screen is high.
         var rect = (Gyrmax.Engine.UI.RectTransform)fx.Background.Transform;
         Assert.Equal(rect.Size.Y, rect.Size.X, 2);

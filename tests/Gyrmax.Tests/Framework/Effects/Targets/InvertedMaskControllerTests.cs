@@ -46,6 +46,37 @@ public class InvertedMaskControllerTests
         Assert.Equal(new Vector4(4f, 4f, 0.0625f, 0.0625f), fx.Uniforms.GetVector("_AtlasGrid"));
     }
 
+    [Fact]
+    public void ShadedArea_HoldsEveryHoleCircle_AndShrinksToNothingOnceTheHolesAreGone()
+    {
+        using var fx = new OverlayFixture();
+        MultipleInvertedMaskController masks = fx.Add<MultipleInvertedMaskController>();
+        Texture star = OverlayFixture.Mask("star");
+        int a = masks.AddEffect(OverlayFixture.Rect(270f, 480f, 96f, 96f), Data(star));
+        int b = masks.AddEffect(OverlayFixture.Rect(100f, 150f, 40f, 40f), Data(star));
+        fx.Harness.RunFrames(3);
+
+        // Doubled in width, the first hole is 192×96 px: the shader's circle round it has a radius of about 107.3 px.
+        // The second (80×40 px) reaches about 44.7 px round (100, 150). The bounds hold both, with little to spare.
+        Rect area = fx.Background.Material!.ShadedArea!.Value;
+        float r1 = MathF.Sqrt((96f * 96f) + (48f * 48f)), r2 = MathF.Sqrt((40f * 40f) + (20f * 20f));
+        Assert.InRange(area.X, 100f - r2 - 4f, 100f - r2);
+        Assert.InRange(area.Y, 150f - r2 - 4f, 150f - r2);
+        Assert.InRange(area.XMax, 270f + r1, 270f + r1 + 4f);
+        Assert.InRange(area.YMax, 480f + r1, 480f + r1 + 4f);
+
+        masks.RemoveEffect(a);
+        masks.RemoveEffect(b);
+        fx.Harness.RunFrames(4);
+        Assert.Equal(0f, fx.Background.Material!.ShadedArea!.Value.Width);
+
+        // A textured background would lose its texture when drawn plain: it keeps the shader everywhere.
+        fx.Background.Sprite = new Sprite(star);
+        masks.AddEffect(OverlayFixture.Rect(270f, 480f), Data(star));
+        fx.Harness.RunFrames(2);
+        Assert.Null(fx.Background.Material!.ShadedArea);
+    }
+
     public static TheoryData<string, Func<Texture?>, string> RefusedMasks => new()
     {
         { "missing", () => null, "Texture is null" },
