@@ -12,6 +12,8 @@ public sealed class IdlePopupScreenshotTests
     public void NothingEarned_SaysSoAndOffersOnlyTheCentredCollectButton()
     {
         using var shot = new MetaShot();
+        // Three hours away, past the two-hour cap: the label speaks of the time the workshop ran, not of the absence.
+        MetaScreens.Get<IdleModel>().SetIdleInfo([], TimeSpan.FromMinutes(180));
         MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("Idle")));
         IdlePopup popup = MetaScreens.View<IdlePopup>();
         shot.Run(() => popup.State == PopupState.Open, 120);
@@ -28,6 +30,10 @@ public sealed class IdlePopupScreenshotTests
         Assert.InRange(claimX, popupX - 4, popupX + 4);
         var face = MetaShot.At(image, MetaShot.Point(popup.claimButton!, 0.1f, 0.5f));
         Assert.True(face is { R: < 110, G: < 120, B: < 130 }, $"no secondary button face: {face}");
+
+        Assert.Equal("Your workshop ran 120 min while you were away (max 120 min)", popup._offlineTimeLabel!.Target!.Value);
+        // Only automated generators earn while the app is closed: the message says so rather than "nothing ran".
+        Assert.Contains("automated generator", popup.noIdleGenerated.Single().GetComponent<LocalizedText>()!.Target!.Value, StringComparison.Ordinal);
 
         // The message is drawn: text pixels well above the panel's dark face along its first line.
         var message = popup.noIdleGenerated.Single().GetComponent<LocalizedText>()!.Target!;

@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
@@ -39,5 +40,35 @@ public sealed class ManagerScreenshotTests
         shot.Run(() => info.State == PopupState.Open, 120);
         shot.Frames(5);
         shot.Take("manager-card");
+    }
+
+    [DisplayFact]
+    public void EmptyCollection_ShowsAHintUnderTheOwnedHeading_GoneOnceAManagerIsHired()
+    {
+        using var shot = new MetaShot();
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Managers"), 0f, false);
+        shot.Frames(40);
+        CollectionScreen screen = SceneObject.FindObjectsOfType<CollectionScreen>().Single();
+        PngImage page = shot.Take("collection-empty");
+
+        // The hint stands between the two headings, and its words are drawn (light ink on the dark ground).
+        RectTransform hint = screen.ownedEmptyHint!;
+        Assert.True(hint.SceneObject.ActiveInHierarchy);
+        Assert.Equal("No manager hired yet. Open a manager bag to find your first one.", hint.SceneObject.GetComponent<LocalizedText>()!.Target!.Value);
+        // World y runs upwards.
+        static float Middle(RectTransform r) => r.GetWorldRect().Y + (r.GetWorldRect().Height / 2f);
+        Assert.True(Middle(screen.ownedHeading!) > Middle(hint) && Middle(hint) > Middle(screen.notOwnedHeading!),
+            $"hint out of order: {Middle(screen.ownedHeading!)} {Middle(hint)} {Middle(screen.notOwnedHeading!)}");
+        var next = screen.notOwnedHeading!.GetWorldRect();
+        Assert.True(hint.GetWorldRect().Y >= next.Y + next.Height - 1f, "the hint overlaps the next heading");
+        Assert.Contains(Enumerable.Range(0, 60), i =>
+            MetaShot.At(page, MetaShot.Point(hint, 0.02f + (i * 0.01f), 0.5f)) is var (r, g, b) && r + g + b > 330);
+
+        MetaScreens.Own(3);
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Board"), 0f, false);
+        shot.Frames(30);
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Managers"), 0f, false);
+        shot.Frames(30);
+        Assert.False(hint.SceneObject.ActiveInHierarchy);
     }
 }

@@ -24,6 +24,9 @@ public sealed class CollectionScreen : PrimaryScreen
     public RectTransform? ownedHeading;
     public RectTransform? notOwnedHeading;
 
+    /// <summary>The line under the owned heading while no manager is hired, pointing the player to the bags.</summary>
+    public RectTransform? ownedEmptyHint;
+
     /// <summary>Makes a card under a container.</summary>
     public Func<Transform, ManagerUIView> cardTemplate = ManagerCardTemplate.Create;
     public ScrollRect? scrollRect;
@@ -83,6 +86,7 @@ public sealed class CollectionScreen : PrimaryScreen
             }
         }
 
+        ownedEmptyHint?.SceneObject.SetActive(owned == 0);
         found?.SetStringParameter("0", Count(owned, rows.Count));
         notFound?.SetStringParameter("0", Count(rows.Count - owned, rows.Count));
         Arrange(ownedIndex, missingIndex);
@@ -139,6 +143,10 @@ public sealed class CollectionScreen : PrimaryScreen
         const float heading = 70f;
         var y = 0f;
         y = Stack(ownedHeading, y, heading);
+        if (ownedCount == 0)
+        {
+            y = Stack(ownedEmptyHint, y, 60f);
+        }
         y = Stack(ownedContainer, y, GridHeight(ownedCount, look));
         y = Stack(notOwnedHeading, y, heading);
         y = Stack(notOwnedContainer, y, GridHeight(missingCount, look));

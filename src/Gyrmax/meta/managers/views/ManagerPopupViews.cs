@@ -85,6 +85,7 @@ public static class ManagerPopupViews
         DisplayScrollFocus.AddTo(viewport.SceneObject);
 
         screen.ownedHeading = Heading(content, "OwnedHeading", "managers.owned_heading");
+        screen.ownedEmptyHint = Hint(content, "OwnedEmpty", "managers.owned_empty");
         screen.ownedContainer = Ui.CreateElement("Owned", content);
         screen.notOwnedHeading = Heading(content, "MissingHeading", "managers.missing_heading");
         screen.notOwnedContainer = Ui.CreateElement("NotOwned", content);
@@ -227,6 +228,13 @@ public static class ManagerPopupViews
     private static RectTransform Heading(RectTransform parent, string name, string key)
     {
         var label = UiKit.LocalizedLabel(name, parent, key, TextRole.Body, Theme.palette.brass, bold: true);
+        label.Target!.Alignment = TextAnchor.MiddleLeft;
+        return (RectTransform)label.Transform;
+    }
+
+    private static RectTransform Hint(RectTransform parent, string name, string key)
+    {
+        var label = UiKit.LocalizedLabel(name, parent, key, TextRole.Small, Theme.palette.textDim);
         label.Target!.Alignment = TextAnchor.MiddleLeft;
         return (RectTransform)label.Transform;
     }
