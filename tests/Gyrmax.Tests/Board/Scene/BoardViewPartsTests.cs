@@ -179,6 +179,22 @@ public sealed class BoardViewPartsTests : IDisposable
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 
+    [Fact]
+    public void FloorTiles_DrawAheadOfTheGroundTheyCover()
+    {
+        var factory = new BoardViewFactory(new BoardTheme());
+        var root = new SceneObject("Board");
+        SceneObject ground = factory.CreateGround(root.Transform, Vector3.Zero, 3f, 3f);
+        SceneObject tile = factory.CreateFloorTile(root.Transform, FloorType.Staging, Vector3.Zero);
+        _harness.RunFrame();
+
+        WorldRenderer.SortActive();
+        List<WorldRenderer> order = WorldRenderer.ActiveList;
+        int lastTile = order.IndexOf(tile.GetComponent<MeshRenderer>()!);
+        Assert.True(lastTile >= 0);
+        Assert.All(ground.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(order.IndexOf(r) > lastTile));
+    }
+
     private MinableUIView Bar()
     {
         var canvas = Gyrmax.Engine.UI.Ui.CreateCanvas("Bars");

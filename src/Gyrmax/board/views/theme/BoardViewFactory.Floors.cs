@@ -8,6 +8,9 @@ namespace Quorlin.Gyrmax;
 
 public sealed partial class BoardViewFactory
 {
+    /// <summary>Floor tiles draw before the other board pieces (and after the unlit background).</summary>
+    public const int TileSortingOrder = -1;
+
     /// <summary>The slab under the whole board, <paramref name="width"/> × <paramref name="depth"/> world units.</summary>
     public SceneObject CreateGround(Transform parent, Vector3 centre, float width, float depth)
     {
@@ -33,7 +36,9 @@ public sealed partial class BoardViewFactory
             FloorType.Blocked => (Theme.BlockedTile, 0.005f),
             _ => (Theme.FloorTile, 0.015f),
         };
-        AddRenderer(tile, _meshes.Block(new Vector3(size, height * CellSize, size)), Theme.ColorOf(color));
+        // Tiles are opaque and cover most of the ground: drawn ahead of it, the ground under them fails the depth
+        // test instead of being shaded and then painted over.
+        AddRenderer(tile, _meshes.Block(new Vector3(size, height * CellSize, size)), Theme.ColorOf(color)).SortingOrder = TileSortingOrder;
         if (floor == FloorType.Staging)
         {
             // A staging socket: a steel plate with a rim, where new boxes land.
