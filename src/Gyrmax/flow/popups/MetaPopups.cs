@@ -16,8 +16,9 @@ public static class MetaPopups
         ArgumentNullException.ThrowIfNull(popups);
         var info = Popup(popups, "ManagerInfo");
         var screens = Injector.Instance.Get<UISettingsModel>().Settings?.StartScreen.Settings;
-        var shop = screens is not null && screens.TryGetValueFromName("Shop", out var shopScreen) ? shopScreen : -1;
-        ManagerPopupViews.CreateInformation(layer, info, shop);
+        // The shop sells no manager bags; a locked manager's get button leads to the daily page, where the bag is.
+        var bags = screens is not null && screens.TryGetValueFromName("DailyRewards", out var bagScreen) ? bagScreen : -1;
+        ManagerPopupViews.CreateInformation(layer, info, bags);
         ManagerPopupViews.CreateAssignment(layer, Popup(popups, "ManagerAssignment"), info.Id);
         GachaPopupViews.CreateGachaPopup(layer, Popup(popups, "Gacha"));
         GachaPopupViews.CreateRewardedPopup(layer, Popup(popups, "GachaRewarded"), Track("gacha_daily"));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Quorlin.Gyrmax;
+using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 
@@ -78,12 +79,14 @@ public sealed class ManagerScreensTests : IDisposable
         Assert.False(info._levelUpView!.SceneObject.ActiveSelf);
         Assert.False(info._crossPalierView!.SceneObject.ActiveSelf);
 
-        // The get button leaves for the shop screen.
-        Assert.True(MetaScreens.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName("Shop", out int shop));
+        // The get button leaves for the daily page, whose bag card hands out managers (the shop sells none).
+        Assert.True(MetaScreens.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName("DailyRewards", out int daily));
         MetaScreens.Button(info, "Get").OnClick.Invoke();
         _game.Harness.RunFor(1);
-        Assert.Equal(shop, MetaScreens.Get<UIModel>().PrimaryScreen);
+        Assert.Equal(daily, MetaScreens.Get<UIModel>().PrimaryScreen);
         Assert.NotEqual(PopupState.Open, info.State);
+        DisplayTimedRewardCard bag = SceneObject.FindObjectsOfType<DailyRewardsScreen>().Single().bagCard!;
+        Assert.True(bag.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
+using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Meta.Views;
@@ -70,5 +71,19 @@ public sealed class ManagerScreenshotTests
         MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Managers"), 0f, false);
         shot.Frames(30);
         Assert.False(hint.SceneObject.ActiveInHierarchy);
+
+        // A locked manager's get button lands on the daily page with the bag card in full view.
+        MetaScreens.Get<ManagerModel>().SetSelectedManager(6);
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("ManagerInfo"), AddStrategy.CloseOther));
+        ManagerInformationPopup info = MetaScreens.View<ManagerInformationPopup>();
+        shot.Run(() => info.State == PopupState.Open, 120);
+        shot.Frames(5);
+        shot.Take("manager-locked");
+        MetaScreens.Button(info, "Get").OnClick.Invoke();
+        shot.Frames(60);
+        shot.Take("manager-get-bag");
+        var card = ((RectTransform)SceneObject.FindObjectsOfType<DailyRewardsScreen>().Single().bagCard!.view!.Transform).GetWorldRect();
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.X + card.Width <= MetaShot.Width && card.Y + card.Height <= MetaShot.Height,
+            $"the bag card lies outside the window: {card}");
     }
 }
