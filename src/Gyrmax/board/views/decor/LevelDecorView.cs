@@ -65,7 +65,7 @@ public static class LevelDecorView
         {
             var part = new SceneObject($"Merged {i}", root.Transform);
             Mesh mesh = meshes[i];
-            DecorFaceOrder.Arrange(mesh);
+            DecorUndersides.Drop(mesh);
             part.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;

@@ -4,7 +4,7 @@ using Quorlin.Gyrmax;
 
 namespace Gyrmax.Tests.Board.Scene;
 
-public class DecorFaceOrderTests
+public class DecorUndersidesTests
 {
     // Four faces in merged order: a bed at y = 0, its underside, a plank top at y = 0.1 and a side wall
     // leaning a little downwards (still seen from a tilted camera above).
@@ -26,27 +26,25 @@ public class DecorFaceOrderTests
     }
 
     [Fact]
-    public void Arrange_DropsOnlyUndersides_AndPutsHigherFacesFirst()
+    public void Drop_RemovesOnlyUndersides_KeepingTheRestInMergedOrder()
     {
         Mesh mesh = Fixture();
         Vector3[] positions = mesh.Positions;
 
-        DecorFaceOrder.Arrange(mesh);
+        DecorUndersides.Drop(mesh);
 
-        // Plank top, then the side wall (top 0.05), then the bed; the underside is gone; vertices stay as they were.
-        Assert.Equal([6, 7, 8, 9, 10, 11, 0, 1, 2], mesh.Indices);
+        Assert.Equal([0, 1, 2, 6, 7, 8, 9, 10, 11], mesh.Indices);
         Assert.Same(positions, mesh.Positions);
     }
 
     [Fact]
-    public void Arrange_KeepsEveryFaceWithoutNormals_AndTiesInMergedOrder()
+    public void Drop_WithoutNormals_KeepsEveryFace()
     {
         Mesh mesh = Fixture();
         mesh.Normals = null;
-        mesh.Indices = [3, 4, 5, 0, 1, 2, 6, 7, 8];
 
-        DecorFaceOrder.Arrange(mesh);
+        DecorUndersides.Drop(mesh);
 
-        Assert.Equal([6, 7, 8, 3, 4, 5, 0, 1, 2], mesh.Indices);
+        Assert.Equal(12, mesh.Indices.Length);
     }
 }
