@@ -42,13 +42,7 @@ public static class ManagerPopupViews
         var body = UiKit.Fill(Ui.CreateElement("Collection", page));
         body.OffsetMax = new Vector2(0f, -TopBand);
 
-        var title = UiKit.LocalizedLabel("Title", body, "managers.title", TextRole.Title, palette.text);
-        var titleRect = (RectTransform)title.Transform;
-        titleRect.AnchorMin = new Vector2(0f, 1f);
-        titleRect.AnchorMax = Vector2.One;
-        titleRect.Pivot = new Vector2(0.5f, 1f);
-        titleRect.SizeDelta = new Vector2(-2f * Theme.panel.padding, 100f);
-        titleRect.AnchoredPosition = Vector2.Zero;
+        UiKit.PageTitle(body, "managers.title");
         var getBag = UiKit.PrimaryButton("GetBag", body, "managers.get_bag");
         UiKit.Place(getBag, Vector2.One, new Vector2(-Theme.panel.padding - 130f, -50f), new Vector2(260f, 76f));
         var request = getBag.SceneObject.AddComponent<RequestPopupOpen>(r => r.popup = bagPopup);

@@ -133,13 +133,7 @@ public static class DailyRewardViews
         var area = UiKit.Fill(Ui.CreateElement("DailyRewards", page));
         area.OffsetMax = new Vector2(0f, -TopBand);
 
-        var title = UiKit.LocalizedLabel("Title", area, "daily.title", TextRole.Title, palette.text);
-        var titleRect = (RectTransform)title.Transform;
-        titleRect.AnchorMin = new Vector2(0f, 1f);
-        titleRect.AnchorMax = Vector2.One;
-        titleRect.Pivot = new Vector2(0.5f, 1f);
-        titleRect.SizeDelta = new Vector2(-2f * Theme.panel.padding, 100f);
-        titleRect.AnchoredPosition = Vector2.Zero;
+        UiKit.PageTitle(area, "daily.title");
 
         var body = Ui.CreateElement("Column", area);
         body.AnchorMin = body.AnchorMax = new Vector2(0.5f, 1f);

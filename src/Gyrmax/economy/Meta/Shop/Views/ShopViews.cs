@@ -27,13 +27,7 @@ public static class ShopViews
         var root = Ui.CreateElement("Shop", page);
         root.StretchToFill();
 
-        var title = UiKit.LocalizedLabel("Title", root, "shop.title", TextRole.Title, theme.palette.text);
-        var titleRect = (RectTransform)title.Transform;
-        titleRect.AnchorMin = new Vector2(0f, 1f);
-        titleRect.AnchorMax = Vector2.One;
-        titleRect.Pivot = new Vector2(0.5f, 1f);
-        titleRect.SizeDelta = new Vector2(-2f * theme.panel.padding, 100f);
-        titleRect.AnchoredPosition = new Vector2(0f, -TopBand);
+        UiKit.PageTitle(root, "shop.title", TopBand);
 
         var scroll = Ui.CreateElement("Scroll", root);
         scroll.AnchorMin = Vector2.Zero;

@@ -109,6 +109,19 @@ public static class UiKit
         return text.SceneObject.AddComponent<LocalizedText>(l => l.StringReference = new LocalizedString(key));
     }
 
+    /// <summary>A full screen's title: a strip across the top of <paramref name="parent"/>, <paramref name="top"/> units down.</summary>
+    public static LocalizedText PageTitle(Transform parent, string key, float top = 0f)
+    {
+        var title = LocalizedLabel("Title", parent, key, TextRole.Title, Theme.palette.text);
+        var rect = (RectTransform)title.Transform;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(-2f * Theme.panel.padding, 100f);
+        rect.AnchoredPosition = new Vector2(0f, -top);
+        return title;
+    }
+
     /// <summary>The main action: a brass button with dark bold text; a null key leaves a plain label to fill in code (<see cref="ButtonLabel"/>).</summary>
     public static Button PrimaryButton(string name, Transform parent, string? key)
     {
