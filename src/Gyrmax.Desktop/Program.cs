@@ -74,6 +74,7 @@ internal static class Program
 
         GameScenes.Boot();
         StartUpCollectionPause.EndWith(Injector.Instance.Get<StartUpModel>());
+        StartUpJitProfile.FinishAfter(Injector.Instance.Get<StartUpModel>());
         int code = host.Run();
         if (Injector.Instance.Get<StartUpModel>().Failure is { } failure)
         {
