@@ -89,6 +89,7 @@ public sealed class LevelView : InjectableBehaviour, ILevelViewRegistry
         }
 
         view.Transform.Position = worldPoint;
+        view.PlaceLevelBadgeNow();
         view.SetGridPosition(position);
         view.SetType(kind);
         if (_levelService.CurrentLevelSettings.GetData<CogKPISettings>().TryGetConfig(kind.Id, row.level, out CogConfig config))
