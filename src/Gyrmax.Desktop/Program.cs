@@ -33,6 +33,7 @@ internal static class Program
         }
 
         StartUpJitProfile.Start();
+        StartUpCollectionPause.Start();
 
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (DesktopOptionChecks.Check(options, dataFolder) is { } problem)
@@ -72,6 +73,8 @@ internal static class Program
         }
 
         GameScenes.Boot();
+        StartUpCollectionPause.EndWith(Injector.Instance.Get<StartUpModel>());
+        StartUpJitProfile.FinishAfter(Injector.Instance.Get<StartUpModel>());
         int code = host.Run();
         if (Injector.Instance.Get<StartUpModel>().Failure is { } failure)
         {

@@ -8,17 +8,44 @@ internal sealed partial class RaylibRenderer
 {
     private static readonly int[] Codepoints = [.. FontCodepoints.All];
 
+    private readonly Dictionary<(string Path, int Size), Task<FontRaster?>> _preparing = [];
+
+    /// <summary>Starts rasterising a font on a worker, so its later <see cref="LoadFont"/> only uploads it.</summary>
+    public void PrepareFont(string path, int baseSize)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!_preparing.ContainsKey((path, baseSize)))
+        {
+            _preparing[(path, baseSize)] = Task.Run(() => FontRaster.Rasterize(path, baseSize, Codepoints));
+        }
+    }
+
     public FontHandle LoadFont(string path, int baseSize)
     {
         ArgumentNullException.ThrowIfNull(path);
-        var font = LoadFontEx(path, baseSize, Codepoints, Codepoints.Length);
+        FontRaster? raster = _preparing.Remove((path, baseSize), out var prepared)
+            ? prepared.GetAwaiter().GetResult()
+            : FontRaster.Rasterize(path, baseSize, Codepoints);
+        Font font = default;
+        if (raster is not null)
+        {
+            using (raster)
+            {
+                font = raster.Upload();
+            }
+        }
+
         if (font.Texture.Id == 0 || font.GlyphCount == 0)
         {
+            if (font.GlyphCount > 0)
+            {
+                UnloadFont(font);
+            }
+
             Log.Error($"[Raylib] Could not load the font {path}; using the built-in font");
             return new FontHandle(BuiltInFontId);
         }
 
-        font.Texture = WithMipmaps(font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         var id = _nextId++;
         _fonts[id] = font;
@@ -26,27 +53,22 @@ internal sealed partial class RaylibRenderer
         return new FontHandle(id);
     }
 
-    // The atlas's smaller levels are made on the CPU and uploaded with it: the driver's own mipmap generation can
-    // cost a first-use shader compile far longer than the work (a tenth of a second under a software renderer).
-    private static Texture2D WithMipmaps(Texture2D texture)
+    // Fonts prepared but never loaded: their workers are waited for and their memory given back.
+    private void DropPreparedFonts()
     {
-        var image = LoadImageFromTexture(texture);
-        if (!IsImageValid(image))
+        foreach (Task<FontRaster?> task in _preparing.Values)
         {
-            GenTextureMipmaps(ref texture);
-            return texture;
+            try
+            {
+                task.GetAwaiter().GetResult()?.Dispose();
+            }
+#pragma warning disable CA1031 // Shutting down: a failed preparation has nothing left to give back.
+            catch (Exception)
+#pragma warning restore CA1031
+            {
+            }
         }
 
-        ImageMipmaps(ref image);
-        var mipmapped = LoadTextureFromImage(image);
-        UnloadImage(image);
-        if (mipmapped.Id == 0)
-        {
-            GenTextureMipmaps(ref texture);
-            return texture;
-        }
-
-        UnloadTexture(texture);
-        return mipmapped;
+        _preparing.Clear();
     }
 }

@@ -139,6 +139,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        DropPreparedFonts();
         foreach (var (id, font) in _fonts)
         {
             if (id != BuiltInFontId)

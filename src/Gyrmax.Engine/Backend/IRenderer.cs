@@ -56,4 +56,9 @@ public interface IRenderer
 
     /// <summary>Loads a TTF font rasterised at <paramref name="baseSize"/> pixels.</summary>
     FontHandle LoadFont(string path, int baseSize);
+
+    /// <summary>Lets the renderer get a font ready ahead of its <see cref="LoadFont"/>, off the main thread where it can.</summary>
+    void PrepareFont(string path, int baseSize)
+    {
+    }
 }

@@ -36,6 +36,17 @@ public static class UiFonts
         return handle;
     }
 
+    /// <summary>Asks the running host's renderer to get <paramref name="font"/> ready before its first use.</summary>
+    public static void Prepare(Font font)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        if (GameHost.Current?.Backend.Renderer is { } renderer && font.Path is { } path
+            && !(ReferenceEquals(_loadedWith, renderer) && Handles.ContainsKey(font)))
+        {
+            renderer.PrepareFont(path, BaseSize);
+        }
+    }
+
     /// <summary>Measures with the running host's renderer, or with fixed headless metrics when none runs.</summary>
     public static IFontMetrics Metrics
     {

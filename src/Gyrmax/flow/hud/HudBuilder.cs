@@ -125,6 +125,12 @@ public static class HudBuilder
             a.OffsetMax = new Vector2(-14f, 0f);
             amount.Alignment = TextAnchor.MiddleRight;
             amount.Wrap = false;
+            // "123.46M" or "888.88aa" is wider than the pill leaves: the figure shrinks rather than run over the icon.
+            amount.SceneObject.AddComponent<ShrinkTextToWidth>(f =>
+            {
+                f.Target = amount;
+                f.MinScale = 0.5f;
+            });
 
             var currency = new DynamicEnum(id, currencies);
             pill.SceneObject.AddComponent<DisplayResource>(d =>

@@ -39,6 +39,8 @@ public static class GameScenes
     {
         // Once per launch, before the first scene: the desaturating shaders read this global.
         Zentrib.WembriTools.Runtime.Effects.DesaturationBootstrap.Apply();
+        // The titles' face is first drawn by the UI scene: its glyphs are rasterised on a worker meanwhile.
+        Gyrmax.Engine.UI.Typography.UiFonts.Prepare(UiFontsKit.Bold);
         Register();
         var tutorials = new SceneObject("TutorialManager");
         Zentrib.Tutorial.Runtime.TutorialOverlay.Create(tutorials.Transform);
@@ -135,7 +137,7 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
-        GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.Content = ContentLoader.ForApplication());
+        GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.ContentRoot = ContentLoader.ApplicationRoot);
         canvas.SceneObject.AddComponent<MusicTrigger>(music =>
         {
             music.onMusicStart!.AddListener(tune.Play);

@@ -46,8 +46,9 @@ public sealed class NavigationService : InjectableClass
         await LoadScene(path, mode);
 
         // The level just replaced leaves its whole object graph behind; collect it behind the curtain, not mid-play.
-        // The engine keeps no cache of unused assets to release besides.
-        GC.Collect();
+        // A background collection: it frees the same, while the curtain's frames keep coming. The engine keeps no
+        // cache of unused assets to release besides.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
         var minimum = MinimumIdle(data);
         var after = afterLoadTask?.Invoke() ?? Task.CompletedTask;
