@@ -39,6 +39,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <inheritdoc cref="ResidentMeshes"/>
     public int ResidentTextures => _textures.Count;
 
+    public void Prepare(EngineTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        texture.PaintAhead();
+    }
+
     public void DrawTexture(EngineTexture texture, Rect source, Rect destination, Color tint)
     {
         ArgumentNullException.ThrowIfNull(texture);

@@ -27,6 +27,13 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>Whether a render texture is bound now.</summary>
     public bool InRenderTexture { get; private set; }
 
+    /// <summary>Textures it heard are about to be drawn, in order (nothing is drawn, so nothing is painted ahead).</summary>
+    public IReadOnlyList<Texture> Prepared => _prepared;
+
+    private readonly List<Texture> _prepared = [];
+
+    public void Prepare(Texture texture) => _prepared.Add(texture);
+
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) => SpriteDraws++;
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<UiVertex> vertices)

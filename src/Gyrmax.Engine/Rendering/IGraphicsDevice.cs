@@ -10,6 +10,12 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public interface IGraphicsDevice
 {
+    /// <summary>
+    /// Hears that <paramref name="texture"/> is about to be drawn (a view showing it was enabled), so work its first
+    /// draw would wait for can start now.
+    /// </summary>
+    void Prepare(Texture texture);
+
     /// <summary>Draws the <paramref name="source"/> part (texture pixels, top-left origin) of a texture into <paramref name="destination"/>.</summary>
     void DrawTexture(Texture texture, Rect source, Rect destination, Color tint);
 

@@ -6,13 +6,17 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>
 /// Paints anti-aliased shapes into an RGBA buffer so sprites and icons can be made in code. Coordinates
 /// are pixels from the top-left; each shape's coverage comes from its signed distance, so edges are smooth
-/// at any size. Its working buffer comes from a shared pool (an icon's is large enough to land on the
-/// large-object heap, which would cost full collections at start-up); disposing hands it back.
+/// at any size. Shapes are noted as they are given and laid down in that order when the pixels are first read,
+/// so the noting (which may read game state) and the pixel work (which reads nothing else) can run on different
+/// threads. The working buffer comes from a shared pool (an icon's is large enough to land on the large-object
+/// heap, which would cost full collections at start-up); disposing hands it back.
 /// </summary>
 public sealed class PixelCanvas : IDisposable
 {
     private readonly int _length;
-    private float[] _rgba;
+    private readonly List<Shape> _pending = [];
+    private float[]? _rgba;
+    private bool _disposed;
 
     /// <summary>A transparent canvas.</summary>
     public PixelCanvas(int width, int height)
@@ -22,8 +26,6 @@ public sealed class PixelCanvas : IDisposable
         Width = width;
         Height = height;
         _length = width * height * 4;
-        _rgba = ArrayPool<float>.Shared.Rent(_length);
-        Array.Clear(_rgba, 0, _length);
     }
 
     public int Width { get; }
@@ -83,15 +85,15 @@ public sealed class PixelCanvas : IDisposable
     /// <summary>The canvas as RGBA bytes (straight alpha, rows top first).</summary>
     public byte[] ToPixels()
     {
-        ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
+        float[] rgba = Rasterized();
         byte[] bytes = new byte[_length];
         for (int i = 0; i < _length; i += 4)
         {
-            float a = _rgba[i + 3];
+            float a = rgba[i + 3];
             float inv = a > 0f ? 1f / a : 0f;
-            bytes[i] = ToByte(_rgba[i] * inv);
-            bytes[i + 1] = ToByte(_rgba[i + 1] * inv);
-            bytes[i + 2] = ToByte(_rgba[i + 2] * inv);
+            bytes[i] = ToByte(rgba[i] * inv);
+            bytes[i + 1] = ToByte(rgba[i + 1] * inv);
+            bytes[i + 2] = ToByte(rgba[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
 
@@ -101,30 +103,58 @@ public sealed class PixelCanvas : IDisposable
     /// <summary>The straight-alpha colour of one pixel, for tests and tools.</summary>
     public Color GetPixel(int x, int y)
     {
-        ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
+        float[] rgba = Rasterized();
         int i = ((y * Width) + x) * 4;
-        float a = _rgba[i + 3];
+        float a = rgba[i + 3];
         float inv = a > 0f ? 1f / a : 0f;
-        return new Color(_rgba[i] * inv, _rgba[i + 1] * inv, _rgba[i + 2] * inv, a);
+        return new Color(rgba[i] * inv, rgba[i + 1] * inv, rgba[i + 2] * inv, a);
     }
 
     /// <summary>Hands the working buffer back to the pool; the canvas can no longer be painted or read.</summary>
     public void Dispose()
     {
-        if (_rgba.Length > 0)
+        _disposed = true;
+        _pending.Clear();
+        if (_rgba is not null)
         {
             ArrayPool<float>.Shared.Return(_rgba);
-            _rgba = [];
+            _rgba = null;
         }
     }
 
     private void Paint(Color color, float minX, float minY, float maxX, float maxY, Func<Vector2, float> distance)
     {
-        ObjectDisposedException.ThrowIf(_rgba.Length == 0, this);
-        int x0 = Math.Max(0, (int)MathF.Floor(minX) - 1);
-        int y0 = Math.Max(0, (int)MathF.Floor(minY) - 1);
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX) + 1);
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY) + 1);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _pending.Add(new Shape(color, minX, minY, maxX, maxY, distance));
+    }
+
+    // The buffer with every noted shape laid down, in the order they were given.
+    private float[] Rasterized()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_rgba is null)
+        {
+            _rgba = ArrayPool<float>.Shared.Rent(_length);
+            Array.Clear(_rgba, 0, _length);
+        }
+
+        foreach (Shape shape in _pending)
+        {
+            LayDown(_rgba, shape);
+        }
+
+        _pending.Clear();
+        return _rgba;
+    }
+
+    private void LayDown(float[] rgba, Shape shape)
+    {
+        Color color = shape.Color;
+        Func<Vector2, float> distance = shape.Distance;
+        int x0 = Math.Max(0, (int)MathF.Floor(shape.MinX) - 1);
+        int y0 = Math.Max(0, (int)MathF.Floor(shape.MinY) - 1);
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(shape.MaxX) + 1);
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(shape.MaxY) + 1);
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
@@ -139,10 +169,10 @@ public sealed class PixelCanvas : IDisposable
                 float a = color.A * coverage;
                 int i = ((y * Width) + x) * 4;
                 float keep = 1f - a;
-                _rgba[i] = (color.R * a) + (_rgba[i] * keep);
-                _rgba[i + 1] = (color.G * a) + (_rgba[i + 1] * keep);
-                _rgba[i + 2] = (color.B * a) + (_rgba[i + 2] * keep);
-                _rgba[i + 3] = a + (_rgba[i + 3] * keep);
+                rgba[i] = (color.R * a) + (rgba[i] * keep);
+                rgba[i + 1] = (color.G * a) + (rgba[i + 1] * keep);
+                rgba[i + 2] = (color.B * a) + (rgba[i + 2] * keep);
+                rgba[i + 3] = a + (rgba[i + 3] * keep);
             }
         }
     }
@@ -179,4 +209,6 @@ public sealed class PixelCanvas : IDisposable
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+
+    private readonly record struct Shape(Color Color, float MinX, float MinY, float MaxX, float MaxY, Func<Vector2, float> Distance);
 }

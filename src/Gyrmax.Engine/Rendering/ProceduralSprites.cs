@@ -58,18 +58,35 @@ public static class ProceduralSprites
 
     /// <summary>
     /// An icon painted by <paramref name="paint"/> on a canvas of <paramref name="size"/> pixels, kept under
-    /// <paramref name="name"/>. It is painted when first drawn (within that frame), so the icons of views that stay
-    /// hidden, such as most popups at start-up, are never painted.
+    /// <paramref name="name"/>. It is painted when first drawn (within that frame), or on a worker from when a view
+    /// showing it is enabled (<see cref="Texture.PaintAhead"/>), so the icons of views that stay hidden, such as most
+    /// popups at start-up, are never painted.
     /// </summary>
     public static Sprite Icon(string name, int size, Action<PixelCanvas> paint)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(paint);
-        return Cached("icon:" + name, size, 0, () => new Sprite(Texture.Painted(name, size, size, () =>
+        return Cached("icon:" + name, size, 0, () => new Sprite(Texture.PaintedInSteps(name, size, size, () =>
         {
-            using var canvas = new PixelCanvas(size, size);
-            paint(canvas);
-            return canvas.ToPixels();
+            // The painter runs here, on the main thread, and only notes its shapes; the pixels are made from those.
+            var canvas = new PixelCanvas(size, size);
+            try
+            {
+                paint(canvas);
+            }
+            catch
+            {
+                canvas.Dispose();
+                throw;
+            }
+
+            return () =>
+            {
+                using (canvas)
+                {
+                    return canvas.ToPixels();
+                }
+            };
         })));
     }
 

@@ -9,7 +9,8 @@ namespace Gyrmax.Engine.Rendering;
 public sealed class Texture
 {
     private byte[]? _pixels;
-    private Func<byte[]>? _paint;
+    private Func<Func<byte[]>>? _paint;
+    private Task<byte[]>? _ahead;
 
     private Texture(string name, int width, int height, byte[]? pixels, string? path)
     {
@@ -33,7 +34,7 @@ public sealed class Texture
     public byte[]? Pixels => _pixels ?? Paint();
 
     /// <summary>False while a painted texture waits for its first use.</summary>
-    public bool IsPainted => _paint is null;
+    public bool IsPainted => _paint is null && _ahead is null;
 
     /// <summary>The PNG file for loaded textures; null for code-made ones.</summary>
     public string? Path { get; }
@@ -65,9 +66,24 @@ public sealed class Texture
     public static Texture Painted(string name, int width, int height, Func<byte[]> paint)
     {
         ArgumentNullException.ThrowIfNull(paint);
+        return PaintedInSteps(name, width, height, () =>
+        {
+            byte[] pixels = paint();
+            return () => pixels;
+        });
+    }
+
+    /// <summary>
+    /// As <see cref="Painted"/>, with the work in two steps: <paramref name="prepare"/> runs on the main thread and
+    /// may read game state; the step it hands back makes the pixels from what it was given alone, so
+    /// <see cref="PaintAhead"/> can run it on a worker while the frame goes on.
+    /// </summary>
+    public static Texture PaintedInSteps(string name, int width, int height, Func<Func<byte[]>> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        return new Texture(name, width, height, null, null) { _paint = paint };
+        return new Texture(name, width, height, null, null) { _paint = prepare };
     }
 
     /// <summary>Refers to a PNG file; its size is read from the file's header now, its pixels by the backend.</summary>
@@ -98,14 +114,47 @@ public sealed class Texture
     /// <summary>Tells the backend the pixels were edited.</summary>
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Starts painting a texture that waits for its first use: the preparing step now, the rest on a worker, so the
+    /// first draw takes the finished pixels (or waits for them). A failure is kept for that first use to report.
+    /// Main thread only, as <see cref="Pixels"/> is.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (_paint is not { } prepare)
+        {
+            return;
+        }
+
+        _paint = null;
+        try
+        {
+            _ahead = Task.Run(prepare());
+        }
+#pragma warning disable CA1031 // Reported where the pixels are asked for, as a paint at first use would be.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            _ahead = Task.FromException<byte[]>(e);
+        }
+    }
+
     private byte[]? Paint()
     {
-        if (_paint is null)
+        byte[] pixels;
+        if (_ahead is { } ahead)
+        {
+            pixels = ahead.GetAwaiter().GetResult();
+        }
+        else if (_paint is { } prepare)
+        {
+            pixels = prepare()();
+        }
+        else
         {
             return null;
         }
 
-        byte[] pixels = _paint();
         if (pixels.Length != Width * Height * 4)
         {
             throw new InvalidOperationException($"Texture '{Name}' was painted with {pixels.Length} bytes; {Width}x{Height} RGBA needs {Width * Height * 4}.");
@@ -113,6 +162,7 @@ public sealed class Texture
 
         _pixels = pixels;
         _paint = null;
+        _ahead = null;
         return pixels;
     }
 }

@@ -13,7 +13,20 @@ public sealed class Image : Graphic, ILayoutElement
     private float _fillAmount = 1f;
 
     /// <summary>The sprite, or null for a plain colour.</summary>
-    public Sprite? Sprite { get; set => SetLayoutValue(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            SetLayoutValue(ref field, value);
+
+            // Before its enable the image tells the device then.
+            if (value is not null && EnableCalled)
+            {
+                GraphicsDevice.Current.Prepare(value.Texture);
+            }
+        }
+    }
 
     public ImageType Type { get; set; }
 
@@ -60,6 +73,14 @@ public sealed class Image : Graphic, ILayoutElement
         if (Sprite is { } s)
         {
             RectTransform.SizeDelta = s.Size;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (Sprite is { } sprite)
+        {
+            GraphicsDevice.Current.Prepare(sprite.Texture);
         }
     }
 

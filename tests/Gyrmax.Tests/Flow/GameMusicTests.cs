@@ -1,6 +1,8 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.Audio;
+using Gyrmax.Tests.Harness;
 using Gyrmax.Tests.Meta.Views;
+using Newtonsoft.Json;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
@@ -55,11 +57,95 @@ public sealed class GameMusicTests
     {
         using var game = new MetaScreens();
         HeadlessSoundOutput speaker = game.Harness.Backend.HeadlessSound;
+        Finished();
+        game.Harness.RunFrame();
         Assert.Equal("music", speaker.Music?.Name);
 
         MetaScreens.Get<PlayerSettingsService>().SetMusicEnabled(false);
         Assert.Null(speaker.Music);
         MetaScreens.Get<PlayerSettingsService>().SetMusicEnabled(true);
         Assert.Equal("music", speaker.Music?.Name);
+    }
+
+    // A short copy of the shipped theme in a content folder of its own; each test picks a tempo no other test uses, so
+    // the launch's cache of the clip cannot already hold it.
+    private static MusicTheme WriteTheme(TempFolder content, Action<MusicTheme> change)
+    {
+        MusicTheme theme = Theme();
+        theme.chords = theme.chords[..2];
+        change(theme);
+        Directory.CreateDirectory(content.File("theme"));
+        content.Write(MusicTheme.File + ContentLoader.FileExtension, JsonConvert.SerializeObject(theme));
+        return theme;
+    }
+
+    // Blocks until the worker is done, so that the next frame finds the clip (or the failure).
+    private static Task<AudioClip> Finished()
+    {
+        Task<AudioClip> made = GameMusic.Synthesis!;
+        ((IAsyncResult)made).AsyncWaitHandle.WaitOne();
+        return made;
+    }
+
+    private static GameMusic Music(TempFolder content) => new SceneObject("Music").AddComponent<GameMusic>(m => m.ContentRoot = content.Path);
+
+    [Fact]
+    public void Music_IsMadeAside_AndStartsOnTheFrameThatFindsIt_OnlyIfStillWanted()
+    {
+        using var harness = new GameHarness();
+        using var content = new TempFolder("gyrmax-music");
+        HeadlessSoundOutput speaker = harness.Backend.HeadlessSound;
+        MusicTheme theme = WriteTheme(content, t => t.tempo = 97f);
+        GameMusic music = Music(content);
+
+        // Stopped before it is made: the start is forgotten, the clip is still kept.
+        music.Play();
+        Assert.Null(speaker.Music);
+        music.Stop();
+        Finished();
+        harness.RunFrame();
+        Assert.Null(speaker.Music);
+
+        // The same theme again, even from another scene's music: the kept clip plays at once, sample for sample what
+        // this thread would make.
+        Music(content).Play();
+        AudioClip clip = Assert.IsType<AudioClip>(speaker.Music);
+        Assert.Equal(MusicSynth.Build(theme).Samples, clip.Samples);
+
+        // A changed theme makes a new clip; the old one plays until the frame that finds it.
+        MusicTheme slower = WriteTheme(content, t => t.tempo = 61f);
+        music.Play();
+        Finished();
+        Assert.Same(clip, speaker.Music);
+        harness.RunFrame();
+        Assert.Equal(MusicSynth.Build(slower).Samples, speaker.Music?.Samples);
+    }
+
+    public static TheoryData<Action<MusicTheme>, Type, string> Unmakeable => new()
+    {
+        // Refused by the theme's checks, which name the field.
+        { t => (t.tempo, t.peak) = (98f, 1.5f), typeof(ContentException), "field 'peak'" },
+        // Passes them, yet asks for more samples than an array holds.
+        { t => (t.tempo, t.beatsPerBar) = (99f, int.MaxValue), typeof(OutOfMemoryException), "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unmakeable))]
+    public void ThemeThatMakesNoTune_IsLoggedOnTheFrameThatFindsIt_AndTheGamePlaysOnSilent(Action<MusicTheme> breakIt, Type failure, string named)
+    {
+        using var harness = new GameHarness();
+        using var content = new TempFolder("gyrmax-music");
+        WriteTheme(content, breakIt);
+
+        Music(content).Play();
+        Exception cause = Finished().Exception!.GetBaseException();
+        harness.RunFrame();
+        harness.RunFrame();
+
+        Assert.IsType(failure, cause);
+        Assert.Contains(named, cause.Message, StringComparison.Ordinal);
+        Assert.Null(harness.Backend.HeadlessSound.Music);
+        LogEntry error = Assert.Single(harness.Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal("[Music] The tune of theme/music.json could not be made, the game plays silent: " + cause.Message, error.Message);
     }
 }

@@ -4,9 +4,10 @@ using Zentrib.Orvo.Runtime;
 namespace Quorlin.Gyrmax;
 
 /// <summary>
-/// A <see cref="MusicTheme"/> turned into its looping clip one bar at a time, so that the game can spread the work over
-/// frames instead of stalling one: a soft chord per bar, a bass on the strong beats, the tune on top.
+/// A <see cref="MusicTheme"/> turned into its looping clip one bar at a time: a soft chord per bar, a bass on the strong
+/// beats, the tune on top.
 /// </summary>
+/// <remarks>Touches nothing but the theme and its own samples, so a worker thread may run it.</remarks>
 public sealed class MusicSynthesis
 {
     private readonly MusicTheme _theme;

@@ -137,7 +137,7 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
-        GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.Content = ContentLoader.ForApplication());
+        GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.ContentRoot = ContentLoader.ApplicationRoot);
         canvas.SceneObject.AddComponent<MusicTrigger>(music =>
         {
             music.onMusicStart!.AddListener(tune.Play);

@@ -34,4 +34,20 @@ public class PixelCanvasTests
         Assert.Throws<ObjectDisposedException>(() => canvas.GetPixel(0, 0));
         Assert.Throws<ObjectDisposedException>(() => canvas.ToTexture("gone"));
     }
+
+    // Shapes are laid down when the pixels are read, in the order they were given, and a read between shapes
+    // sees exactly the shapes before it.
+    [Fact]
+    public void Shapes_BlendInTheOrderGiven_WhenTheyAreReadLater()
+    {
+        using var canvas = new PixelCanvas(16, 16);
+        canvas.FillRoundedRect(0, 0, 16, 16, 0, new Color(1f, 0f, 0f, 1f));
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), canvas.GetPixel(8, 8));
+
+        canvas.FillCircle(new Vector2(8, 8), 6, new Color(0f, 0f, 1f, 0.5f));
+        canvas.FillCircle(new Vector2(8, 8), 2, new Color(0f, 1f, 0f, 1f));
+        Assert.Equal(new Color(0.5f, 0f, 0.5f, 1f), canvas.GetPixel(8, 3));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), canvas.GetPixel(8, 8));
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), canvas.GetPixel(0, 0));
+    }
 }

@@ -69,4 +69,79 @@ public class TextureTests
         Assert.Equal(canvas.ToPixels(), icon.Texture.Pixels);
         Assert.True(icon.Texture.IsPainted);
     }
+
+    // The preparing step runs at once on the caller's thread; the pixel step is handed off, and the first read takes
+    // its result, the same bytes a paint at first use makes.
+    [Fact]
+    public void PaintAhead_PreparesNow_AndTheFirstReadTakesThePixelsOfThePaint()
+    {
+        int prepared = 0, preparingThread = 0;
+        Texture texture = Texture.PaintedInSteps("ahead", 2, 1, () =>
+        {
+            prepared++;
+            preparingThread = Environment.CurrentManagedThreadId;
+            byte seed = 7;
+            return () => [seed, 2, 3, 4, 5, 6, 7, 8];
+        });
+        Assert.Equal((0, false), (prepared, texture.IsPainted));
+
+        texture.PaintAhead();
+        texture.PaintAhead();
+        Assert.Equal((1, Environment.CurrentManagedThreadId, false), (prepared, preparingThread, texture.IsPainted));
+
+        byte[] pixels = texture.Pixels!;
+        Assert.Equal((7, 8), (pixels[0], pixels[7]));
+        Assert.Same(pixels, texture.Pixels);
+        Assert.Equal((1, true), (prepared, texture.IsPainted));
+
+        Texture plain = Texture.FromPixels("plain", 1, 1, [1, 2, 3, 4]);
+        plain.PaintAhead();
+        Assert.Equal([1, 2, 3, 4], plain.Pixels);
+    }
+
+    // A paint that fails ahead fails where its pixels are asked for, with its own exception, as a paint at first use does.
+    [Theory]
+    [InlineData("prepare", typeof(InvalidDataException), "no theme")]
+    [InlineData("pixels", typeof(InvalidDataException), "no pixels")]
+    [InlineData("size", typeof(InvalidOperationException), "'broken' was painted with 4 bytes")]
+    public void PaintAhead_Failure_IsReportedAtTheFirstRead(string failing, Type expected, string message)
+    {
+        Texture texture = Texture.PaintedInSteps("broken", 2, 2, () =>
+        {
+            if (failing == "prepare")
+            {
+                throw new InvalidDataException("no theme");
+            }
+
+            return () => failing == "pixels" ? throw new InvalidDataException("no pixels") : new byte[4];
+        });
+        texture.PaintAhead();
+
+        Exception error = Assert.ThrowsAny<Exception>(() => texture.Pixels);
+        Assert.Equal(expected, error.GetType());
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.False(texture.IsPainted);
+    }
+
+    // An icon painted ahead (its painter on this thread, its pixels on a worker) holds the pixels of an eager paint.
+    [Fact]
+    public void ProceduralIcon_PaintedAhead_HoldsThePixelsOfAnEagerPaint()
+    {
+        int painterThread = 0;
+        void Paint(PixelCanvas c)
+        {
+            painterThread = Environment.CurrentManagedThreadId;
+            c.FillRoundedRect(2, 2, 28, 20, 5, new Gyrmax.Engine.Color(0.2f, 0.6f, 0.3f, 1f));
+            c.StrokeCircle(new System.Numerics.Vector2(16, 12), 6, 2, Gyrmax.Engine.Color.White);
+            c.FillPolygon([new(4, 30), new(28, 30), new(16, 18)], new Gyrmax.Engine.Color(1f, 0.8f, 0f, 0.7f));
+        }
+
+        Sprite icon = ProceduralSprites.Icon("test-ahead-" + Guid.NewGuid().ToString("N"), 32, Paint);
+        icon.Texture.PaintAhead();
+        Assert.Equal(Environment.CurrentManagedThreadId, painterThread);
+
+        using var canvas = new PixelCanvas(32, 32);
+        Paint(canvas);
+        Assert.Equal(canvas.ToPixels(), icon.Texture.Pixels);
+    }
 }

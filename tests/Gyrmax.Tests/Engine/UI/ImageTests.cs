@@ -66,4 +66,25 @@ public class ImageTests
         int center = (((w / 2) * w) + (w / 2)) * 4;
         Assert.Equal([255, 255, 255, 255], px[center..(center + 4)]);
     }
+
+    // The device hears of a sprite when an image showing it comes into view: enabled under an active parent, or given
+    // the sprite while shown. A hidden image's sprite is left for later.
+    [Fact]
+    public void Sprite_IsPreparedWhenItsImageComesIntoView()
+    {
+        using var ui = new UiFixture();
+        var device = ui.Harness.Backend.HeadlessGraphics;
+        Sprite shown = ProceduralSprites.Ring(40, 4), hidden = ProceduralSprites.Ring(42, 4), later = ProceduralSprites.Ring(44, 4);
+
+        Ui.CreateImage("Shown", ui.Root, Color.White, shown);
+        var popup = Ui.CreatePanel("Popup", ui.Root, Color.White);
+        popup.SceneObject.SetActive(false);
+        Ui.CreateImage("InPopup", popup.RectTransform, Color.White, hidden);
+        Image blank = Ui.CreateImage("Blank", ui.Root, Color.White);
+        Assert.Equal([shown.Texture], device.Prepared.Where(t => t != popup.Sprite?.Texture));
+
+        popup.SceneObject.SetActive(true);
+        blank.Sprite = later;
+        Assert.Equal([shown.Texture, hidden.Texture, later.Texture], device.Prepared.Where(t => t != popup.Sprite?.Texture));
+    }
 }
