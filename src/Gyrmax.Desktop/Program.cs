@@ -44,7 +44,7 @@ internal static class Program
 
         var content = ContentFolder.Locate();
         // While the window opens, workers prepare what the first content read needs and read the boot settings.
-        _ = ContentWarmUp.Start();
+        _ = ContentWarmUp.Start(BootContentPreload.FirstReadTypes);
         _ = BootContentPreload.Start(content);
         using var backend = CreateBackend(options, content);
         if (backend is null)

@@ -24,6 +24,19 @@ public static class BootContentPreload
         [GameScenes.NavigationAsset, GameScenes.UiSettingsAsset, GameScenes.AbTestAsset];
 
     /// <summary>
+    /// The classes of the files the start-up reads by name, in the order it reads them (the UI theme of the boot
+    /// scene, the entry component's assets, the SDK's settings, then the views' looks): the content warm-up works out
+    /// their contracts first. Files read by code need not be on the allow-list, so the warm-up would not find these.
+    /// </summary>
+    public static IReadOnlyList<Type> FirstReadTypes { get; } =
+    [
+        typeof(UiTheme), typeof(NavigationSettings), typeof(UISettings), typeof(ABTestSettings),
+        typeof(Quorlin.Mirabon.Desktop.DesktopSdkSettings), typeof(Quorlin.Mirabon.MirabonPlatformSettings),
+        typeof(BoardTheme), typeof(HudLayout), typeof(MetaHudLayout), typeof(BoostHudLayout), typeof(ManagerLook),
+        typeof(LevelDecor), typeof(MusicTheme), typeof(Zentrib.Tutorial.Runtime.DialogCharacterSettings),
+    ];
+
+    /// <summary>
     /// Starts parsing the boot files of <paramref name="contentRoot"/>; answers false, starting nothing, when it is null
     /// or a level waits for its bake.
     /// </summary>

@@ -114,4 +114,24 @@ public sealed class CogDragTests
         Assert.True(Vector3.Distance(board.Model.CellToWorld(UnderStone), higher.Transform.Position) < 0.01f);
         Assert.True(board.Scene.CameraDrag.CanDrag);
     }
+
+    [Fact]
+    public void AMergedCog_HasItsLevelBadgeOverItFromItsFirstFrame()
+    {
+        using var board = new BoardScene(2);
+        Vector2 pitch = board.ScreenOf(StagingMiddle) - board.ScreenOf(StagingMiddle + new Vector2Int(1, 0));
+
+        // The release frame merges the two staged brass cogs; a new view takes the cell during a frame's update.
+        board.Drag(StagingLeft, StagingMiddle);
+        Assert.Equal(1, board.CogAt(StagingMiddle)!.level);
+        WeaponCogView? merged = null;
+        board.Harness.RunUntil(() => board.View.TryGetView(StagingMiddle, out merged) && merged!.LevelText!.Value == "2", 10);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var badge = (Gyrmax.Engine.UI.RectTransform)merged!.LevelBadge!.Transform;
+            float away = Vector2.Distance(badge.GetWorldRect().Center, board.ScreenOf(StagingMiddle));
+            Assert.True(away < pitch.Length(), $"frame {frame}: the badge is {away} px from its cog");
+            board.Harness.RunFrame();
+        }
+    }
 }

@@ -47,6 +47,12 @@ public sealed class WeaponCogView : TurningCellView
 
     private SceneObject? LabelRoot => LevelBadge ?? LevelText?.SceneObject;
 
+    /// <summary>
+    /// Puts the level badge over the cog now. A view spawned during a frame's update starts its badge's follower only
+    /// in the next frame, so for one frame the badge would be drawn in the middle of the screen.
+    /// </summary>
+    public void PlaceLevelBadgeNow() => LabelRoot?.GetComponent<WorldAnchor>()?.FollowNow();
+
     public void SetState(WeaponCogState state)
     {
         State = state;

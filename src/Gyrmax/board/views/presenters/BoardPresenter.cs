@@ -21,6 +21,8 @@ public abstract class BoardPresenter : InjectableBehaviour
     private int _cachedLevel = -1;
     private LevelMasterSettings? _master;
     private CogSimulationSettings? _simSettings;
+    private int _outgoingCheckedLevel = int.MinValue;
+    private int _currentIndex;
 
     protected LevelModel LevelModel => _levelModel;
 
@@ -64,7 +66,7 @@ public abstract class BoardPresenter : InjectableBehaviour
     protected sealed override void Update()
     {
         LevelView? levelView = LevelView;
-        if (levelView is null || !CanPresent())
+        if (levelView is null || IsOutgoing(levelView) || !CanPresent())
         {
             return;
         }
@@ -79,6 +81,21 @@ public abstract class BoardPresenter : InjectableBehaviour
         {
             PresentCell(levelView, data, i);
         }
+    }
+
+    // The scene of the level being left: the next level's record is already in the model while the curtain falls,
+    // and drawn here its cogs would appear on the old board.
+    // Looked up again only when the user record's level moves.
+    private bool IsOutgoing(LevelView levelView)
+    {
+        int level = _userModel.Data?.level ?? 0;
+        if (level != _outgoingCheckedLevel)
+        {
+            _outgoingCheckedLevel = level;
+            _currentIndex = BoardSettings.CurrentIndex(_gameSettings, _userModel);
+        }
+
+        return levelView.BoardLevel >= 0 && levelView.BoardLevel != _currentIndex;
     }
 
     /// <summary>Whether this frame presents at all (checked before anything else is read).</summary>

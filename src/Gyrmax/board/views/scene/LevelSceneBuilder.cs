@@ -48,7 +48,12 @@ public static class LevelSceneBuilder
             factory.LabelLayer = labels;
 
             var root = new SceneObject(SceneName);
-            LevelView levelView = root.AddComponent<LevelView>(v => v.Factory = factory);
+            int boardLevel = BoardSettings.CurrentIndex(injector.Get<GameSettingsModel>(), injector.Get<UserModel>());
+            LevelView levelView = root.AddComponent<LevelView>(v =>
+            {
+                v.Factory = factory;
+                v.BoardLevel = boardLevel;
+            });
             BuildBoard(factory, root.Transform, data, grid);
             LevelDecorView.BuildForCurrentLevel(root.Transform, theme, grid);
 

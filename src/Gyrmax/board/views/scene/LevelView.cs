@@ -24,6 +24,12 @@ public sealed class LevelView : InjectableBehaviour, ILevelViewRegistry
     [Inject] private LevelModel _levelModel = null!;
     [Inject] private LevelService _levelService = null!;
 
+    /// <summary>
+    /// The board level (0-based) whose record this scene was built from; -1 when not known. A level change moves the
+    /// user record on before the curtain covers this scene, and the presenters leave it as it was from then on.
+    /// </summary>
+    public int BoardLevel { get; set; } = -1;
+
     /// <summary>Builds the views that the rules spawn (cogs, boxes); views cannot be spawned without it.</summary>
     public BoardViewFactory? Factory { get; set; }
 
@@ -83,6 +89,7 @@ public sealed class LevelView : InjectableBehaviour, ILevelViewRegistry
         }
 
         view.Transform.Position = worldPoint;
+        view.PlaceLevelBadgeNow();
         view.SetGridPosition(position);
         view.SetType(kind);
         if (_levelService.CurrentLevelSettings.GetData<CogKPISettings>().TryGetConfig(kind.Id, row.level, out CogConfig config))
