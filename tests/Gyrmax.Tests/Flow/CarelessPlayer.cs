@@ -13,7 +13,7 @@ namespace Gyrmax.Tests.Flow;
 /// <summary>
 /// A player who pokes at everything without looking: seeded random taps, holds, drags, wheel turns and keys over the
 /// whole screen (HUD, footer, popups, board cells, outside the board and the window), with the wall clock jumping
-/// ahead now and then. Each step is a few frames of the host, so a run is deterministic for its seed.
+/// ahead and the window resized now and then. Each step is a few frames of the host, so a run is deterministic for its seed.
 /// </summary>
 /// <remarks>The hands are a scripted input and a frame step, so the same player plays headless and in a window.</remarks>
 internal sealed class CarelessPlayer
@@ -28,6 +28,7 @@ internal sealed class CarelessPlayer
     private readonly Action _runFrame;
     private readonly ManualWallClock _clock;
     private readonly Action<bool>? _minimise;
+    private readonly Action<int, int>? _resize;
     private readonly Random _random;
 
     /// <param name="input">The input the host polls.</param>
@@ -36,7 +37,9 @@ internal sealed class CarelessPlayer
     /// <param name="screen">The window's size in pixels.</param>
     /// <param name="minimise">Minimises or restores the window; null where the window cannot be.</param>
     /// <param name="seed">Picks every step.</param>
-    public CarelessPlayer(HeadlessInput input, Action runFrame, ManualWallClock clock, Vector2 screen, Action<bool>? minimise, int seed)
+    /// <param name="resize">Gives the window another size in pixels; null where the window keeps its size.</param>
+    public CarelessPlayer(HeadlessInput input, Action runFrame, ManualWallClock clock, Vector2 screen, Action<bool>? minimise, int seed,
+        Action<int, int>? resize = null)
     {
         _input = input;
         _runFrame = runFrame;
@@ -44,6 +47,7 @@ internal sealed class CarelessPlayer
         Width = screen.X;
         Height = screen.Y;
         _minimise = minimise;
+        _resize = resize;
         _random = new Random(seed);
     }
 
@@ -51,14 +55,19 @@ internal sealed class CarelessPlayer
     public static CarelessPlayer On(GameHarness harness, int seed) => new(
         harness.Input, harness.RunFrame, harness.Clock,
         new Vector2(harness.Backend.HeadlessWindow.Width, harness.Backend.HeadlessWindow.Height),
-        minimised => harness.Backend.HeadlessWindow.IsMinimized = minimised, seed);
+        minimised => harness.Backend.HeadlessWindow.IsMinimized = minimised, seed,
+        (width, height) =>
+        {
+            harness.Backend.HeadlessWindow.Width = width;
+            harness.Backend.HeadlessWindow.Height = height;
+        });
 
     /// <summary>What the player did, newest last, so a failure can say how it got there.</summary>
     public List<string> Trail { get; } = [];
 
-    private float Width { get; }
+    private float Width { get; set; }
 
-    private float Height { get; }
+    private float Height { get; set; }
 
     /// <summary>Plays random steps until at least <paramref name="frames"/> frames have run.</summary>
     public void Play(int frames)
@@ -147,12 +156,25 @@ internal sealed class CarelessPlayer
             _runFrame();
             return hold + 1;
         }
-        if (roll < 97)
+        if (roll < 94)
         {
             int wait = _random.Next(1, 60);
             Note($"wait {wait}");
             Frames(wait);
             return wait;
+        }
+
+        if (roll < 97 && _resize is not null)
+        {
+            // The window dragged to another size: tall, wide, tiny or large, one frame or a few between sizes.
+            int width = _random.Next(4) == 0 ? _random.Next(120, 320) : _random.Next(320, 1921);
+            int height = _random.Next(4) == 0 ? _random.Next(120, 320) : _random.Next(320, 1201);
+            Note($"resize {width}x{height}");
+            _resize(width, height);
+            Width = width;
+            Height = height;
+            _runFrame();
+            return 1;
         }
 
         // Time away: the window left open or put down (minimised) for a while.

@@ -39,6 +39,7 @@ public sealed class GameMusicTests
         { t => t.chords = [[60], []], "chords" },
         { t => t.peak = 1.5f, "peak" },
         { t => t.sampleRate = 100, "sampleRate" },
+        { t => t.beatsPerBar = 100_000, "chords" },
     };
 
     [Theory]

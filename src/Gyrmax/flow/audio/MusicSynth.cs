@@ -6,6 +6,8 @@ namespace Quorlin.Gyrmax;
 /// <summary>Turns a <see cref="MusicTheme"/> into a seamless looping clip: a soft chord per bar, a bass on the strong beats, the tune on top.</summary>
 public static class MusicSynth
 {
+    private const int MaxLoopSeconds = 300;
+
     /// <summary>Checks the theme, naming the field at fault.</summary>
     /// <exception cref="ContentException">A theme that cannot make a tune.</exception>
     public static void Validate(MusicTheme theme)
@@ -18,6 +20,9 @@ public static class MusicSynth
         validation.Require(theme.peak is > 0f and <= 1f, "peak", "must be above 0 and at most 1");
         validation.Require(theme.chords.Length > 0 && Array.TrueForAll(theme.chords, c => c is { Length: > 0 }), "chords", "needs at least one chord, none empty");
         validation.Require(theme.melodyStepsPerBeat > 0, "melodyStepsPerBeat", "must be above 0");
+        // The whole loop is held in memory: a few minutes at most.
+        float loopSeconds = theme.tempo > 0f ? theme.chords.Length * theme.beatsPerBar * 60f / theme.tempo : 0f;
+        validation.Require(loopSeconds <= MaxLoopSeconds, "chords", $"must make a loop of at most {MaxLoopSeconds} s, not {loopSeconds:0.#} s (bars x beats per bar at the tempo)");
     }
 
     /// <summary>The clip of the theme, <c>chords.Length</c> bars long, made at once.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gyrmax.Engine.Rendering;
 
 namespace Quorlin.Gyrmax;
@@ -22,20 +23,33 @@ public static class DecorUndersides
             return;
         }
 
-        var kept = new List<int>(indices.Length);
+        // Counted first, so the kept corners go straight into an array of their size.
+        int keptTriangles = 0;
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
-            int a = indices[t], b = indices[t + 1], c = indices[t + 2];
-            if (normals[a].Y < DownwardLimit && normals[b].Y < DownwardLimit && normals[c].Y < DownwardLimit)
-            {
-                continue;
-            }
-
-            kept.Add(a);
-            kept.Add(b);
-            kept.Add(c);
+            keptTriangles += IsUnderside(normals, indices, t) ? 0 : 1;
         }
 
-        mesh.Indices = [.. kept];
+        if (keptTriangles * 3 == indices.Length)
+        {
+            return;
+        }
+
+        var kept = new int[keptTriangles * 3];
+        int at = 0;
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            if (!IsUnderside(normals, indices, t))
+            {
+                kept[at++] = indices[t];
+                kept[at++] = indices[t + 1];
+                kept[at++] = indices[t + 2];
+            }
+        }
+
+        mesh.Indices = kept;
     }
+
+    private static bool IsUnderside(Vector3[] normals, int[] indices, int t) =>
+        normals[indices[t]].Y < DownwardLimit && normals[indices[t + 1]].Y < DownwardLimit && normals[indices[t + 2]].Y < DownwardLimit;
 }
