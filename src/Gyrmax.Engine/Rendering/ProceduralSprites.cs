@@ -17,10 +17,8 @@ public static class ProceduralSprites
         return Cached("rounded", radius, 0, () =>
         {
             int size = (radius * 2) + 4;
-            using var canvas = new PixelCanvas(size, size);
-            canvas.FillRoundedRect(0f, 0f, size, size, radius, Color.White);
             float b = radius + 1;
-            return new Sprite(canvas.ToTexture($"rounded-{radius}"), new Vector4(b, b, b, b));
+            return new Sprite(Painted($"rounded-{radius}", size, size, canvas => canvas.FillRoundedRect(0f, 0f, size, size, radius, Color.White)), new Vector4(b, b, b, b));
         });
     }
 
@@ -28,24 +26,16 @@ public static class ProceduralSprites
     public static Sprite Circle(int diameter = 64)
     {
         diameter = Math.Max(2, diameter);
-        return Cached("circle", diameter, 0, () =>
-        {
-            using var canvas = new PixelCanvas(diameter, diameter);
-            canvas.FillCircle(new Vector2(diameter / 2f), diameter / 2f, Color.White);
-            return new Sprite(canvas.ToTexture($"circle-{diameter}"));
-        });
+        return Cached("circle", diameter, 0, () => new Sprite(Painted($"circle-{diameter}", diameter, diameter,
+            canvas => canvas.FillCircle(new Vector2(diameter / 2f), diameter / 2f, Color.White))));
     }
 
     /// <summary>A ring (circle outline) of the given diameter and stroke.</summary>
     public static Sprite Ring(int diameter = 64, int stroke = 6)
     {
         diameter = Math.Max(2, diameter);
-        return Cached("ring", diameter, stroke, () =>
-        {
-            using var canvas = new PixelCanvas(diameter, diameter);
-            canvas.StrokeCircle(new Vector2(diameter / 2f), (diameter / 2f) - (stroke / 2f) - 0.5f, stroke, Color.White);
-            return new Sprite(canvas.ToTexture($"ring-{diameter}-{stroke}"));
-        });
+        return Cached("ring", diameter, stroke, () => new Sprite(Painted($"ring-{diameter}-{stroke}", diameter, diameter,
+            canvas => canvas.StrokeCircle(new Vector2(diameter / 2f), (diameter / 2f) - (stroke / 2f) - 0.5f, stroke, Color.White))));
     }
 
     /// <summary>A square white pixel block for plain rectangles.</summary>
@@ -66,10 +56,16 @@ public static class ProceduralSprites
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(paint);
-        return Cached("icon:" + name, size, 0, () => new Sprite(Texture.PaintedInSteps(name, size, size, () =>
+        return Cached("icon:" + name, size, 0, () => new Sprite(Painted(name, size, size, paint)));
+    }
+
+    // Painted when first drawn, or ahead on a worker once a view showing it is enabled (as icons are): the shapes
+    // of views that stay hidden at start-up, such as a popup's large halo, are never painted.
+    private static Texture Painted(string name, int width, int height, Action<PixelCanvas> paint) =>
+        Texture.PaintedInSteps(name, width, height, () =>
         {
             // The painter runs here, on the main thread, and only notes its shapes; the pixels are made from those.
-            var canvas = new PixelCanvas(size, size);
+            var canvas = new PixelCanvas(width, height);
             try
             {
                 paint(canvas);
@@ -87,8 +83,7 @@ public static class ProceduralSprites
                     return canvas.ToPixels();
                 }
             };
-        })));
-    }
+        });
 
     private static Sprite Cached(string kind, int a, int b, Func<Sprite> make)
     {

@@ -32,7 +32,7 @@ public sealed class BootContentPreloadTests : IDisposable
         Assert.NotNull(loader);
         Assert.Null(BootContentPreload.Take(root));
         // What was parsed no longer comes from disk: damaging the files now changes nothing.
-        foreach (string file in new[] { "ab-test.json", "framework/navigation.json", "bundles/game.json", "enums/popups.json" })
+        foreach (string file in new[] { "ab-test.json", "framework/navigation.json", "bundles/game.json", "enums/popups.json", "sdk/mirabon.json" })
         {
             File.WriteAllText(Path.Combine(root, file), "{");
         }
@@ -41,6 +41,7 @@ public sealed class BootContentPreloadTests : IDisposable
         ABTestSettings settings = loader.Load<ABTestSettings>(GameScenes.AbTestAsset);
         Assert.True(settings.IsEnabled);
         Assert.NotNull(settings.defaultConfig.gameConfig);
+        Assert.NotNull(loader.Load<Quorlin.Mirabon.MirabonPlatformSettings>(Quorlin.Mirabon.MirabonDesktop.SettingsAsset).android.mmpProvider);
     }
 
     // The worker only saves time: a damaged file gives the very error a read from disk gives.

@@ -33,6 +33,42 @@ internal sealed class ShopFixtureSettings : SettingsAsset
     }
 }
 
+internal class PropertyKindsBaseFixture : SettingsAsset
+{
+    public virtual int Overridden { get; set; } = -1;
+}
+
+internal sealed class PropertyKindsFixture : PropertyKindsBaseFixture
+{
+    private int _doubled = -1;
+
+    public int OverrideSets { get; private set; }
+
+    public int Plain { get; set; } = -1;
+
+    [JsonProperty]
+    public string Private { get; private set; } = "";
+
+    public int Init { get; init; } = -1;
+
+    public int Doubled { get => _doubled; set => _doubled = value * 2; }
+
+    public override int Overridden
+    {
+        get => base.Overridden;
+        set
+        {
+            OverrideSets++;
+            base.Overridden = value;
+        }
+    }
+
+    public BigNumber Price => Hidden;
+
+    [JsonProperty("hidden")]
+    private BigNumber Hidden { get; set; } = BigNumber.Zero;
+}
+
 public sealed class ContentLoaderTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "gyrmax-content-" + Guid.NewGuid().ToString("N"));
@@ -100,6 +136,21 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.StartsWith(field, error.Field, StringComparison.Ordinal);
         Assert.Contains(problem, error.Message, StringComparison.Ordinal);
         Assert.StartsWith("shop.json: ", error.Message, StringComparison.Ordinal);
+    }
+
+    // Auto-properties are set without calling their accessors: every other property must still run its own.
+    [Fact]
+    public void Properties_OfEveryKind_AreSetAsTheirAccessorsWould()
+    {
+        Write("kinds.json", """
+            {"$class":"PropertyKindsFixture","Plain":3,"Private":"p","Init":4,"Doubled":5,"Overridden":6,"hidden":{"m":1.5,"e":2}}
+            """);
+
+        var kinds = new ContentLoader(_root, new ContentTypes().Allow<PropertyKindsFixture>()).Load<PropertyKindsFixture>("kinds");
+
+        Assert.Equal((3, "p", 4, 10), (kinds.Plain, kinds.Private, kinds.Init, kinds.Doubled));
+        Assert.Equal((6, 1), (kinds.Overridden, kinds.OverrideSets));
+        Assert.Equal(new BigNumber(1.5, 2), kinds.Price);
     }
 
     [Fact]

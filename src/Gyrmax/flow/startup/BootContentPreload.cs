@@ -5,8 +5,8 @@ using Zentrib.WembriTools.Runtime;
 namespace Zentrib.Orvo.Runtime.Sample;
 
 /// <summary>
-/// Parses the files the entry component reads first (curtains, UI, the A/B-test bundles and every file they refer
-/// to) on a worker thread while the window opens; the entry component then takes a loader that reads them from
+/// Parses the files the entry component reads first (curtains, UI, the A/B-test bundles, the SDK's settings and every
+/// file they refer to) on a worker thread while the window opens; the entry component then takes a loader that reads them from
 /// those tokens instead of from disk.
 /// </summary>
 /// <remarks>
@@ -19,9 +19,12 @@ public static class BootContentPreload
 {
     private static Parsing? _parsing;
 
-    /// <summary>The assets the entry component reads first, in its order.</summary>
+    /// <summary>The assets the entry component reads first, in its order, then the SDK's settings it reads through the same loader.</summary>
     public static IReadOnlyList<string> Assets { get; } =
-        [GameScenes.NavigationAsset, GameScenes.UiSettingsAsset, GameScenes.AbTestAsset];
+    [
+        GameScenes.NavigationAsset, GameScenes.UiSettingsAsset, GameScenes.AbTestAsset,
+        Quorlin.Mirabon.MirabonDesktop.DesktopSettingsAsset, Quorlin.Mirabon.MirabonDesktop.SettingsAsset,
+    ];
 
     /// <summary>
     /// The classes of the files the start-up reads by name, in the order it reads them (the UI theme of the boot

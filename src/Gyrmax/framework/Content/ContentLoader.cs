@@ -101,7 +101,7 @@ public sealed class ContentLoader
         }
 
         var full = Path.Combine(Root, file);
-        if (!File.Exists(full))
+        if (!_parsed.ContainsKey(file) && !File.Exists(full))
         {
             throw new ContentException(CurrentFileOr(file), "", $"content file '{file}' does not exist");
         }
@@ -194,8 +194,15 @@ public sealed class ContentLoader
     /// <summary>Every file read so far, relative to the root.</summary>
     public IReadOnlyCollection<string> LoadedFiles => _loaded.Keys;
 
-    /// <summary>True when the content file exists ("meta/rate" or "meta/rate.json").</summary>
-    public bool Exists(string path) => File.Exists(Path.Combine(Root, Normalise(path)));
+    /// <summary>
+    /// True when the content file exists ("meta/rate" or "meta/rate.json"). A file already read, or parsed ahead, is
+    /// not looked for on disk again: every reference to an enumeration asset asks, and each ask is a system call.
+    /// </summary>
+    public bool Exists(string path)
+    {
+        var file = Normalise(path);
+        return _loaded.ContainsKey(file) || _parsed.ContainsKey(file) || File.Exists(Path.Combine(Root, file));
+    }
 
     /// <summary>
     /// A serializer per nesting level: the library's error bookkeeping breaks when one instance

@@ -35,7 +35,8 @@ public sealed class SavePresetSettings : SettingsAsset
         {
             SavePreset? preset = _presets[i];
             validation.Require(preset is not null && !string.IsNullOrWhiteSpace(preset.Name), $"presets[{i}].name", "is required");
-            if (string.IsNullOrWhiteSpace(preset!.Json))
+            // A document written in place as an object is one already: its text need not be made and read back.
+            if (preset!.IsWrittenAsObject || string.IsNullOrWhiteSpace(preset.Json))
             {
                 continue;
             }

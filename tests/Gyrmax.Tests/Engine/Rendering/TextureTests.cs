@@ -70,6 +70,30 @@ public class TextureTests
         Assert.True(icon.Texture.IsPainted);
     }
 
+    // The white shapes wait for their first draw as icons do; sizes no view uses, so no other test painted them first.
+    [Fact]
+    public void ProceduralShapes_ArePaintedOnlyWhenDrawn_WithThePixelsOfAnEagerPaint()
+    {
+        var white = Gyrmax.Engine.Color.White;
+        (Sprite Sprite, int Size, Action<PixelCanvas> Paint)[] shapes =
+        [
+            (ProceduralSprites.Circle(173), 173, c => c.FillCircle(new System.Numerics.Vector2(86.5f), 86.5f, white)),
+            (ProceduralSprites.Ring(171, 7), 171, c => c.StrokeCircle(new System.Numerics.Vector2(85.5f), 85.5f - 3.5f - 0.5f, 7, white)),
+            (ProceduralSprites.RoundedRect(77), 158, c => c.FillRoundedRect(0f, 0f, 158, 158, 77, white)),
+        ];
+        foreach ((Sprite sprite, int size, Action<PixelCanvas> paint) in shapes)
+        {
+            Assert.False(sprite.Texture.IsPainted);
+            Assert.Equal((size, size), (sprite.Texture.Width, sprite.Texture.Height));
+            using var canvas = new PixelCanvas(size, size);
+            paint(canvas);
+            Assert.Equal(canvas.ToPixels(), sprite.Texture.Pixels);
+            Assert.True(sprite.Texture.IsPainted);
+        }
+
+        Assert.Equal(new System.Numerics.Vector4(78f), ProceduralSprites.RoundedRect(77).Border);
+    }
+
     // The preparing step runs at once on the caller's thread; the pixel step is handed off, and the first read takes
     // its result, the same bytes a paint at first use makes.
     [Fact]
