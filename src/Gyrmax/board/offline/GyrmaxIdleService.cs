@@ -36,6 +36,10 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
 
     private bool _waitingToShow;
     private int _remindersFrame = -1;
+    // The save time the inventory was read with at launch, kept until the first measure. The level loads behind the
+    // curtain before that measure, and an automated generator paying in those frames stamps the inventory anew:
+    // measured from that stamp, the whole time away would be lost.
+    private DateTime? _savedAtLaunch;
 
     /// <summary>True while the idle popup waits for the start screen.</summary>
     public bool IsWaitingToShow => _waitingToShow;
@@ -46,6 +50,7 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
 
     public Task Initialize()
     {
+        _savedAtLaunch = _inventoryModel.Data.LastSaveTime;
         CustomDateTime.OffsetChanged += ComputeIdleTime;
         _inventoryModel.ResourceChanged.Subscribe(OnResourceChanged);
         return Task.CompletedTask;
@@ -60,7 +65,14 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
             StopWaiting();
         }
 
-        TimeSpan elapsed = CustomDateTime.UtcNow - _inventoryModel.Data.LastSaveTime;
+        DateTime since = _inventoryModel.Data.LastSaveTime;
+        if (_savedAtLaunch is { } launch && launch < since)
+        {
+            since = launch;
+        }
+
+        _savedAtLaunch = null;
+        TimeSpan elapsed = CustomDateTime.UtcNow - since;
         double minutes = elapsed.TotalMinutes;
         RescheduleReminders(minutes);
         // This schedule replaces the one of this frame's inventory changes: the next change must redo its own.

@@ -95,6 +95,28 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
         Assert.False(_idle.IsWaitingToShow);
     }
 
+    // The level loads behind the curtain before the time away is measured, and an automated generator paying in
+    // those frames stamps the inventory with the current time: that stamp must not swallow the time away.
+    [Fact]
+    public void AGainWhileTheLevelLoads_DoesNotEatTheTimeAwayReadAtLaunch()
+    {
+        AwayFor(600d);
+        _idle.Initialize(); // as at launch: the inventory was read with its save time of ten hours ago
+        Assert.True(SimBoard.Get<InventoryService>().TryAddResource(SimBoard.Premium, 3));
+        Assert.True(CustomDateTime.UtcNow - _sim.Inventory.Data.LastSaveTime < TimeSpan.FromSeconds(1));
+
+        _idle.ComputeIdleTime();
+
+        Assert.True(Skip.IsRunning);
+        Assert.Equal(120 * 60f, SimBoard.Get<CustomTimeSimulationModel>().TotalSkipSeconds);
+        Assert.Equal(AddStrategy.Queue, IdlePopupShown()?.addStrategy);
+
+        // Only the launch's measure reaches back to it: a later one (a clock change) counts from the last save.
+        _idle.ComputeIdleTime();
+        string measured = _harness.Log.Entries.Last(e => e.Message.StartsWith("ProcessCatchUp ", StringComparison.Ordinal)).Message;
+        Assert.StartsWith("ProcessCatchUp 00:00:0", measured, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AwayOnAnotherScreen_ThePopupWaitsForTheStartScreen_AndOpensClosingOthers()
     {
