@@ -49,6 +49,9 @@ public sealed class BootContentPreloadTests : IDisposable
     [InlineData("{\"$class\": \"ABTestSettings\", \"defaultConfig\": ")]
     [InlineData("{\"$class\": \"ABTestSettings\", \"defaultConfig\": {}, \"configs\": []} {}")]
     [InlineData("{\"$class\": \"ABTestSettings\", \"defaultConfig\": 3, \"configs\": []}")]
+    [InlineData("{\"$class\": \"NavigationSettings\", \"defaultConfig\": {}, \"configs\": []}")]
+    [InlineData("{\"$class\": \"ABTestSettings\", \"defaultConfig\": {}, \"configs\": [], \"colour\": 1}")]
+    [InlineData("{\"$asset\": \"ab-test\"}")]
     [InlineData("{\"$class\": \"ABTestSettings\", \"defaultConfig\": {\"metaConfig\": {\"$asset\": \"bundles/none\"}}, \"configs\": []}")]
     [InlineData("{\"$class\": \"ABTestSettings\", \"defaultConfig\": {\"id\": \"\", \"metaConfig\": {\"$asset\": \"bundles/meta\"}, \"gameConfig\": {\"$asset\": \"bundles/game\"}, \"tutorialSettings\": {\"$asset\": \"tutorial/tutorials\"}, \"nudgeSettings\": {\"$asset\": \"tutorial/nudges\"}, \"colour\": 1}, \"configs\": []}")]
     public void DamagedAbTest_ReadThroughTheParse_FailsWithTheMessageOfAReadFromDisk(string damaged)

@@ -19,6 +19,7 @@ public sealed class ContentLoader
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
     private readonly Stack<string> _loading = new();
     private readonly JsonSerializerSettings _settings;
+    private readonly TaggedContentConverter _tagged;
     private readonly Dictionary<string, JToken> _parsed = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -41,6 +42,7 @@ public sealed class ContentLoader
         ArgumentNullException.ThrowIfNull(types);
         Root = Path.GetFullPath(root);
         Types = types;
+        _tagged = new TaggedContentConverter(this);
         _settings = new JsonSerializerSettings
         {
             TypeNameHandling = TypeNameHandling.None,
@@ -52,7 +54,7 @@ public sealed class ContentLoader
             ContractResolver = ContentContractResolver.Instance,
             Converters =
             {
-                new TaggedContentConverter(this),
+                _tagged,
                 new ContentBigNumberConverter(),
                 new ContentDynamicEnumConverter(this),
             },
@@ -131,6 +133,11 @@ public sealed class ContentLoader
     {
         if (_parsed.Remove(file, out var token))
         {
+            if (token is JObject obj && ReadsAsTagged(type))
+            {
+                return ReadParsedObject(file, obj, type);
+            }
+
             using var tokens = token.CreateReader();
             return Read(file, tokens, type);
         }
@@ -159,6 +166,28 @@ public sealed class ContentLoader
         catch (Exception ex) when (IsConversionError(ex))
         {
             throw new ContentException(file, ErrorPath(ex, reader.Path), Problem(ex), ex);
+        }
+    }
+
+    // The type the library would hand to the tagged converter: no converter of its own, and the tagged one is listed first.
+    private bool ReadsAsTagged(Type type) =>
+        _tagged.CanConvert(type) && ContentContractResolver.Instance.ResolveContract(type).Converter is null;
+
+    // As a read through a reader, for a file whose top object is taken from its parsed token as it stands.
+    private object ReadParsedObject(string file, JObject obj, Type type)
+    {
+        try
+        {
+            var value = _tagged.ReadFileObject(obj, type);
+            if (!type.IsInstanceOfType(value))
+            {
+                throw new ContentException(file, "", $"the file holds a {value.GetType().Name}, not a {type.Name}");
+            }
+            return value;
+        }
+        catch (Exception ex) when (IsConversionError(ex))
+        {
+            throw new ContentException(file, ErrorPath(ex, ""), Problem(ex), ex);
         }
     }
 

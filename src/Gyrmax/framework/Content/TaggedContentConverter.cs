@@ -61,7 +61,17 @@ internal sealed class TaggedContentConverter : JsonConverter
 
         // An object copied from the reader is a new root: paths read from it start again at the object.
         var copied = reader is not JTokenReader { CurrentToken: JObject };
-        var obj = ReadObject(reader);
+        return Build(ReadObject(reader), objectType, path, copied);
+    }
+
+    /// <summary>
+    /// Builds a file's value from its parsed top object, as <see cref="ReadJson"/> would from a reader at its start:
+    /// through a reader, the whole file's tokens would be stepped over once more before its members are read.
+    /// </summary>
+    internal object ReadFileObject(JObject obj, Type objectType) => Build(obj, objectType, FullPath(""), copied: false);
+
+    private object Build(JObject obj, Type objectType, string path, bool copied)
+    {
         if (obj[AssetTag] is { } assetToken)
         {
             if (obj.Count != 1 || assetToken.Type != JTokenType.String)
