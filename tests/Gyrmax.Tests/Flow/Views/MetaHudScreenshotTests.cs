@@ -40,5 +40,6 @@ public sealed class MetaHudScreenshotTests
         SettingsPopup popup = MetaScreens.View<SettingsPopup>();
         shot.Run(() => popup.State == PopupState.Open, 120);
         Assert.Equal(PopupState.Open, popup.State);
+        shot.Take("meta-hud-settings-open");
     }
 }

@@ -81,6 +81,32 @@ public sealed class FrameworkPopupTests : IDisposable
         Assert.True(model.SfxEnabled);
     }
 
+    // The game assigns no player id: an empty one has no row, and no button that copies nothing and says it did.
+    [Fact]
+    public void WithoutAPlayerId_TheIdRowAndItsCopyButtonAreHidden_AndComeBackWithOne()
+    {
+        Injector.Instance.Get<UserModel>().SetData(new UserData());
+        _service.RequestPopupOpen(new PopupData(Settings));
+        _harness.RunFor(0.4);
+        RectTransform body = PopupViews.Body(_settings);
+        string[] parts = ["Divider", "IdCaption", "Id", "Copy"];
+        Assert.All(parts, name => Assert.False(body.Find(name)!.SceneObject.ActiveSelf, name));
+        Assert.True(_settings.musicToggle!.SceneObject.ActiveInHierarchy);
+        var panel = (RectTransform)_settings.ContentContainer!;
+        float shortHeight = panel.SizeDelta.Y;
+        // The panel still holds the switches: the lower one ends inside it.
+        Assert.True(((RectTransform)_settings.sfxToggle!.Transform).GetWorldRect().Y > panel.GetWorldRect().Y);
+
+        _settings.Hide();
+        _harness.RunFor(0.4);
+        Injector.Instance.Get<UserModel>().SetData(new UserData { UUID = "cog-5678" });
+        _service.RequestPopupOpen(new PopupData(Settings));
+        _harness.RunFor(0.4);
+        Assert.All(parts, name => Assert.True(body.Find(name)!.SceneObject.ActiveSelf, name));
+        Assert.Equal("cog-5678", _settings.userLabel!.Target!.Value);
+        Assert.True(panel.SizeDelta.Y > shortHeight, "the panel did not grow back for the id row");
+    }
+
     [Fact]
     public void CopyId_PutsItOnTheClipboard_AndTheToastSaysSo()
     {

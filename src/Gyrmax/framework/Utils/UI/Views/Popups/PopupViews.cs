@@ -135,6 +135,9 @@ public static class PopupViews
         popup.musicToggle = music;
         popup.sfxToggle = sfx;
         popup.userLabel = id;
+        popup.userIdParts = [divider.SceneObject, idCaption.SceneObject, id.SceneObject, copy.SceneObject];
+        // Without the id the panel ends under the switches.
+        popup.heightWithoutUserId = 800f - (RowY(2.9f) - RowY(1f));
         copy.OnClick.AddListener(popup.CopyUIDToClipboard);
         return popup;
     }

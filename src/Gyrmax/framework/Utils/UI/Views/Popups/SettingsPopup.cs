@@ -27,6 +27,14 @@ public sealed class SettingsPopup : Popup
     /// <summary>Shows the player's id in its text variable "0".</summary>
     public LocalizedText? userLabel;
 
+    /// <summary>The id's caption, value and copy button: shown only while the user record has an id to copy.</summary>
+    public List<SceneObject> userIdParts = [];
+
+    /// <summary>The panel's height while the id is hidden; 0 keeps the built height.</summary>
+    public float heightWithoutUserId;
+
+    private float _builtHeight = -1f;
+
     /// <summary>The toast text confirming a copy.</summary>
     public LocalizedString userNotificationCopied = new();
 
@@ -59,6 +67,23 @@ public sealed class SettingsPopup : Popup
             sfxToggle.OnValueChanged.RemoveListener(SetSfx);
             sfxToggle.OnValueChanged.AddListener(SetSfx);
         }
-        userLabel?.SetStringParameter("0", _userModel.Data?.UUID ?? string.Empty);
+        string id = _userModel.Data?.UUID ?? string.Empty;
+        userLabel?.SetStringParameter("0", id);
+        // An empty id under its caption, with a button that copies nothing and says it did, reads as a fault.
+        foreach (SceneObject part in userIdParts)
+        {
+            part.SetActive(id.Length > 0);
+        }
+
+        if (ContentContainer is RectTransform panel)
+        {
+            if (_builtHeight < 0f)
+            {
+                _builtHeight = panel.SizeDelta.Y;
+            }
+
+            float height = id.Length > 0 || heightWithoutUserId <= 0f ? _builtHeight : heightWithoutUserId;
+            panel.SizeDelta = new System.Numerics.Vector2(panel.SizeDelta.X, height);
+        }
     }
 }
