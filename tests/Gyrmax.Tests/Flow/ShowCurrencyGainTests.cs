@@ -137,4 +137,23 @@ public sealed class ShowCurrencyGainTests : IDisposable
         Assert.Empty(_finished);
         Assert.Empty(SceneObject.FindObjectsOfType<Zentrib.WembriTools.Runtime.Effects.FollowTarget>(includeInactive: true));
     }
+
+    // start, amount position (zero: not set) -> where the "+N" label shows
+    [Theory]
+    [InlineData(100f, 200f, 0f, 0f, 100f, 200f)]   // a gain from rewards (a pickup): over its start
+    [InlineData(0f, 0f, 0f, 0f, 270f, 700f)]       // no start either (a level reward): the default start
+    [InlineData(100f, 200f, 300f, 400f, 300f, 400f)] // a place of its own
+    public void TheAmountLabel_ShowsWhereTheGainStarts_NotInTheScreensCorner(float sx, float sy, float wx, float wy, float x, float y)
+    {
+        CurrencyGainData gain = Gain(10);
+        gain.startPosition = new Vector3(sx, sy, 0f);
+        gain.worldPosition = new Vector3(wx, wy, 0f);
+        Request(gain);
+        _harness.RunUntil(() => SceneObject.FindObjectsOfType<AmountFeedback>().Count > 0, 120);
+
+        AmountFeedback label = Assert.Single(SceneObject.FindObjectsOfType<AmountFeedback>());
+        Assert.Equal("+10", label.text!.Value);
+        Assert.InRange(label.Transform.Position.X, x - 1f, x + 1f);
+        Assert.InRange(label.Transform.Position.Y, y - 1f, y + 95f); // it rises as it fades
+    }
 }

@@ -109,14 +109,17 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         onCurrencySpawn.Invoke();
         entry.OnSpawn.Invoke();
         Transform container = entry.Container ?? Transform;
+        // The gains made from rewards name no place for the amount: it shows where the icons burst from, not in the
+        // screen's corner (the UI's world origin).
+        Vector3 amountAt = IsUnset(gain.worldPosition) ? StartOf(gain, entry) : gain.worldPosition;
         if (settings.UniquePrefab is { } unique)
         {
-            unique(container).Transform.Position = gain.worldPosition;
+            unique(container).Transform.Position = amountAt;
         }
 
         if (!gain.hideAmount)
         {
-            ShowAmount(settings, container, gain.worldPosition, info.FormatAmount(gain.gain.amount, false));
+            ShowAmount(settings, container, amountAt, info.FormatAmount(gain.gain.amount, false));
         }
 
         if (gain.hideCurrencies)
@@ -146,6 +149,12 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         }
     }
 
+    private static bool IsUnset(Vector3 position) => position.LengthSquared() < 1e-10f;
+
+    // A gain with no start of its own bursts from the currency's default start (the middle of the screen).
+    private static Vector3 StartOf(CurrencyGainData gain, CurrencyAnimInfo entry) =>
+        IsUnset(gain.startPosition) && entry.DefaultStartPosition is { } fallback ? fallback.Position : gain.startPosition;
+
     private Transform? LandingTarget(CurrencyGainData gain, CurrencyAnimInfo entry) =>
         gain.target ?? _currencyGainModel.GetTarget(gain.gain.resource) ?? entry.DefaultEndPosition;
 
@@ -153,9 +162,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     {
         Transform parent = entry.Container ?? Transform;
         SceneObject icon = settings.Prefab is { } make ? make(parent, entry.Icon) : DrawIcon(parent, entry.Icon);
-        Vector3 start = gain.startPosition.LengthSquared() < 1e-10f && entry.DefaultStartPosition is { } fallback
-            ? fallback.Position
-            : gain.startPosition;
+        Vector3 start = StartOf(gain, entry);
         icon.Transform.Position = start;
         icon.Transform.LocalScale = Vector3.Zero;
 
