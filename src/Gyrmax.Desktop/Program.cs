@@ -43,9 +43,11 @@ internal static class Program
         }
 
         var content = ContentFolder.Locate();
-        // While the window opens, workers prepare what the first content read needs and read the boot settings.
+        // While the window opens, workers prepare what the first content read needs, read the boot settings and
+        // serialise the SDK's first records once.
         _ = ContentWarmUp.Start(BootContentPreload.FirstReadTypes);
         _ = BootContentPreload.Start(content);
+        _ = Quorlin.Mirabon.Desktop.SdkSerializationWarmUp.Start();
         using var backend = CreateBackend(options, content);
         if (backend is null)
         {

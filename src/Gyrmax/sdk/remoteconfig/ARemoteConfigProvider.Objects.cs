@@ -6,7 +6,7 @@ namespace Quorlin.Mirabon.RemoteConfig;
 public abstract partial class ARemoteConfigProvider
 {
     // Remote text is parsed into the one requested type only: never with type-name handling.
-    private static readonly JsonSerializerSettings ObjectJsonSettings = new()
+    internal static readonly JsonSerializerSettings ObjectJsonSettings = new()
     {
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
