@@ -91,6 +91,24 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(1, QueuedGrants);
     }
 
+    [Fact]
+    public void ARewardWithNoCurrency_GetsNoChip_WhileACurrencysChipShows()
+    {
+        Start(new ShopElementDataSettings
+        {
+            shopElement = new ShopElementData
+            {
+                skuid = "no_ads",
+                purchase = new FreePurchase(),
+                rewardBundle = EconomyFixture.Bundle(new Quorlin.Vexo.NoInterstitialReward()),
+                category = new DynamicEnum(1, null),
+            },
+        });
+
+        Assert.False(Assert.Single(Card("no_ads").RewardViews).SceneObject.ActiveSelf);
+        Assert.True(Assert.Single(Card("coin_crate").RewardViews).SceneObject.ActiveSelf);
+    }
+
     // A success action failing after the player paid used to run the fail feedback on a paid purchase.
     [Fact]
     public void AnErrorAfterPayment_IsLogged_AndNeverRunsTheFailActions()

@@ -23,6 +23,13 @@ public sealed class RewardChip : InjectableBehaviour
     {
         ArgumentNullException.ThrowIfNull(reward);
         Reward = reward;
+        // A reward that is no amount of a currency (no ads) has neither an icon nor a figure here: a bare star in a
+        // pill read as stars given. The card's title says what it is.
+        bool shown = reward is AInventoryRewardData;
+        if (SceneObject.ActiveSelf != shown)
+        {
+            SceneObject.SetActive(shown);
+        }
         if (icon is not null)
         {
             icon.Sprite = UiIcons.Get(IconOf(reward)) ?? UiIcons.Get("star");
