@@ -26,10 +26,14 @@ public sealed class RaylibBackend : IBackend
         }
 
         RaylibLog.Install();
+
+        // The default font's glyphs need no window: a worker rasterises them while the window opens.
+        Task<FontRaster?>? font = RaylibRenderer.RasterizeDefaultFont(options);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
+            RaylibRenderer.Discard(font);
             throw new InvalidOperationException("The window could not be opened (is there a display and OpenGL?).");
         }
 
@@ -40,7 +44,7 @@ public sealed class RaylibBackend : IBackend
         SetExitKey(KeyboardKey.Null);
 
         Window = new RaylibWindow(options.FixedFrameDelta);
-        _renderer = new RaylibRenderer(options);
+        _renderer = new RaylibRenderer(options, font);
         Input = options.Input ?? new RaylibInput();
         Clipboard = new RaylibClipboard();
 

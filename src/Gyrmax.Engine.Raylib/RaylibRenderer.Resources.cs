@@ -16,9 +16,18 @@ internal sealed partial class RaylibRenderer
         ArgumentNullException.ThrowIfNull(path);
         if (!_preparing.ContainsKey((path, baseSize)))
         {
-            _preparing[(path, baseSize)] = Task.Run(() => FontRaster.Rasterize(path, baseSize, Codepoints));
+            _preparing[(path, baseSize)] = Rasterize(path, baseSize);
         }
     }
+
+    /// <summary>Starts rasterising the options' default font, which needs no window yet; null when there is no such file.</summary>
+    public static Task<FontRaster?>? RasterizeDefaultFont(RaylibOptions options) =>
+        options.FontPath is { } path && File.Exists(path) ? Rasterize(path, options.FontBaseSize) : null;
+
+    /// <summary>Waits for a font rasterised for a renderer that was never made, and gives its memory back.</summary>
+    public static void Discard(Task<FontRaster?>? font) => font?.GetAwaiter().GetResult()?.Dispose();
+
+    private static Task<FontRaster?> Rasterize(string path, int baseSize) => Task.Run(() => FontRaster.Rasterize(path, baseSize, Codepoints));
 
     public FontHandle LoadFont(string path, int baseSize)
     {

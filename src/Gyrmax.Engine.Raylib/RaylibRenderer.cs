@@ -15,12 +15,19 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly Stack<Rect> _scissors = new();
     private int _nextId = 1;
 
-    public RaylibRenderer(RaylibOptions options)
+    /// <param name="options">The window's options; their font is the default font.</param>
+    /// <param name="defaultFont">That font already being rasterised (<see cref="RasterizeDefaultFont"/>), or null.</param>
+    public RaylibRenderer(RaylibOptions options, Task<FontRaster?>? defaultFont = null)
     {
         _fonts[BuiltInFontId] = GetFontDefault();
         DefaultFont = new FontHandle(BuiltInFontId);
         if (options.FontPath is { } path && File.Exists(path))
         {
+            if (defaultFont is not null)
+            {
+                _preparing[(path, options.FontBaseSize)] = defaultFont;
+            }
+
             DefaultFont = LoadFont(path, options.FontBaseSize);
         }
         else
