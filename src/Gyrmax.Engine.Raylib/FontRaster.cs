@@ -89,10 +89,7 @@ internal sealed unsafe class FontRaster : IDisposable
             Recs = _recs,
             Glyphs = _glyphs,
         };
-        UnloadImage(_atlas);
-        _glyphs = null;
-        _recs = null;
-        _atlas = default;
+        ReleaseAtlas();
         return font;
     }
 
@@ -105,6 +102,12 @@ internal sealed unsafe class FontRaster : IDisposable
 
         UnloadFontData(_glyphs, GlyphCount);
         MemFree(_recs);
+        ReleaseAtlas();
+    }
+
+    // The CPU atlas goes; the glyphs and their rectangles now belong to a font, or are freed already.
+    private void ReleaseAtlas()
+    {
         UnloadImage(_atlas);
         _glyphs = null;
         _recs = null;
