@@ -126,8 +126,8 @@ public sealed class GameMusicTests
     {
         // Refused by the theme's checks, which name the field.
         { t => (t.tempo, t.peak) = (98f, 1.5f), typeof(ContentException), "field 'peak'" },
-        // Passes them, yet asks for more samples than an array holds.
-        { t => (t.tempo, t.beatsPerBar) = (99f, int.MaxValue), typeof(OutOfMemoryException), "" },
+        // Bars times beats past what an int holds: refused as too long a loop, not tried.
+        { t => (t.tempo, t.beatsPerBar) = (99f, int.MaxValue), typeof(ContentException), "field 'chords'" },
     };
 
     [Theory]

@@ -21,7 +21,8 @@ public static class MusicSynth
         validation.Require(theme.chords.Length > 0 && Array.TrueForAll(theme.chords, c => c is { Length: > 0 }), "chords", "needs at least one chord, none empty");
         validation.Require(theme.melodyStepsPerBeat > 0, "melodyStepsPerBeat", "must be above 0");
         // The whole loop is held in memory: a few minutes at most.
-        float loopSeconds = theme.tempo > 0f ? theme.chords.Length * theme.beatsPerBar * 60f / theme.tempo : 0f;
+        // In doubles: bars times beats overflows an int long before it is refused.
+        double loopSeconds = theme.tempo > 0f ? (double)theme.chords.Length * theme.beatsPerBar * 60.0 / theme.tempo : 0.0;
         validation.Require(loopSeconds <= MaxLoopSeconds, "chords", $"must make a loop of at most {MaxLoopSeconds} s, not {loopSeconds:0.#} s (bars x beats per bar at the tempo)");
     }
 
