@@ -27,12 +27,22 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>Whether a render texture is bound now.</summary>
     public bool InRenderTexture { get; private set; }
 
-    /// <summary>Textures it heard are about to be drawn, in order (nothing is drawn, so nothing is painted ahead).</summary>
+    /// <summary>
+    /// Textures it heard are about to be drawn, each once, in the order first heard (nothing is drawn, so nothing is
+    /// painted ahead). Once each: a long headless run sets sprites on shown images again and again.
+    /// </summary>
     public IReadOnlyList<Texture> Prepared => _prepared;
 
     private readonly List<Texture> _prepared = [];
+    private readonly HashSet<Texture> _heard = [];
 
-    public void Prepare(Texture texture) => _prepared.Add(texture);
+    public void Prepare(Texture texture)
+    {
+        if (_heard.Add(texture))
+        {
+            _prepared.Add(texture);
+        }
+    }
 
     public void DrawTexture(Texture texture, Rect source, Rect destination, Color tint) => SpriteDraws++;
 
