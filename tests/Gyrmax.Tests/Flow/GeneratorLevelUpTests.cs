@@ -17,38 +17,6 @@ public sealed class GeneratorLevelUpTests : IDisposable
 
     private static InventoryModel Inventory => MetaScreens.Get<InventoryModel>();
 
-    // The level's power root (upgradable without power), set one level below its next step, with a staging socket
-    // freed for the box its upgrade buys.
-    internal static Vector2Int RootBelowNextStep()
-    {
-        LevelData data = MetaScreens.Get<LevelModel>().Data!;
-        FreeAStagingSocket(data);
-        for (int i = 0; i < data.Count; i++)
-        {
-            Vector2Int cell = data.PositionOf(i);
-            FloorCell floor = data.GetFloor(cell);
-            if (floor.type == FloorType.CogGenerator && data.GetState<GridGeneratorState>(floor.id) is { } state
-                && MetaScreens.Get<LevelService>().TryResolveGeneratorProcessor(cell, out AGeneratorProcessor? processor))
-            {
-                int[] steps = processor!.Config.steps;
-                state.level = Enumerable.Range(1, steps.Length - 1).First(l => steps[l - 1] < steps[l]);
-                MetaScreens.Get<InventoryService>().TryAddResource(
-                    MetaScreens.Get<GameSettingsModel>().Settings.Get<SimulationSettings>().UpgradeCurrency.Id, new BigNumber(1, 6), 0, false);
-                return cell;
-            }
-        }
-
-        throw new InvalidOperationException("The level has no cog generator.");
-    }
-
-    private static void FreeAStagingSocket(LevelData data)
-    {
-        var cells = Enumerable.Range(0, data.Count).Select(data.PositionOf).ToList();
-        Vector2Int staging = cells.First(c => data.GetFloor(c).type == FloorType.Staging && data.GetTop(c).type == TopType.Cog);
-        Vector2Int empty = cells.First(c => data.GetFloor(c).type == FloorType.Empty && data.GetTop(c).type == TopType.None);
-        Assert.Equal(MoveResult.Moved, MetaScreens.Get<LevelService>().TryMoveCog(staging, empty));
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -58,7 +26,7 @@ public sealed class GeneratorLevelUpTests : IDisposable
         var waiting = new RewardBundle(new InventoryRewardData(new ResourceAmountPair(Gems, 1), false));
         MetaScreens.Get<RewardService>().AddRewardBundle(waiting);
         BigNumber before = Inventory.GetResource(Gems.Id, false);
-        Vector2Int root = RootBelowNextStep();
+        Vector2Int root = GeneratorSteps.RootBelowNextStep();
 
         Assert.Equal(GeneratorUpgradeResult.Success, MetaScreens.Get<LevelService>().TryUpgradeGenerator(root));
         DisplayLevelUp popup = MetaScreens.View<DisplayLevelUp>();
@@ -89,7 +57,7 @@ public sealed class GeneratorLevelUpTests : IDisposable
     [Fact]
     public void UpgradeWithinAStep_OpensNothing()
     {
-        Vector2Int root = RootBelowNextStep();
+        Vector2Int root = GeneratorSteps.RootBelowNextStep();
         LevelData data = MetaScreens.Get<LevelModel>().Data!;
         data.GetState<GridGeneratorState>(data.GetFloor(root).id)!.level -= 1;
 

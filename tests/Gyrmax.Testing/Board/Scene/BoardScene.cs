@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
@@ -23,7 +22,7 @@ internal sealed class BoardScene : IDisposable
         LoadLevel(levelIndex, Harness.DataFolder);
         prepare?.Invoke(this);
         FinishLoading();
-        Scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));
+        Scene = LevelSceneBuilder.Build(BoardTheme.Load(ShippedContent.Folder));
         Harness.RunFrames(2);
     }
 
@@ -35,7 +34,7 @@ internal sealed class BoardScene : IDisposable
         Injector.Instance.Reset();
         ToolkitState.Reset();
         SaveEnvironment.DataFolderOverride = dataFolder;
-        ContentPack pack = ContentPack.Load(new ContentLoader(ContentPackTests.ShippedContent, ContentTypes.FromGameAssembly()));
+        ContentPack pack = ContentPack.Load(new ContentLoader(ShippedContent.Folder, ContentTypes.FromGameAssembly()));
         Get<GameSettingsModel>().SetData(pack.Game);
         Get<MetaSettingsModel>().SetData(pack.Meta);
         Get<UserModel>().SetData(new UserData { level = levelIndex });

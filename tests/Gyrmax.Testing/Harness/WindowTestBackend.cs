@@ -1,7 +1,6 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.Backend;
 using Gyrmax.Engine.Raylib;
-using Gyrmax.Tests.Content;
 
 namespace Gyrmax.Tests.Harness;
 
@@ -19,7 +18,7 @@ internal static class WindowTestBackend
         Width = width,
         Height = height,
         TargetFps = 0,
-        FontPath = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans.ttf"),
+        FontPath = Path.Combine(ShippedContent.Folder, "fonts", "DejaVuSans.ttf"),
         Input = input,
     });
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Raylib;
-using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Engine.Rendering;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
@@ -38,7 +37,7 @@ public sealed class BoardSceneScreenshotTests
             }
 
             BoardScene.FinishLoading();
-            LevelScene scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));
+            LevelScene scene = LevelSceneBuilder.Build(BoardTheme.Load(ShippedContent.Folder));
             for (int i = 0; i < 30; i++)
             {
                 host.RunFrame();

@@ -1,7 +1,6 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.Raylib;
 using Gyrmax.Engine.UI;
-using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Engine.Rendering;
 using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;

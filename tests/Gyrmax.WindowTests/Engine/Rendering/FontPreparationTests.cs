@@ -1,5 +1,4 @@
 using Gyrmax.Engine.Backend;
-using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Harness;
 
 namespace Gyrmax.Tests.Engine.Rendering;
@@ -7,7 +6,7 @@ namespace Gyrmax.Tests.Engine.Rendering;
 /// <summary>A font rasterised ahead on a worker loads as the same font; a missing file falls back, prepared or not.</summary>
 public sealed class FontPreparationTests
 {
-    private static readonly string Bold = Path.Combine(ContentPackTests.ShippedContent, "fonts", "DejaVuSans-Bold.ttf");
+    private static readonly string Bold = Path.Combine(ShippedContent.Folder, "fonts", "DejaVuSans-Bold.ttf");
 
     [DisplayFact]
     public void PreparedFont_MeasuresAsTheFontLoadedAtOnce_AndAMissingFileGivesTheBuiltInFont()

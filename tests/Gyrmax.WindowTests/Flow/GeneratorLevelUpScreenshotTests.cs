@@ -13,7 +13,7 @@ public sealed class GeneratorLevelUpScreenshotTests
     {
         using var shot = new MetaShot();
         Assert.Equal(GeneratorUpgradeResult.Success,
-            MetaScreens.Get<LevelService>().TryUpgradeGenerator(GeneratorLevelUpTests.RootBelowNextStep()));
+            MetaScreens.Get<LevelService>().TryUpgradeGenerator(GeneratorSteps.RootBelowNextStep()));
         DisplayLevelUp popup = MetaScreens.View<DisplayLevelUp>();
         shot.Run(() => popup.State == PopupState.Open, 120);
         shot.Frames(5);

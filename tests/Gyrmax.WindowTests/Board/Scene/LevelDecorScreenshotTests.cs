@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Raylib;
-using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Engine.Rendering;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
@@ -34,7 +33,7 @@ public sealed class LevelDecorScreenshotTests
             using var host = WindowTestBackend.GameHost(backend, folder.Path);
             BoardScene.LoadLevel(Workshop, folder.Path);
             BoardScene.FinishLoading();
-            LevelScene scene = LevelSceneBuilder.Build(BoardTheme.Load(ContentPackTests.ShippedContent));
+            LevelScene scene = LevelSceneBuilder.Build(BoardTheme.Load(ShippedContent.Folder));
             for (int i = 0; i < 20; i++)
             {
                 host.RunFrame();
