@@ -1,0 +1,79 @@
+using Gyrmax.Engine;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
+
+namespace Gyrmax.Tests.Board;
+
+/// <summary>Coming back to an automated mill in the real game: the idle popup, its tally, and the time away paid once.</summary>
+public sealed class IdleJourneyTests : IDisposable
+{
+    private readonly IdleWorkshop _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static T Get<T>() where T : class => IdleWorkshop.Get<T>();
+
+    private static int MinutesShown(IdlePopup popup) =>
+        int.Parse(System.Text.RegularExpressions.Regex.Match(popup._offlineTimeLabel!.Target!.Value, @"\d+").Value, System.Globalization.CultureInfo.InvariantCulture);
+
+    private void CollectAndPlay(IdlePopup popup, double seconds)
+    {
+        _game.Harness.RunUntil(() => !Get<CustomTimeSimulationService>().IsRunning, 1800);
+        _game.Harness.RunFor(1);
+        popup.claimButton!.OnClick.Invoke();
+        _game.Harness.RunUntil(() => Get<GameFlowModel>().GameReady, 600);
+        _game.Harness.RunFor(seconds);
+    }
+
+    // The tally went on counting the mill's income after the catch-up (1032 at its end, 1051.2 later): the ad's
+    // doubling would have paid that later income twice.
+    [Fact]
+    public void TheTally_StopsWhereTheCatchUpStops()
+    {
+        _game.AutomateTheMill();
+        _game.ComeBackAfter(TimeSpan.FromMinutes(100));
+        IdlePopup popup = Assert.IsType<IdlePopup>(IdleWorkshop.OpenIdlePopup);
+        _game.Harness.RunUntil(() => !Get<CustomTimeSimulationService>().IsRunning, 1800);
+        BigNumber atTheEnd = popup.Tallied;
+        Assert.True(atTheEnd > BigNumber.Zero);
+
+        _game.Harness.RunFor(30);
+
+        Assert.True(popup.IsDisplayed);
+        Assert.Equal(atTheEnd, popup.Tallied);
+        Assert.Equal(atTheEnd, popup.idleReward!.Data!.GetAmount());
+    }
+
+    // Time away was measured from the inventory's last grant only: with nothing granted since (no automated
+    // generator here; the weapons and the generators' cycles still ran), the next launch measured the same absence
+    // again and showed "ran 120 min" ten minutes later.
+    [Fact]
+    public void TheTimeAway_IsPlayedOutOnce_EvenWhenNothingIsGranted()
+    {
+        _game.ComeBackAfter(TimeSpan.FromMinutes(180));
+        IdlePopup popup = Assert.IsType<IdlePopup>(IdleWorkshop.OpenIdlePopup);
+        Assert.Equal(120, MinutesShown(popup));
+        _game.Harness.AdvanceClockWithFrames = false;
+        CollectAndPlay(popup, 40);
+        _game.ComeBackAfter(TimeSpan.FromMinutes(10));
+
+        popup = Assert.IsType<IdlePopup>(IdleWorkshop.OpenIdlePopup);
+        Assert.Equal(10, MinutesShown(popup));
+    }
+
+    // The reminder that the workshop is full was scheduled with the key of its title, not the title.
+    [Fact]
+    public void TheIdleReminder_IsTitledInThePlayersLanguage()
+    {
+        _game.AutomateTheMill();
+        var platform = (DesktopNotificationPlatform)Get<NotificationService>().Platform;
+        NotificationData reminder = Assert.Single(platform.Pending.Values, n => n.id == "idle_full");
+
+        Assert.Equal(Localization.Current.GetString("notifications.idle.title"), reminder.title);
+        Assert.Equal(Localization.Current.GetString("notifications.idle.body"), reminder.body);
+        Assert.NotEqual("notifications.idle.title", reminder.title);
+        Assert.Contains(_game.Harness.Log.Entries, e => e.Message.Contains("Schedule 'idle_full'", StringComparison.Ordinal)
+            && e.Message.Contains(reminder.title, StringComparison.Ordinal));
+    }
+}
