@@ -76,4 +76,46 @@ public sealed class IdleJourneyTests : IDisposable
         Assert.Contains(_game.Harness.Log.Entries, e => e.Message.Contains("Schedule 'idle_full'", StringComparison.Ordinal)
             && e.Message.Contains(reminder.title, StringComparison.Ordinal));
     }
+
+    // Launches as "day hh:mm shown" (day relative to the set-up's at 12:00, shown: the minutes the idle popup says, or "-"
+    // for none), then the calendar's streak at the end. The clock turned back rewrote the save stamp and the
+    // calendar to the earlier time, and the clock set right again paid the capped absence a second time.
+    public static readonly TheoryData<string, int> ClockMoves = new()
+    {
+        { "0 14:30 120, -1 14:40 -, 0 14:50 20", 0 },
+        { "0 14:30 120, 0 14:50 20", 0 },
+        { "0 14:30 120, -30 09:00 -, -1 23:00 -, 0 15:00 30", 0 },
+        { "0 14:30 120, -1 14:40 -, 1 14:40 120, 1 15:00 20", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClockMoves))]
+    public void AClockMovedBackAndForward_NeverPaysTheSameTimeAwayTwice(string launches, int streak)
+    {
+        DateTime setUp = _game.Harness.Clock.UtcNow;
+        _game.AutomateTheMill();
+        foreach (string launch in launches.Split(", "))
+        {
+            string[] parts = launch.Split(' ');
+            DateTime at = setUp.Date.AddDays(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture))
+                + TimeSpan.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+            _game.Harness.Clock.Set(at);
+            _game.Harness.Restart();
+            _game.Harness.RunUntil(() => IdleWorkshop.OpenIdlePopup is not null || Get<Zentrib.Orvo.Runtime.Sample.StartUpModel>().IsReady, 900);
+            IdlePopup? popup = IdleWorkshop.OpenIdlePopup;
+            if (parts[2] == "-")
+            {
+                Assert.True(popup is null, $"{launch}: an idle popup for {(popup is null ? 0 : MinutesShown(popup))} min");
+                _game.Harness.RunFor(20);
+                continue;
+            }
+
+            Assert.True(popup is not null, $"{launch}: no idle popup");
+            int shown = int.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange(MinutesShown(popup!), shown - 1, shown);
+            CollectAndPlay(popup!, 20);
+        }
+
+        Assert.Equal(streak, Get<CalendarModel>().Data.streak);
+    }
 }
