@@ -2,6 +2,7 @@ using Gyrmax.Engine;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Effects;
 
 namespace Gyrmax.Tests.Board;
 
@@ -43,6 +44,36 @@ public sealed class IdleJourneyTests : IDisposable
         Assert.True(popup.IsDisplayed);
         Assert.Equal(atTheEnd, popup.Tallied);
         Assert.Equal(atTheEnd, popup.idleReward!.Data!.GetAmount());
+    }
+
+    // The catch-up collects the mill every frame: each payout flew its own bills and stacked its own "+N" label
+    // (about a hundred bills and sixty labels at once) over the popup that tallies them.
+    [Fact]
+    public void TheCatchUp_FliesAFewGatheredBills_AndStacksNoAmountLabels()
+    {
+        _game.AutomateTheMill();
+        _game.ComeBackAfter(TimeSpan.FromMinutes(100));
+        IdlePopup popup = Assert.IsType<IdlePopup>(IdleWorkshop.OpenIdlePopup);
+        ShowCurrencyGain flights = SceneObject.FindObjectOfType<ShowCurrencyGain>()!;
+        int spawned = 0;
+        flights.onCurrencySpawn.AddListener(() => spawned++);
+        int payouts = 0;
+        Get<CurrencyGainModel>().CurrencyGainedStarted += gains => payouts += gains.Length;
+        int mostLabels = 0;
+        while (Get<CustomTimeSimulationService>().IsRunning)
+        {
+            _game.Harness.RunFrame();
+            mostLabels = Math.Max(mostLabels, SceneObject.FindObjectsOfType<AmountFeedback>().Count);
+        }
+
+        _game.Harness.RunFor(3);
+
+        Assert.True(payouts > 100, $"{payouts} payouts");
+        Assert.Equal(0, mostLabels);
+        Assert.InRange(spawned, 1, payouts / 10);
+        // Every payout still reaches the counter.
+        Assert.Equal(BigNumber.Zero, IdleWorkshop.Inventory.GetBuffer(IdleWorkshop.Cash.Id));
+        Assert.True(popup.Tallied > BigNumber.Zero);
     }
 
     // Time away was measured from the inventory's last grant only: with nothing granted since (no automated
