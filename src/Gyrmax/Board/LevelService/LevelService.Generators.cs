@@ -218,7 +218,8 @@ public partial class LevelService
     /// Collects every ready, automated generator in index order. The record is written once after the pass:
     /// the file ends up as a write per collection would leave it.
     /// </summary>
-    public void ProcessAutomatedGeneratorCollection()
+    /// <param name="showAmounts">Show each payout's "+N"; a time skip pays every frame and shows their sum itself.</param>
+    public void ProcessAutomatedGeneratorCollection(bool showAmounts = true)
     {
         LevelData data = _levelModel.Data;
         bool collected = false;
@@ -232,7 +233,7 @@ public partial class LevelService
 
             if (data.GetState<GridGeneratorState>(floor.id) is { hasOutputReady: true, isAutomated: true })
             {
-                collected |= CollectOutput(data.PositionOf(index)) == GeneratorCollectResult.Success;
+                collected |= CollectOutput(data.PositionOf(index), showAmounts) == GeneratorCollectResult.Success;
             }
         }
 
@@ -249,7 +250,7 @@ public partial class LevelService
         return master.GetData<GridGeneratorKPISettings>().TryGetConfig(floorType, kind, typeOrdinal, out config);
     }
 
-    private GeneratorCollectResult CollectOutput(Vector2Int position)
+    private GeneratorCollectResult CollectOutput(Vector2Int position, bool showAmount = true)
     {
         if (!TryGetGenerator(position, out FloorType floorType, out GridGeneratorState? state) || floorType != FloorType.ResourceGenerator)
         {
@@ -266,7 +267,7 @@ public partial class LevelService
         System.Numerics.Vector3 start = _levelModel.View.TryGetGeneratorAnchor(position, out System.Numerics.Vector3 anchor)
             ? anchor : _levelModel.CellToWorld(position);
         _currencyGainModel.RequestCurrencyGain(
-            new CurrencyGainData { startPosition = GameWorldToCurrencyGainUIWorld(start), gain = new ResourceAmountPair(state.type, amount) });
+            new CurrencyGainData { startPosition = GameWorldToCurrencyGainUIWorld(start), gain = new ResourceAmountPair(state.type, amount), hideAmount = !showAmount });
         state.revolutionsAccumulated = 0f;
         state.hasOutputReady = false;
         return GeneratorCollectResult.Success;

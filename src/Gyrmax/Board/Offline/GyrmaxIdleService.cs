@@ -22,12 +22,14 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
 {
     [Inject] private IdleModel _idleModel = null!;
     [Inject] private InventoryModel _inventoryModel = null!;
+    [Inject] private InventoryService _inventoryService = null!;
     [Inject] private PopupService _popupService = null!;
     [Inject] private PopupModel _popupModel = null!;
     [Inject] private TutorialModel _tutorialModel = null!;
     [Inject] private UIModel _uiModel = null!;
     [Inject] private UISettingsModel _uiSettingsModel = null!;
     [Inject] private NotificationService _notificationService = null!;
+    [Inject] private Localization _localization = null!;
     [Inject] private MetaSettingsModel _metaSettings = null!;
     [Inject] private CustomTimeSimulationService _timeSkip = null!;
     [Inject] private CogSimulationService _cogSimulation = null!;
@@ -74,6 +76,8 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
         _savedAtLaunch = null;
         TimeSpan elapsed = CustomDateTime.UtcNow - since;
         double minutes = elapsed.TotalMinutes;
+        // The time measured is played out now, whatever it earns: the next measure starts here.
+        _inventoryService.StampSaveTime();
         RescheduleReminders(minutes);
         // This schedule replaces the one of this frame's inventory changes: the next change must redo its own.
         _remindersFrame = -1;
@@ -177,9 +181,9 @@ public class GyrmaxIdleService : InjectableClass, IInitialized
             _remindersFrame = GameTime.FrameCount;
         }
 
-        IdleReminders.RescheduleAfterInventoryChange(_notificationService, Settings);
+        IdleReminders.RescheduleAfterInventoryChange(_notificationService, _localization, Settings);
     }
 
     private void RescheduleReminders(double elapsedMinutes) =>
-        IdleReminders.Reschedule(_notificationService, Settings, elapsedMinutes);
+        IdleReminders.Reschedule(_notificationService, _localization, Settings, elapsedMinutes);
 }

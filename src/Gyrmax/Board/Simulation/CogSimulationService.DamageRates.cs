@@ -11,7 +11,8 @@ public partial class CogSimulationService
 
     /// <summary>
     /// The summed damage rate of every powered weapon aiming at the target; zero when none. Built at most once
-    /// per rendered frame, so a second ask in the same frame answers from the first.
+    /// per rendered frame and again after the chains change: the ad break asks right after a drop, and a cache
+    /// built before the drop knows nothing of the dropped cog.
     /// </summary>
     public BigNumber GetDamagePerSecond(Vector2Int target)
     {
@@ -23,6 +24,9 @@ public partial class CogSimulationService
 
         return _damagePerSecond.TryGetValue(target, out BigNumber rate) ? rate : BigNumber.Zero;
     }
+
+    /// <summary>Forgets the rates of this frame; the next ask rebuilds them.</summary>
+    public void InvalidateDamageRates() => _damageRatesFrame = -1;
 
     /// <summary>Clears the list, then adds the target each weapon of the cog's row finds from the cell now.</summary>
     public void GetAttackTargets(Vector2Int position, CogState? cog, List<Vector2Int> results)

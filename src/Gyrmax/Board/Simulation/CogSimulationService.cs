@@ -31,6 +31,11 @@ public partial class CogSimulationService : InjectableClass
     private CogSimulationSettings? _simSettings;
     private CogKPISettings? _cogKpi;
 
+    public CogSimulationService()
+    {
+        _levelModel.ChainRecomputed.Subscribe(InvalidateDamageRates);
+    }
+
     /// <summary>The hits of the last step, for the hit animations.</summary>
     public IReadOnlyList<WeaponHitEvent> HitEvents => _hitEvents;
 

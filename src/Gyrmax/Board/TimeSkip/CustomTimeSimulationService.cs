@@ -88,7 +88,8 @@ public class CustomTimeSimulationService : InjectableClass
 
         _cogSimulation.Simulate((float)step);
         _generatorSimulation.Simulate((float)step);
-        _levelService.ProcessAutomatedGeneratorCollection();
+        // A payout every frame: their "+N" labels would stack up over the skip's own tally (the idle popup, the notice).
+        _levelService.ProcessAutomatedGeneratorCollection(showAmounts: false);
 
         _simSecondsRemaining = last ? 0d : _simSecondsRemaining - step;
         _elapsedReal = after;

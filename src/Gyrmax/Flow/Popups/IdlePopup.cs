@@ -59,7 +59,7 @@ public sealed class IdlePopup : Popup
     /// <summary>Closes without the ad.</summary>
     public Button? claimButton;
 
-    /// <summary>The upgrade currency paid by the catch-up so far.</summary>
+    /// <summary>The upgrade currency paid by the catch-up so far; nothing earned after it ends.</summary>
     public BigNumber Tallied { get; private set; }
 
     private IdleSettings Settings => _metaSettingsModel.Settings.Get<IdleSettings>();
@@ -169,9 +169,11 @@ public sealed class IdlePopup : Popup
         }
     }
 
+    // Only the catch-up's own payouts: the kind stays Catchup after it ends, and the income of the minutes after it
+    // would be tallied too and paid a second time by the ad's multiplier.
     private void OnCurrencyGain(CurrencyGainData[] gains)
     {
-        if (_customTimeSimulationModel.Kind != SkipEffectKind.Catchup)
+        if (_customTimeSimulationModel.Kind != SkipEffectKind.Catchup || !_customTimeSimulationService.IsRunning)
         {
             return;
         }
@@ -196,7 +198,7 @@ public sealed class IdlePopup : Popup
 
     private void OnMinableDestroyed(Vector2Int cell)
     {
-        if (_customTimeSimulationModel.Kind != SkipEffectKind.Catchup)
+        if (_customTimeSimulationModel.Kind != SkipEffectKind.Catchup || !_customTimeSimulationService.IsRunning)
         {
             return;
         }

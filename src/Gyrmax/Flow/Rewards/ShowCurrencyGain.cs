@@ -15,7 +15,10 @@ namespace Zentrib.Orvo.Runtime;
 /// </summary>
 /// <remarks>
 /// Flights run in the UI's world space (screen pixels); the authored speeds are per screen unit, a tenth of the
-/// screen's height, so icons cross the screen in the same time at any window size.
+/// screen's height, so icons cross the screen in the same time at any window size. Gains of one currency from one
+/// place that come faster than a flight can be followed (a time skip collects a generator every frame) fly together:
+/// the first at once, the rest as one flight per <see cref="MergeSeconds"/>, so a few bills cross the screen, not
+/// hundreds, and their amounts stay readable.
 /// </remarks>
 public sealed class ShowCurrencyGain : InjectableBehaviour
 {
@@ -26,7 +29,11 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     [Inject] private InventoryModel _inventoryModel = null!;
     [Inject] private MetaSettingsModel _metaSettingsModel = null!;
 
+    /// <summary>How long gains of one currency from one place are gathered into one flight.</summary>
+    public const float MergeSeconds = 0.4f;
+
     private readonly Dictionary<Transform, Tween> _deflationTweens = [];
+    private readonly Dictionary<(int Currency, int X, int Y), MergedGain> _merging = [];
 
     /// <summary>One entry per currency that flies; first equal currency wins.</summary>
     public CurrencyAnimInfo[] currencyAnimInfo = [];
@@ -52,6 +59,13 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     protected override void OnDestroy()
     {
         _currencyGainModel.CurrencyGainedStarted -= OnGainStarted;
+        // What was gathered and not flown yet is paid, so the counters end equal to the inventory.
+        foreach (MergedGain open in _merging.Values)
+        {
+            Pay(open.Last.gain.resource, open.Amount);
+        }
+
+        _merging.Clear();
         foreach (Tween tween in _deflationTweens.Values)
         {
             tween.Stop();
@@ -68,6 +82,10 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
             {
                 await Frames.Delay(gain.delay);
             }
+            else if (gain.target is null && TryMerge(gain))
+            {
+                continue;
+            }
 
             if (Find(gain.gain.resource) is { } entry)
             {
@@ -76,6 +94,56 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
             else
             {
                 Pay(gain.gain.resource, gain.gain.amount);
+            }
+        }
+    }
+
+    // A gain joins the open gathering of its currency and place; the first one opens it and flies at once.
+    private bool TryMerge(CurrencyGainData gain)
+    {
+        (int, int, int) key = (gain.gain.resource.Id, (int)MathF.Round(gain.startPosition.X / 8f), (int)MathF.Round(gain.startPosition.Y / 8f));
+        if (_merging.TryGetValue(key, out MergedGain? open))
+        {
+            open.Amount += gain.gain.amount;
+            open.ShowAmount |= !gain.hideAmount;
+            open.Last = gain;
+            return true;
+        }
+
+        _merging[key] = new MergedGain { Last = gain };
+        FlyGathered(key).Forget("[ShowCurrencyGain] gathered gains");
+        return false;
+    }
+
+    // Each period flies what was gathered in it; a period with nothing gathered closes the gathering.
+    private async Task FlyGathered((int, int, int) key)
+    {
+        while (true)
+        {
+            await Frames.Delay(MergeSeconds);
+            if (!IsAlive(this) || !_merging.TryGetValue(key, out MergedGain? open))
+            {
+                return;
+            }
+
+            if (open.Amount.IsZero)
+            {
+                _merging.Remove(key);
+                return;
+            }
+
+            CurrencyGainData gathered = open.Last;
+            gathered.gain = new ResourceAmountPair(gathered.gain.resource, open.Amount);
+            gathered.hideAmount = !open.ShowAmount;
+            open.Amount = BigNumber.Zero;
+            open.ShowAmount = false;
+            if (Find(gathered.gain.resource) is { } entry)
+            {
+                PlayOne(gathered, entry).Forget("[ShowCurrencyGain] flight");
+            }
+            else
+            {
+                Pay(gathered.gain.resource, gathered.gain.amount);
             }
         }
     }
@@ -263,5 +331,12 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         ((RectTransform)label.Transform).SizeDelta = new Vector2(400f, 80f);
         label.Transform.Position = position;
         label.SceneObject.AddComponent<AmountFeedback>(f => f.text = label);
+    }
+
+    private sealed class MergedGain
+    {
+        public BigNumber Amount = BigNumber.Zero;
+        public bool ShowAmount;
+        public CurrencyGainData Last;
     }
 }

@@ -23,12 +23,15 @@ public sealed class AdFundedRewardService : InjectableClass
     private bool _adForSoftRunning;
     private bool _adForGachaRunning;
 
-    /// <summary>The ad-for-cash offer: the bundle's first reward, and a copy worth the ad multiplier; false for an empty bundle.</summary>
+    /// <summary>
+    /// The ad-for-cash offer: the bundle's first reward, and a copy worth the ad multiplier; false for an empty bundle
+    /// and for a reward worth nothing (an income-based amount with no generator powered): no ad is played for nothing.
+    /// </summary>
     public bool TryGetAdForSoftOffer(out ARewardData plain, out ARewardData rewarded)
     {
         var settings = _metaSettingsModel.Settings.Get<GyrmaxRewardSettings>();
         var rewards = settings.AdForSoft?.GetRewards(1f) ?? [];
-        if (rewards.Count == 0)
+        if (rewards.Count == 0 || rewards[0].GetAmount() <= BigNumber.Zero)
         {
             plain = rewarded = null!;
             return false;

@@ -84,7 +84,13 @@ public sealed partial class TimedRewardsService
             return null;
         }
         var read = runtime.Save.ReadRecord(NextResetDataKey, () => DateTimeOffset.MinValue, nameof(TimedRewardsService));
-        if (read.Outcome != SaveRecordOutcome.Replaced)
+        if (read.Outcome != SaveRecordOutcome.Replaced && read.Record.UtcTicks == DateTimeOffset.MaxValue.UtcTicks)
+        {
+            // The calendar's last tick is no time a clock reads: the track would never reset again. It counts as none.
+            var aside = runtime.Save.KeepFileAside();
+            Log.Warning($"[{nameof(TimedRewardsService)}] Damaged save {runtime.Save.Path} repaired (the next reset is the calendar's last tick); the damaged file is kept as {aside}");
+        }
+        else if (read.Outcome != SaveRecordOutcome.Replaced)
         {
             return read.Record;
         }

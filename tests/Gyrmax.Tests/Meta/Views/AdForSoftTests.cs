@@ -1,3 +1,5 @@
+using System.Numerics;
+using Gyrmax.Engine.UI;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Pelto.Runtime;
@@ -51,5 +53,41 @@ public sealed class AdForSoftTests : IDisposable
         _game.Harness.RunFor(1);
 
         Assert.Equal(start + new BigNumber(100, 0), Cash);
+    }
+
+    // An income-based crate with no generator powered is worth 0: "0 → ×3 → 0" offered a 5 s ad that paid nothing.
+    [Fact]
+    public void AnOfferWorthNothing_ShowsNoAdButton_PlaysNoAd_AndPaysNothing()
+    {
+        GyrmaxRewardSettings settings = MetaScreens.Get<MetaSettingsModel>().Settings.Get<GyrmaxRewardSettings>();
+        settings.AdForSoft = new RewardBundle(new InventoryRewardData(new ResourceAmountPair(_cash, 0), true));
+        BigNumber start = Cash;
+        var flights = new List<CurrencyGainData>();
+        MetaScreens.Get<CurrencyGainModel>().CurrencyGainedStarted += flights.AddRange;
+
+        AdForSoft popup = _game.Open<AdForSoft>("AdForSoft");
+        Vector2 watchAt = ((RectTransform)popup.adButton!.Transform).GetWorldRect().Center;
+        _game.Harness.ClickScreen(watchAt);
+        _game.Harness.RunFrame();
+
+        Assert.False(popup.IsOffered);
+        Assert.False(popup.adButton.SceneObject.ActiveInHierarchy);
+        Assert.False(popup.IsWatching);
+        Assert.Equal(PopupState.Open, popup.State);
+        Assert.True(popup.noOfferParts.Single().ActiveInHierarchy);
+        Assert.Equal(Localization.Current.GetString("adforsoft.close"), UiKit.ButtonLabel(popup.declineButton!).Value);
+
+        _game.Tap(popup.declineButton!);
+        _game.Harness.RunFor(1);
+        Assert.Equal(PopupState.Closed, popup.State);
+        Assert.Equal(start, Cash);
+        Assert.Empty(flights);
+
+        // Worth something again, the next showing offers it as before.
+        settings.AdForSoft = new RewardBundle(new InventoryRewardData(new ResourceAmountPair(_cash, 100), true));
+        popup = _game.Open<AdForSoft>("AdForSoft");
+        Assert.True(popup.IsOffered);
+        Assert.True(popup.adButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Localization.Current.GetString("adforsoft.decline"), UiKit.ButtonLabel(popup.declineButton!).Value);
     }
 }

@@ -32,8 +32,10 @@ internal sealed class MetaShot : IDisposable
     /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
     /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
     /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
+    /// <param name="fillData">Fills the data folder before the window opens (a headless run of its own may play into it).</param>
+    /// <param name="untilReady">Run the start-up to its end; off to look at what shows while it runs.</param>
     public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0,
-        IWallClock? clock = null)
+        IWallClock? clock = null, Action<string>? fillData = null, bool untilReady = true)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -41,6 +43,8 @@ internal sealed class MetaShot : IDisposable
         {
             SavedLevel.WriteInto(_folder.Path, startLevel);
         }
+
+        fillData?.Invoke(_folder.Path);
         _backend = WindowTestBackend.Open(Width, Height, input);
         _ownClock = clock is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null;
         _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock ?? _ownClock);
@@ -50,6 +54,11 @@ internal sealed class MetaShot : IDisposable
         }
 
         GameScenes.Boot();
+        if (!untilReady)
+        {
+            return;
+        }
+
         Run(() => Injector.Instance.Get<StartUpModel>().IsReady || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
         Assert.Null(Injector.Instance.Get<StartUpModel>().Failure);
     }

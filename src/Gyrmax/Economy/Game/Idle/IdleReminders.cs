@@ -6,10 +6,15 @@ namespace Zentrib.Orvo.Runtime;
 /// <summary>The idle-reminder notifications shared by the framework's and the game's idle services.</summary>
 public static class IdleReminders
 {
-    /// <summary>Replaces each entry's reminder: due when its duration is used up, else a full duration from now (device clock).</summary>
-    public static void Reschedule(NotificationService notifications, IdleSettings settings, double elapsedMinutes)
+    /// <summary>
+    /// Replaces each entry's reminder, titled and worded in the player's language: due when its duration is used up,
+    /// else a full duration from now (device clock). The elapsed time comes from a saved time and can be anything:
+    /// the fire time stops at the end of the calendar.
+    /// </summary>
+    public static void Reschedule(NotificationService notifications, Localization localization, IdleSettings settings, double elapsedMinutes)
     {
         ArgumentNullException.ThrowIfNull(notifications);
+        ArgumentNullException.ThrowIfNull(localization);
         ArgumentNullException.ThrowIfNull(settings);
         DateTime deviceNow = TimeZoneInfo.ConvertTimeFromUtc(WallClock.UtcNow, CustomDateTime.LocalZone);
         foreach (IdleRewardEntry? entry in settings.Rewards ?? [])
@@ -25,9 +30,9 @@ public static class IdleReminders
             notifications.Schedule(new NotificationData
             {
                 id = entry.notificationId,
-                title = entry.notificationTitle,
-                body = entry.notificationBody,
-                fireTime = deviceNow.AddMinutes(remaining > 0d ? remaining : duration),
+                title = localization.GetString(entry.notificationTitle),
+                body = localization.GetString(entry.notificationBody),
+                fireTime = SaturatingTime.AddMinutes(deviceNow, remaining > 0d ? remaining : duration),
             });
         }
     }
@@ -36,13 +41,13 @@ public static class IdleReminders
     /// The schedule an inventory change leaves: the last entry's pass decides it, so one pass with its duration
     /// is what a pass per entry leaves. Nothing when there is no entry.
     /// </summary>
-    public static void RescheduleAfterInventoryChange(NotificationService notifications, IdleSettings settings)
+    public static void RescheduleAfterInventoryChange(NotificationService notifications, Localization localization, IdleSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         IdleRewardEntry[] entries = settings.Rewards ?? [];
         if (entries.Length > 0)
         {
-            Reschedule(notifications, settings, entries[^1]?.Duration ?? 0f);
+            Reschedule(notifications, localization, settings, entries[^1]?.Duration ?? 0f);
         }
     }
 }

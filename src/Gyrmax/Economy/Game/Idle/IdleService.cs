@@ -29,6 +29,7 @@ public sealed class IdleService : InjectableClass, IInitialized
     [Inject] private UIModel _uiModel = null!;
     [Inject] private UISettingsModel _uiSettingsModel = null!;
     [Inject] private NotificationService _notificationService = null!;
+    [Inject] private Localization _localization = null!;
     [Inject] private MetaSettingsModel _metaSettingsModel = null!;
 
     private bool _waitingToShow;
@@ -128,8 +129,8 @@ public sealed class IdleService : InjectableClass, IInitialized
     }
 
     private void OnResourceChanged(int resourceId, BigNumber change) =>
-        IdleReminders.RescheduleAfterInventoryChange(_notificationService, Settings);
+        IdleReminders.RescheduleAfterInventoryChange(_notificationService, _localization, Settings);
 
     private void ScheduleReminders(double elapsedMinutes) =>
-        IdleReminders.Reschedule(_notificationService, Settings, elapsedMinutes);
+        IdleReminders.Reschedule(_notificationService, _localization, Settings, elapsedMinutes);
 }

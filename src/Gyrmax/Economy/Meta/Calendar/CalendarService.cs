@@ -50,7 +50,8 @@ public sealed class CalendarService : SaveService<CalendarData>
             NewDay();
             Log.Info("NextDay");
         }
-        data.lastTime = CustomDateTime.Now;
+        // Never back: a clock turned back and then forward again must not make a second new day of the same one.
+        data.lastTime = SaturatingTime.Later(data.lastTime, CustomDateTime.Now);
         // The scheduler compares with the UTC game clock: schedule in UTC, one day from now.
         LocalActionScheduler.CancelAllActionsByTag(NewDayTag);
         LocalActionScheduler.ScheduleAction(CustomDateTime.UtcNow.AddDays(1d), ProcessDay, NewDayTag);
@@ -69,7 +70,7 @@ public sealed class CalendarService : SaveService<CalendarData>
         {
             _calendarModel.SetStreak(data.streak + 1);
         }
-        data.lastTime = now;
+        data.lastTime = SaturatingTime.Later(data.lastTime, now);
         _calendarModel.NextDay();
         SaveData(data);
     }

@@ -11,7 +11,7 @@ public sealed class InventoryData : ISaveRecord
     /// <summary>Per-resource stamp of the last passive gain; kept in the file, read by nothing.</summary>
     public Dictionary<int, DateTime> LastPassiveGain { get; } = [];
 
-    /// <summary>UTC time of the last successful change; offline gains are measured from it.</summary>
+    /// <summary>UTC time up to which the time away has been played out (the last change or the last measure); it never moves back.</summary>
     public DateTime LastSaveTime { get; set; }
 
     /// <summary>The stored amount; an id never seen before is inserted with zero.</summary>
@@ -74,7 +74,8 @@ public sealed class InventoryData : ISaveRecord
 
     /// <summary>
     /// A stored amount is never negative (spending refuses to overdraw): a negative one read from a file goes back to
-    /// zero. A save time that was lost or damaged counts as now: a damaged file must not pay the capped time away.
+    /// zero. A save time that was lost or damaged counts as now: a damaged file must not pay the capped time away. The
+    /// calendar's last tick is damage too: as the save time never moves back, it would pay no time away ever again.
     /// </summary>
     public SaveRecordCheck CheckAfterRead()
     {
@@ -83,7 +84,7 @@ public sealed class InventoryData : ISaveRecord
         {
             Resources.Remove(id);
         }
-        var timeLost = LastSaveTime == default;
+        var timeLost = SaturatingTime.IsCalendarEnd(LastSaveTime);
         if (timeLost)
         {
             LastSaveTime = CustomDateTime.UtcNow;

@@ -42,9 +42,20 @@ public sealed class InventoryService : SaveService<InventoryData>
             _inventoryModel.AddToBuffer(resourceId, -booked);
         }
         _inventoryModel.DispatchResourceChanged(resourceId, amount, origin);
-        data.LastSaveTime = CustomDateTime.UtcNow;
+        data.LastSaveTime = SaturatingTime.Later(data.LastSaveTime, CustomDateTime.UtcNow);
         SaveData(data);
         return true;
+    }
+
+    /// <summary>
+    /// Marks the time away as played out up to now and saves: without it a launch with nothing granted since the
+    /// last would measure the same absence again. Never moves the stamp back.
+    /// </summary>
+    public void StampSaveTime()
+    {
+        var data = _inventoryModel.Data;
+        data.LastSaveTime = SaturatingTime.Later(data.LastSaveTime, CustomDateTime.UtcNow);
+        SaveData(data);
     }
 
     /// <summary>Sets an absolute amount: no cap, no buffer, no save-time stamp, no negative check.</summary>

@@ -26,16 +26,29 @@ public sealed class AdForSoft : Popup
     public Button? adButton;
     public Button? declineButton;
 
+    /// <summary>Shown while there is something to deliver, or while there is nothing.</summary>
+    public SceneObject[] offerParts = [];
+    public SceneObject[] noOfferParts = [];
+
+    /// <summary>The decline button's label: "take it" for an offer, "close" when there is none.</summary>
+    public LocalizedText? declineLabel;
+    public string declineKey = string.Empty;
+    public string closeKey = string.Empty;
+
     private bool _usedRewarded;
     private bool _watching;
     private bool _hiddenWhileWatching;
     private bool _claimed;
+    private bool _offered;
 
     public bool IsWatching => _watching;
 
+    /// <summary>Whether this showing offers anything; an offer worth nothing shows no ad button and plays no ad.</summary>
+    public bool IsOffered => _offered;
+
     public void OnRewardedButtonClick()
     {
-        if (_watching || !IsDisplayed)
+        if (_watching || !IsDisplayed || !_offered)
         {
             return;
         }
@@ -72,10 +85,26 @@ public sealed class AdForSoft : Popup
         _claimed = false;
         _hiddenWhileWatching = false;
         SetButtons(true);
-        if (_adFunded.TryGetAdForSoftOffer(out var plain, out var rewarded))
+        _offered = _adFunded.TryGetAdForSoftOffer(out var plain, out var rewarded);
+        if (_offered)
         {
             idleReward?.SetData(plain);
             rewardedIdleReward?.SetData(rewarded);
+        }
+
+        foreach (var part in offerParts)
+        {
+            part.SetActive(_offered);
+        }
+
+        foreach (var part in noOfferParts)
+        {
+            part.SetActive(!_offered);
+        }
+
+        if (declineLabel is not null)
+        {
+            declineLabel.StringReference = new LocalizedString(_offered ? declineKey : closeKey);
         }
         if (multiplierLabel is not null)
         {
@@ -101,6 +130,11 @@ public sealed class AdForSoft : Popup
             return;
         }
         _claimed = true;
+        if (!_offered)
+        {
+            return;
+        }
+
         var reward = _usedRewarded ? rewardedIdleReward?.Data : idleReward?.Data;
         if (reward is null)
         {

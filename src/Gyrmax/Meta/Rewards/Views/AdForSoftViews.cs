@@ -20,6 +20,10 @@ public static class AdForSoftViews
         var pitch = UiKit.LocalizedLabel("Pitch", body, "adforsoft.body", TextRole.Body, palette.text);
         UiKit.Place(pitch, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(780f, 110f));
         pitch.Target!.Alignment = TextAnchor.MiddleCenter;
+        var empty = UiKit.LocalizedLabel("Empty", body, "adforsoft.empty", TextRole.Body, palette.text);
+        UiKit.Place(empty, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(780f, 220f));
+        empty.Target!.Alignment = TextAnchor.MiddleCenter;
+        empty.Target.Wrap = true;
 
         var plain = Offer(body, "Plain", -210f, "adforsoft.plain", palette.textDim);
         var boosted = Offer(body, "Boosted", 210f, "adforsoft.boosted", palette.gold);
@@ -39,6 +43,12 @@ public static class AdForSoftViews
         popup.multiplierLabel = multiplier;
         popup.adButton = watch;
         popup.declineButton = decline;
+        popup.declineLabel = UiKit.ButtonLabel(decline).SceneObject.GetComponent<LocalizedText>();
+        popup.declineKey = "adforsoft.decline";
+        popup.closeKey = "adforsoft.close";
+        popup.offerParts = [pitch.SceneObject, plain.SceneObject, boosted.SceneObject, multiplier.SceneObject, watch.SceneObject,
+            body.Find("PlainCaption")!.SceneObject, body.Find("BoostedCaption")!.SceneObject];
+        popup.noOfferParts = [empty.SceneObject];
         return popup;
     }
 
