@@ -98,7 +98,9 @@ public sealed class MillTutorialTests : IDisposable
         Assert.Equal(8, Step);
         Assert.True(Get<UIBlockerModel>().IsBlocking);
         _play.Harness.RunUntil(() => Holes == 1, 120);
-        _play.Click(SceneObject.FindObjectOfType<GeneratorUpgradePopup>()!.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Close"));
+        Button close = SceneObject.FindObjectOfType<GeneratorUpgradePopup>()!.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Close");
+        Assert.True(TutorialGuide.ShownTapRect?.Contains(((RectTransform)close.Transform).GetWorldRect().Center), "the guide does not point at the panel's close button");
+        _play.Click(close);
         _play.Harness.RunUntil(() => !Get<PopupModel>().IsPopupOpen, 120);
         _play.Harness.RunUntil(() => !Model.IsInTutorial, 600);
         Assert.True(Model.IsTutorialFinished(Model.CurrentTutorialName));

@@ -57,12 +57,18 @@ internal static class TutorialGuide
     }
 
     /// <summary>Does what the running tutorial shows until <paramref name="done"/> holds; fails when it never does.</summary>
-    public static void Follow(TutorialPlay play, Func<bool> done, int maxActions = 40)
+    /// <param name="reader">When given, each guide line is read to its end before the player acts on it.</param>
+    public static void Follow(TutorialPlay play, Func<bool> done, int maxActions = 40, LineWatch? reader = null)
     {
         for (int i = 0; i < maxActions && !done(); i++)
         {
             // Highlights and popups settle before a player acts on them.
             play.Harness.RunFrames(40);
+            if (reader is not null)
+            {
+                play.Harness.RunUntil(() => reader.Line is null || reader.Seconds >= LineWatch.Needed(reader.Line), 900);
+            }
+
             if (done())
             {
                 return;
@@ -87,5 +93,5 @@ internal static class TutorialGuide
     }
 
     /// <summary>Plays the running tutorial to its end.</summary>
-    public static void Finish(TutorialPlay play) => Follow(play, () => Running is null);
+    public static void Finish(TutorialPlay play, LineWatch? reader = null) => Follow(play, () => Running is null, reader: reader);
 }
