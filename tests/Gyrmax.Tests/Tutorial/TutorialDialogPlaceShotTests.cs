@@ -106,6 +106,14 @@ public sealed class TutorialDialogPlaceShotTests
         // The dialog's panel is drawn where its rectangle says; the level card's bar shows through, not the panel.
         UiPalette palette = UiThemeService.Current.palette;
         Assert.True(ViewShot.Near(MetaShot.At(page, MetaShot.Point(dialog, 0.97f, 0.5f)), ViewShot.Bytes(palette.panel)), $"{name}: no dialog panel at its place");
+        // A line that a tap closes shows the gold arrow in its corner; the others show none.
+        Image marker = dialog._clickIndicator!;
+        Assert.Equal(dialog.Data!.CloseOnClick, marker.SceneObject.ActiveInHierarchy);
+        if (dialog.Data.CloseOnClick)
+        {
+            Assert.True(ViewShot.Near(MetaShot.At(page, MetaShot.Point(marker, 0.5f, 0.6f)), ViewShot.Bytes(palette.gold), 30), $"{name}: no tap arrow on a line a tap closes");
+        }
+
         Image track = SceneObject.FindObjectsOfType<Image>().First(i => i.Name == "TargetsTrack");
         (int R, int G, int B) bar = MetaShot.At(page, MetaShot.Point(track, 0.8f, 0.5f));
         Assert.False(ViewShot.Near(bar, ViewShot.Bytes(palette.panel), 6), $"{name}: the level card's bar reads {bar}, the dialog's panel");
