@@ -93,14 +93,21 @@ public sealed class MillTutorialTests : IDisposable
         Button upgrade = SceneObject.FindObjectOfType<GeneratorUpgradePopup>()!.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Upgrade");
         _play.Click(upgrade);
         Assert.Equal(2, GeneratorAt(Foundry).level);
+
+        // The guide stays until the panel is closed through the button it points at.
+        Assert.Equal(8, Step);
+        Assert.True(Get<UIBlockerModel>().IsBlocking);
+        _play.Harness.RunUntil(() => Holes == 1, 120);
+        Button close = SceneObject.FindObjectOfType<GeneratorUpgradePopup>()!.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Close");
+        Assert.True(TutorialGuide.ShownTapRect?.Contains(((RectTransform)close.Transform).GetWorldRect().Center), "the guide does not point at the panel's close button");
+        _play.Click(close);
+        _play.Harness.RunUntil(() => !Get<PopupModel>().IsPopupOpen, 120);
         _play.Harness.RunUntil(() => !Model.IsInTutorial, 600);
         Assert.True(Model.IsTutorialFinished(Model.CurrentTutorialName));
         Assert.False(Get<UIBlockerModel>().IsBlocking);
 
         // The board is the player's again: the upgrade's box fills the gap to the target and wins the level.
         Vector2Int box = Enumerable.Range(0, 3).Select(x => new Vector2Int(x, 4)).First(c => Data.GetTop(c).type == TopType.BoxedCog);
-        _play.Click(SceneObject.FindObjectOfType<GeneratorUpgradePopup>()!.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == "Close"));
-        _play.Harness.RunUntil(() => !Get<PopupModel>().IsPopupOpen, 120);
         // The popup fades out before the board takes taps again.
         _play.Harness.RunFrames(120);
         _play.Tap(box);

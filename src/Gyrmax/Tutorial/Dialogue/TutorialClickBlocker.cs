@@ -15,7 +15,13 @@ public sealed class TutorialClickBlocker : InjectableBehaviour, IRaycastFilter, 
     [Inject] private TutorialModel _tutorialModel = null!;
     [Inject] private UIBlockerModel _blockerModel = null!;
 
+    // A release this close to a press that went through a hole ends a tap, not a drag.
+    private const float TapSlopPixels = 12f;
+
     private int _reportedFrame = -1;
+    private int _pressFrame = -1;
+    private Vector2 _pressPoint;
+    private bool _pressPassed;
 
     public bool IsRaycastLocationValid(Vector2 screenPoint)
     {
@@ -27,12 +33,20 @@ public sealed class TutorialClickBlocker : InjectableBehaviour, IRaycastFilter, 
         {
             return true;
         }
-        if (_blockerModel.IsInsideAllowedTarget(screenPoint))
+        bool passes = _blockerModel.IsInsideAllowedTarget(screenPoint);
+        if (Input.GetMouseButtonDown(0) && _pressFrame != GameTime.FrameCount)
+        {
+            _pressFrame = GameTime.FrameCount;
+            _pressPoint = screenPoint;
+            _pressPassed = passes;
+        }
+        if (passes)
         {
             return false;
         }
-        // A drag that started inside a hole ends here without a click: its release is reported too.
-        if (Input.GetMouseButtonUp(0))
+        // A drag that started inside a hole ends here without a click: its release is reported too. A tap on a
+        // target that its own tap took away (a collected bubble) is no wrong tap.
+        if (Input.GetMouseButtonUp(0) && !(_pressPassed && Vector2.Distance(screenPoint, _pressPoint) <= TapSlopPixels))
         {
             Report(screenPoint);
         }

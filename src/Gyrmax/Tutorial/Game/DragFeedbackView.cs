@@ -39,12 +39,18 @@ public sealed class DragFeedbackView : InjectableBehaviour
 
     private WeaponCogView? _ghost;
     private int _requestId;
+    private AGridPositionProvider? _start;
+    private AGridPositionProvider? _end;
 
     /// <summary>Builds the cog view of a template for a kind at a level under a parent; null when the template is no cog view.</summary>
     public Func<string?, DynamicEnum, int, Transform, WeaponCogView?>? CogFactory { get; set; }
 
     /// <summary>The copy shown now, if any.</summary>
     public WeaponCogView? Ghost => _ghost;
+
+    /// <summary>The cells the running hint glides between, as they read now; null while no hint runs.</summary>
+    public (Vector2Int From, Vector2Int To)? ShownDrag =>
+        _ghost is not null && _start is not null && _end is not null ? (_start.GetGridPosition(), _end.GetGridPosition()) : null;
 
     protected override void OnCreated()
     {
@@ -98,12 +104,16 @@ public sealed class DragFeedbackView : InjectableBehaviour
         }
 
         _ghost = ghost;
+        _start = data.StartPositionProvider;
+        _end = data.EndPositionProvider;
         Loop(_requestId, data.StartPositionProvider, data.EndPositionProvider).Forget("[DragFeedbackView] drag hint");
     }
 
     private void Stop()
     {
         _requestId++;
+        _start = null;
+        _end = null;
         if (_ghost is not null)
         {
             if (target is not null)

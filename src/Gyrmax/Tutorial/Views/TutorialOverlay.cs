@@ -114,8 +114,15 @@ public static class TutorialOverlay
         line.Alignment = Gyrmax.Engine.UI.Typography.TextAnchor.UpperLeft;
         line.Wrap = true;
 
+        // A line that a tap closes says so with a small arrow in the panel's corner.
+        var tap = Ui.CreateImage("TapMarker", root, theme.palette.gold, Gyrmax.Engine.Rendering.ProceduralSprites.Icon("tutorial-continue", 128, PaintContinueArrow));
+        UiKit.Place(tap, new Vector2(1f, 0f), new Vector2(-44f, 40f), new Vector2(40f, 40f));
+        tap.RaycastTarget = false;
+        tap.SceneObject.SetActive(false);
+
         var view = root.SceneObject.AddComponent<DialogueGuidanceView>(v =>
         {
+            v._clickIndicator = tap;
             v._leftCharacterContainer = frame.SceneObject;
             v._leftCharacterImage = portrait;
             v._leftCharacterNameText = name;
@@ -124,4 +131,7 @@ public static class TutorialOverlay
         });
         return view;
     }
+
+    private static void PaintContinueArrow(Gyrmax.Engine.Rendering.PixelCanvas canvas) =>
+        canvas.FillPolygon([new Vector2(16f, 36f), new Vector2(112f, 36f), new Vector2(64f, 100f)], Color.White);
 }

@@ -59,6 +59,9 @@ public static class GeneratorPopupViews
             v.Title = title;
         });
         popup.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>(t => t.Target = upgradeTarget);
+        // After the upgrade the tutorial points at the way back to the board.
+        popup.CloseButton!.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.Target>();
+        popup.CloseButton.SceneObject.AddComponent<Zentrib.Tutorial.Runtime.TargetTag>();
         level.StringReference.Add("0", new IntVariable());
         step.StringReference.Add("0", new IntVariable());
         upgrade.OnClick.AddListener(view.Upgrade);
