@@ -1,0 +1,145 @@
+using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.Rendering;
+using Gyrmax.Engine.UI;
+using Gyrmax.Tests.Harness;
+using Quorlin.Gyrmax;
+using Zentrib.Orvo.Runtime;
+using Zentrib.Orvo.Runtime.Sample;
+using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Effects;
+using Zentrib.WembriTools.Runtime.Injection;
+
+namespace Gyrmax.Tests.Flow;
+
+/// <summary>
+/// The whole game booted headless on a fresh data folder, played with the pointer as a player does: taps on cells and
+/// UI parts, drags between cells, and a look at the HUD's counters once the currency flights have landed.
+/// </summary>
+internal sealed class PlayerJourney : IDisposable
+{
+    private readonly TempFolder _folder = new("gyrmax-journey");
+
+    /// <param name="level">The board level (0-based) the fresh save starts on.</param>
+    /// <param name="tutorialsSeen">Start with every tutorial finished, so none blocks the player.</param>
+    /// <param name="debug">Start as a debug device.</param>
+    public PlayerJourney(int level = 0, bool tutorialsSeen = true, bool debug = false)
+    {
+        if (level > 0)
+        {
+            SavedLevel.WriteInto(_folder.Path, level);
+        }
+
+        Harness = new GameHarness(_ =>
+        {
+            if (tutorialsSeen)
+            {
+                TutorialsSeen.Mark();
+            }
+
+            GameScenes.Boot();
+        }, dataFolder: _folder.Path, debug: debug);
+        Harness.RunUntil(() => Get<StartUpModel>().IsReady || Get<StartUpModel>().Failure is not null, 900);
+        Assert.Null(Get<StartUpModel>().Failure);
+        Harness.RunFor(0.5);
+    }
+
+    public GameHarness Harness { get; }
+
+    public static T Get<T>() where T : class => Injector.Instance.Get<T>();
+
+    public static LevelData Board => Get<LevelModel>().Data;
+
+    public static SimulationSettings Simulation => Get<GameSettingsModel>().Settings.Get<SimulationSettings>();
+
+    public static int Level => Get<UserModel>().Data!.level;
+
+    /// <summary>Where a cell's middle lands on the screen (origin bottom left).</summary>
+    public static Vector2 ScreenOf(Vector2Int cell)
+    {
+        Camera camera = Get<CamerasModel>().GameCamera ?? Camera.Main ?? throw new InvalidOperationException("No game camera.");
+        Vector3 screen = camera.WorldToScreenPoint(Get<LevelModel>().CellToWorld(cell));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The middle of a UI part on the screen.</summary>
+    public static Vector2 Centre(Component part) => ((RectTransform)part.Transform).GetWorldRect().Center;
+
+    /// <summary>The active button named <paramref name="name"/> under <paramref name="root"/>.</summary>
+    public static Button ButtonIn(Component root, string name) =>
+        root.SceneObject.GetComponentsInChildren<Button>().First(b => b.Name == name);
+
+    /// <summary>A click on the middle of a UI part, then a few frames for its answer.</summary>
+    public void Click(Component part)
+    {
+        Harness.ClickScreen(Centre(part));
+        Harness.RunFrames(2);
+    }
+
+    /// <summary>A click on a cell (a box, a generator, a pickup), then a few frames.</summary>
+    public void Tap(Vector2Int cell)
+    {
+        // A box still landing takes no tap; a player waits for it.
+        Harness.RunUntil(() => Get<LevelModel>().View.IsInteractable(cell), 300);
+        Harness.ClickScreen(ScreenOf(cell));
+        Harness.RunFrames(2);
+    }
+
+    /// <summary>A drag from cell to cell, then a few frames.</summary>
+    public void Drag(Vector2Int from, Vector2Int to)
+    {
+        Harness.DragScreen(ScreenOf(from), ScreenOf(to));
+        Harness.RunFrames(2);
+    }
+
+    /// <summary>Icons in the air right now.</summary>
+    public static int Flying => SceneObject.FindObjectsOfType<FollowTarget>().Count;
+
+    /// <summary>Runs until no icon flies and every currency's display buffer is paid back.</summary>
+    public void LandFlights(int maxFrames = 900)
+    {
+        InventoryModel inventory = Get<InventoryModel>();
+        Harness.RunUntil(() => Flying == 0 && inventory.Data.Resources.Keys.All(id => inventory.GetBuffer(id) == BigNumber.Zero), maxFrames);
+        Harness.RunFrames(2);
+    }
+
+    /// <summary>The HUD's currency counters, by currency id.</summary>
+    public static Dictionary<int, DisplayResource> Counters() =>
+        SceneObject.FindObjectsOfType<DisplayResource>()
+            .Where(d => d.label is not null && d.SceneObject.Transform.Root.SceneObject.Name == "UICanvas" && IsInHud(d))
+            .ToDictionary(d => d.resource.Id);
+
+    /// <summary>Lands the flights, then checks that every HUD counter reads what the inventory holds.</summary>
+    public void AssertCountersMatchInventory(string after)
+    {
+        LandFlights();
+        InventoryViewSettings views = Get<MetaSettingsModel>().Settings.Get<InventoryViewSettings>();
+        InventoryModel inventory = Get<InventoryModel>();
+        Dictionary<int, DisplayResource> counters = Counters();
+        Assert.NotEmpty(counters);
+        foreach ((int id, DisplayResource counter) in counters)
+        {
+            string held = views.GetItemInfo(id).info.FormatAmount(inventory.GetResource(id, includeBuffer: false), false);
+            Assert.True(held == counter.label!.Value, $"after {after}: the counter of currency {id} reads '{counter.label.Value}' but the inventory holds {held}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Harness.Dispose();
+        _folder.Dispose();
+    }
+
+    private static bool IsInHud(Component part)
+    {
+        for (Transform? t = part.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Name == "Hud")
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
