@@ -92,6 +92,33 @@ internal sealed class PlayerJourney : IDisposable
         Harness.RunFrames(2);
     }
 
+    /// <summary>
+    /// Puts cogs on the given cells (opening boxes there) and buys automation for the resource generator at
+    /// <paramref name="generator"/> with premium currency given for it; the chain must power it.
+    /// </summary>
+    public static void Automate(Vector2Int generator, params Vector2Int[] chain)
+    {
+        LevelService board = Get<LevelService>();
+        DynamicEnum brass = Board.states.Values.OfType<CogState>().First().type;
+        foreach (Vector2Int cell in chain)
+        {
+            if (Board.GetTop(cell).type == TopType.BoxedCog)
+            {
+                Assert.Equal(OpenBoxResult.Success, board.TryOpenBoxedCog(cell));
+            }
+            else if (Board.GetTop(cell).type != TopType.Cog)
+            {
+                Assert.Equal(SpawnResult.Success, board.TrySpawnCog(cell, brass, 0));
+            }
+        }
+
+        Assert.True(Get<GeneratorSimulationService>().IsPoweredBySocket(Board, generator));
+        Assert.True(board.TryGetGeneratorAutomationCost(generator, out BigNumber cost));
+        DynamicEnum gems = Simulation.PremiumCurrency;
+        Get<InventoryService>().SetResource(gems.Id, Get<InventoryModel>().GetResource(gems.Id, includeBuffer: false) + cost);
+        Assert.Equal(GeneratorAutomationPurchaseResult.Success, board.TryPurchaseGeneratorAutomation(generator));
+    }
+
     /// <summary>Icons in the air right now.</summary>
     public static int Flying => SceneObject.FindObjectsOfType<FollowTarget>().Count;
 

@@ -42,4 +42,44 @@ public sealed class RewardJourneyTests
         game.AssertCountersMatchInventory("the mill's payout");
         Assert.NotEqual(before, counter.label.Value);
     }
+
+    [Fact]
+    public void AutomatedMillsPayouts_FlyUnderThePopups_AndAreUnseenWhileTheManagersScreenCoversTheBoard()
+    {
+        using var game = new PlayerJourney(level: 5);
+        PlayerJourney.Automate(Mill, new Vector2Int(2, 0), new Vector2Int(1, 0), Mill);
+        game.Harness.RunUntil(() => PlayerJourney.Flying > 0, 1200);
+
+        // On the board's screen the icons fly in the board's layer, which lies under the popups and their backdrop.
+        Transform layer = BoardLayerOf(SceneObject.FindObjectsOfType<FollowTarget>()[0]);
+        Transform popups = layer.Parent!.Find("Popups")!;
+        Assert.True(layer.GetSiblingIndex() < popups.GetSiblingIndex(), "the board's flights are drawn over the popups");
+        CanvasGroup group = layer.SceneObject.GetComponent<CanvasGroup>()!;
+        Assert.Equal(1f, group.Alpha);
+
+        // Over the managers screen nothing of the board's feedback shows, yet its payouts still land.
+        FooterElement managers = SceneObject.FindObjectsOfType<FooterElement>().Single(t => t.PrimaryScreen.Id == ScreenId("Managers"));
+        game.Click(managers);
+        game.Harness.RunUntil(() => SceneObject.FindObjectsOfType<AmountFeedback>().Count > 0 && PlayerJourney.Flying > 0, 1200);
+        Assert.Equal(0f, group.Alpha);
+        Assert.All(SceneObject.FindObjectsOfType<FollowTarget>(), icon => Assert.Same(layer, BoardLayerOf(icon)));
+        Assert.All(SceneObject.FindObjectsOfType<AmountFeedback>(), label => Assert.Same(layer, BoardLayerOf(label)));
+        game.AssertCountersMatchInventory("payouts behind the managers screen");
+    }
+
+    private static int ScreenId(string name) =>
+        PlayerJourney.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName(name, out int id) ? id : throw new ArgumentException(name);
+
+    // The child of the UI canvas that holds a flight's part.
+    private static Transform BoardLayerOf(Component part)
+    {
+        Transform t = part.Transform;
+        while (t.Parent is { } parent && parent.Parent is not null)
+        {
+            t = parent;
+        }
+
+        Assert.Equal("BoardFlights", t.SceneObject.Name);
+        return t;
+    }
 }

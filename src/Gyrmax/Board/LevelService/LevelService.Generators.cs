@@ -266,7 +266,7 @@ public partial class LevelService
         System.Numerics.Vector3 start = _levelModel.View.TryGetGeneratorAnchor(position, out System.Numerics.Vector3 anchor)
             ? anchor : _levelModel.CellToWorld(position);
         _currencyGainModel.RequestCurrencyGain(
-            new CurrencyGainData { startPosition = GameWorldToCurrencyGainUIWorld(start), gain = new ResourceAmountPair(state.type, amount) });
+            new CurrencyGainData { startPosition = GameWorldToCurrencyGainUIWorld(start), gain = new ResourceAmountPair(state.type, amount), fromBoard = true });
         state.revolutionsAccumulated = 0f;
         state.hasOutputReady = false;
         return GeneratorCollectResult.Success;

@@ -44,7 +44,25 @@ public static class HudBuilder
     }
 
     /// <summary>The layer the currency icons fly in (put it above popups and toasts), with the screen centre as the default start.</summary>
-    public static ShowCurrencyGain BuildFlights(Transform parent)
+    /// <summary>
+    /// The layer of the flights earned on the board: over the HUD, so icons land on their counters, under the popups
+    /// and their backdrop, and unseen while another primary screen covers the board (its icons still fly and pay).
+    /// </summary>
+    public static RectTransform BuildBoardFlights(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        RectTransform layer = UiKit.Fill(Ui.CreateElement("BoardFlights", parent));
+        CanvasGroup group = layer.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        layer.SceneObject.AddComponent<ShowOnStartScreen>(s =>
+        {
+            s.group = group;
+            s.blocksRaycasts = false;
+        });
+        return layer;
+    }
+
+    /// <summary>The top layer of flights (rewards of popups and level changes); board gains go to <paramref name="boardFlights"/>.</summary>
+    public static ShowCurrencyGain BuildFlights(Transform parent, Transform? boardFlights = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         RectTransform flights = UiKit.Fill(Ui.CreateElement("Flights", parent));
@@ -62,7 +80,11 @@ public static class HudBuilder
             };
         }
 
-        return flights.SceneObject.AddComponent<ShowCurrencyGain>(s => s.currencyAnimInfo = entries);
+        return flights.SceneObject.AddComponent<ShowCurrencyGain>(s =>
+        {
+            s.currencyAnimInfo = entries;
+            s.boardContainer = boardFlights;
+        });
     }
 
     private static void BuildXp(RectTransform bar, HudLayout layout, UiTheme theme)
