@@ -119,6 +119,40 @@ internal sealed class PlayerJourney : IDisposable
         Assert.Equal(GeneratorAutomationPurchaseResult.Success, board.TryPurchaseGeneratorAutomation(generator));
     }
 
+    /// <summary>Switches screens with the footer's tab of <paramref name="screen"/>, as a player does, and lets the screen slide in.</summary>
+    public void OpenScreen(string screen)
+    {
+        Assert.True(Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName(screen, out int id), screen);
+        Click(SceneObject.FindObjectsOfType<FooterElement>().Single(t => t.PrimaryScreen.Id == id));
+        Harness.RunFor(0.5);
+        Assert.Equal(id, Get<UIModel>().PrimaryScreen);
+    }
+
+    /// <summary>The popup view of the popup named <paramref name="name"/>.</summary>
+    public static T PopupView<T>(string name) where T : Popup
+    {
+        Assert.True(Get<UISettingsModel>().Settings!.AllPopup.Settings!.TryGetValueFromName(name, out int id), name);
+        return SceneObject.FindObjectsOfType<T>(includeInactive: true).Single(p => p.Type.Id == id);
+    }
+
+    /// <summary>On the shop's screen: scrolls the item's card into view, as a player does, and presses its buy button.</summary>
+    public void Buy(string skuid)
+    {
+        DisplayShop shop = SceneObject.FindObjectsOfType<DisplayShop>().Single();
+        ShopElementView card = SceneObject.FindObjectsOfType<ShopElementView>().Single(v => v.Data?.skuid == skuid);
+        ScrollRect scroll = shop.contentScrollRect!;
+        Rect view = ((RectTransform)(scroll.Viewport ?? scroll.Transform)).GetWorldRect();
+        for (float at = 1f; at >= 0f && !view.Contains(Centre(card.buyButton!)); at -= 0.05f)
+        {
+            scroll.VerticalNormalizedPosition = at;
+            Harness.RunFrame();
+        }
+
+        Assert.True(view.Contains(Centre(card.buyButton!)), $"the buy button of {skuid} cannot be scrolled into view");
+        Click(card.buyButton!);
+        Harness.RunUntil(() => !Get<UIModel>().IsLoading, 600);
+    }
+
     /// <summary>Icons in the air right now.</summary>
     public static int Flying => SceneObject.FindObjectsOfType<FollowTarget>().Count;
 

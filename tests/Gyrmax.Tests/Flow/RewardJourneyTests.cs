@@ -67,6 +67,28 @@ public sealed class RewardJourneyTests
         game.AssertCountersMatchInventory("payouts behind the managers screen");
     }
 
+    [Fact]
+    public void EveryShopPurchase_ShowsItsRewardInThePopup_AndFliesIt_SoTheCountersEndEqualToTheInventory()
+    {
+        using var game = new PlayerJourney();
+        game.OpenScreen("Shop");
+        RewardPopup popup = PlayerJourney.PopupView<RewardPopup>("Reward");
+        // The coins of the starter pack pay for the gems bought with coins.
+        foreach (string skuid in new[] { "free_gems", "starter_pack", "gems_for_coins", "coin_crate_small", "ad_gems", "no_ads" })
+        {
+            ShopElementData item = PlayerJourney.Get<ShopModel>().GetShopElement(skuid)!;
+            game.Buy(skuid);
+
+            game.Harness.RunUntil(() => popup.State == PopupState.Open, 120);
+            Assert.Equal(item.rewardBundle!.GetRewards(1f).Select(r => r.ToString()), popup.Rewards.Select(r => r.ToString()));
+            game.Click(PlayerJourney.ButtonIn(popup, "Collect"));
+            game.Harness.RunUntil(() => popup.State == PopupState.Closed, 120);
+            game.AssertCountersMatchInventory("buying " + skuid);
+        }
+
+        Assert.Empty(PlayerJourney.Get<RewardModel>().BundleQueue);
+    }
+
     private static int ScreenId(string name) =>
         PlayerJourney.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName(name, out int id) ? id : throw new ArgumentException(name);
 
