@@ -23,11 +23,17 @@ internal sealed class PlayerJourney : IDisposable
     /// <param name="level">The board level (0-based) the fresh save starts on.</param>
     /// <param name="tutorialsSeen">Start with every tutorial finished, so none blocks the player.</param>
     /// <param name="debug">Start as a debug device.</param>
-    public PlayerJourney(int level = 0, bool tutorialsSeen = true, bool debug = false)
+    /// <param name="remoteConfig">The data folder's local remote-configuration overrides (JSON), if any.</param>
+    public PlayerJourney(int level = 0, bool tutorialsSeen = true, bool debug = false, string? remoteConfig = null)
     {
         if (level > 0)
         {
             SavedLevel.WriteInto(_folder.Path, level);
+        }
+
+        if (remoteConfig is not null)
+        {
+            _folder.Write("remote-config.json", remoteConfig);
         }
 
         Harness = new GameHarness(_ =>

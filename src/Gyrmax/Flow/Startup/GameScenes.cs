@@ -120,8 +120,8 @@ public static class GameScenes
     private static DynamicEnum Category(DynamicEnumSettings categories, string name) =>
         new(categories.TryGetValueFromName(name, out int id) ? id : -1, categories);
 
-    // Fixed layers, bottom to top: screens, HUD, the board's flights, popups over their shared backdrop, toasts, then
-    // the flying currency icons of rewards.
+    // Fixed layers, bottom to top: screens, HUD, the board's flights, popups over their shared backdrop, toasts, the
+    // flying currency icons of rewards, then the click blocker.
     private static void BuildUi(Scene scene)
     {
         Canvas canvas = Ui.CreateCanvas("UICanvas");
@@ -139,6 +139,8 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform, boardFlights);
+        // Over everything of the UI scene: while the game blocks clicks, no press reaches a button or the board.
+        ScreenViews.CreateClickBlocker(canvas.Transform);
         GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.ContentRoot = ContentLoader.ApplicationRoot);
         canvas.SceneObject.AddComponent<MusicTrigger>(music =>
         {
