@@ -119,7 +119,7 @@ public sealed partial class GameFlowService
         _inAppNotificationModel.DispatchNotification(new InAppNotificationData
         {
             type = _gameSettingsModel.Settings.Get<SimulationSettings>().InfoNotif,
-            message = AllLevelsDoneKey,
+            message = Localization.Current.GetString(AllLevelsDoneKey),
         });
         _gameFlowModel.GameReady = true;
         _gameFlowModel.Changed.Fire();
