@@ -28,6 +28,8 @@ public sealed partial class GameFlowService
                 return;
             }
 
+            // The next level's title, targets and cash are written now; the HUD shows them once the curtain is down.
+            _hudHoldModel.SetHeld(true);
             User.level = current + 1;
             _userService.Save();
             ResetForNewLevel();
@@ -43,6 +45,7 @@ public sealed partial class GameFlowService
         }
         finally
         {
+            _hudHoldModel.SetHeld(false);
             _uiModel.UnblockClick(_levelChangeBlock);
         }
     }
@@ -62,6 +65,7 @@ public sealed partial class GameFlowService
         {
             _gameFlowModel.SetGameReady(false);
             string? loaded = GetLoadedLevelScenePath(Levels);
+            _hudHoldModel.SetHeld(true);
             User.level = targetLevel;
             _userService.Save();
             ResetForNewLevel();
@@ -71,6 +75,7 @@ public sealed partial class GameFlowService
         }
         finally
         {
+            _hudHoldModel.SetHeld(false);
             _uiModel.UnblockClick(_levelChangeBlock);
         }
     }
@@ -152,6 +157,8 @@ public sealed partial class GameFlowService
     /// <summary>Before a level scene loads: tweens stop, screen navigation unlocks, the previous level scene unloads.</summary>
     private async Task PreloadTask(string? previousScene)
     {
+        // The curtain covers the board: the HUD may show the level that is loading.
+        _hudHoldModel.SetHeld(false);
         TweenRunner.StopAll();
         _uiModel.SetPrimaryScreenNavigationLocked(false);
         if (previousScene is not null && SceneManager.GetSceneByName(previousScene) is { IsLoaded: true } scene)

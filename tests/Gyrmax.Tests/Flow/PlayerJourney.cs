@@ -159,6 +159,94 @@ internal sealed class PlayerJourney : IDisposable
         Harness.RunUntil(() => !Get<UIModel>().IsLoading, 600);
     }
 
+    /// <summary>
+    /// One action of a recorded level solution, played with the pointer: "tap", "move" and "merge" on cells,
+    /// "upgrade" through the generator's panel (tap, Upgrade, close), "wait Ns".
+    /// </summary>
+    public void Play(string action)
+    {
+        string[] parts = action.Split(' ', 2);
+        Vector2Int[] cells = [.. System.Text.RegularExpressions.Regex.Matches(parts[1], @"\((\d+), (\d+)\)")
+            .Select(m => new Vector2Int(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)))];
+        switch (parts[0])
+        {
+            case "tap":
+                Tap(cells[0]);
+                Assert.NotEqual(TopType.BoxedCog, Board.GetTop(cells[0]).type);
+                break;
+            case "move" or "merge":
+                Drag(cells[0], cells[1]);
+                break;
+            case "upgrade":
+                GeneratorUpgradePopup panel = SceneObject.FindObjectsOfType<GeneratorUpgradePopup>(includeInactive: true).Single();
+                Tap(cells[0]);
+                Harness.RunUntil(() => panel.State == PopupState.Open, 120);
+                int level = Board.GetState<GridGeneratorState>(Board.GetFloor(cells[0]).id)!.level;
+                Click(ButtonIn(panel, "Upgrade"));
+                Assert.Equal(level + 1, Board.GetState<GridGeneratorState>(Board.GetFloor(cells[0]).id)!.level);
+                Click(panel.CloseButton!);
+                Harness.RunUntil(() => panel.State == PopupState.Closed, 120);
+                break;
+            case "wait":
+                Harness.RunFor(double.Parse(parts[1].TrimEnd('s'), System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            default:
+                throw new ArgumentException(action);
+        }
+
+        Harness.RunFrames(20);
+    }
+
+    /// <summary>One action of a recorded level solution, made through the level's service rather than the pointer.</summary>
+    public void PlayThroughService(string action)
+    {
+        string[] parts = action.Split(' ', 2);
+        LevelService board = Get<LevelService>();
+        if (parts[0] == "wait")
+        {
+            // The recordings ran the board at twice the speed, collecting every payout and pickup as it came.
+            int seconds = 2 * int.Parse(parts[1].TrimEnd('s'), System.Globalization.CultureInfo.InvariantCulture);
+            for (int s = 0; s < seconds; s++)
+            {
+                Harness.RunFor(1);
+                foreach (Vector2Int socket in LevelService.GetGeneratorSocketPositions(Board).ToList())
+                {
+                    board.TryCollectGeneratorOutput(socket);
+                }
+
+                for (int i = 0; i < Board.Count; i++)
+                {
+                    if (Board.top[i].type == TopType.Pickup)
+                    {
+                        board.TryCollectPickup(Board.PositionOf(i));
+                    }
+                }
+            }
+
+            return;
+        }
+
+        Vector2Int[] cells = [.. System.Text.RegularExpressions.Regex.Matches(parts[1], @"\((\d+), (\d+)\)")
+            .Select(m => new Vector2Int(int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), int.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)))];
+        switch (parts[0])
+        {
+            case "tap":
+                Harness.RunUntil(() => Get<LevelModel>().View.IsInteractable(cells[0]), 300);
+                Assert.Equal(OpenBoxResult.Success, board.TryOpenBoxedCog(cells[0]));
+                break;
+            case "move" or "merge":
+                Assert.True(board.TryMoveCog(cells[0], cells[1]).IsSuccess(), action);
+                break;
+            case "upgrade":
+                Assert.Equal(GeneratorUpgradeResult.Success, board.TryUpgradeGenerator(cells[0]));
+                break;
+            default:
+                throw new ArgumentException(action);
+        }
+
+        Harness.RunFrames(20);
+    }
+
     /// <summary>Icons in the air right now.</summary>
     public static int Flying => SceneObject.FindObjectsOfType<FollowTarget>().Count;
 
