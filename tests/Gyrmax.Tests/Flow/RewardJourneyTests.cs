@@ -89,6 +89,65 @@ public sealed class RewardJourneyTests
         Assert.Empty(PlayerJourney.Get<RewardModel>().BundleQueue);
     }
 
+    // The first hours as a player plays them: levels 1 to 3 with the pointer, a free gift and a pack from the shop, the
+    // mill's payouts collected, an upgrade bought, and two level changes; after every action the counters, once the
+    // icons have landed, read what the inventory holds.
+    [Fact]
+    public void LevelsOneToThree_WithPurchasesCollectionsAndLevelChanges_EveryCounterEndsEqualToTheInventoryAfterEachAction()
+    {
+        using var game = new PlayerJourney();
+        RewardPopup reward = PlayerJourney.PopupView<RewardPopup>("Reward");
+        void Shop(params string[] skuids)
+        {
+            game.OpenScreen("Shop");
+            foreach (string skuid in skuids)
+            {
+                game.Buy(skuid);
+                game.Harness.RunUntil(() => reward.State == PopupState.Open, 120);
+                game.Click(PlayerJourney.ButtonIn(reward, "Collect"));
+                game.Harness.RunUntil(() => reward.State == PopupState.Closed, 120);
+                game.AssertCountersMatchInventory("buying " + skuid);
+            }
+
+            game.OpenScreen("Board");
+            game.AssertCountersMatchInventory("the way back to the board");
+        }
+
+        void CollectMill()
+        {
+            game.Harness.RunUntil(() => Widget(Mill).ReadyRoot!.ActiveSelf, 1200);
+            game.Click(Widget(Mill).ReadyRoot!.GetComponent<Button>()!);
+            game.AssertCountersMatchInventory("collecting the mill");
+        }
+
+        for (int level = 0; level < 3; level++)
+        {
+            Assert.Equal(level, PlayerJourney.Level);
+            game.AssertCountersMatchInventory($"the start of level {level + 1}");
+            if (level == 0)
+            {
+                Shop("free_gems", "starter_pack");
+            }
+
+            foreach (string action in Content.LevelSolutions.Of(level))
+            {
+                game.Play(action);
+                game.AssertCountersMatchInventory($"level {level + 1}: {action}");
+                if (level == 1 && action == "move (1, 4) (0, 0)")
+                {
+                    // The mill turns: its payouts are collected twice, and the cash pays for the upgrade to come.
+                    CollectMill();
+                    CollectMill();
+                }
+            }
+
+            game.Harness.RunUntil(() => PlayerJourney.Level == level + 1 && PlayerJourney.Get<GameFlowModel>().GameReady, 900);
+            game.AssertCountersMatchInventory($"the change to level {level + 2}");
+        }
+
+        Shop("coin_crate_small");
+    }
+
     private static int ScreenId(string name) =>
         PlayerJourney.Get<UISettingsModel>().Settings!.StartScreen.Settings!.TryGetValueFromName(name, out int id) ? id : throw new ArgumentException(name);
 
