@@ -50,7 +50,10 @@ public sealed class RewardJourneyTests
         PlayerJourney.Automate(Mill, new Vector2Int(2, 0), new Vector2Int(1, 0), Mill);
         game.Harness.RunUntil(() => PlayerJourney.Flying > 0, 1200);
 
-        // On the board's screen the icons fly in the board's layer, which lies under the popups and their backdrop.
+        // On the board's screen the icons fly in the board's layer, which lies under the popups and their backdrop,
+        // to the cash counter.
+        Transform cash = PlayerJourney.Get<CurrencyGainModel>().GetTarget(PlayerJourney.Simulation.UpgradeCurrency)!;
+        Assert.All(SceneObject.FindObjectsOfType<FollowTarget>(), icon => Assert.Same(cash, icon.target));
         Transform layer = BoardLayerOf(SceneObject.FindObjectsOfType<FollowTarget>()[0]);
         Transform popups = layer.Parent!.Find("Popups")!;
         Assert.True(layer.GetSiblingIndex() < popups.GetSiblingIndex(), "the board's flights are drawn over the popups");
