@@ -92,6 +92,22 @@ public sealed class RewardJourneyTests
         Assert.Empty(PlayerJourney.Get<RewardModel>().BundleQueue);
     }
 
+    [Fact]
+    public void OfflineCatchUp_OfAnAutomatedMill_FliesItsPayoutsToTheCashCounter()
+    {
+        using var game = new PlayerJourney(level: 1);
+        PlayerJourney.Automate(Mill, Foundry, Mill);
+        game.Harness.RunFor(2);
+        game.Harness.Clock.Advance(TimeSpan.FromHours(3));
+
+        game.Harness.Restart();
+        game.Harness.RunUntil(() => PlayerJourney.Get<CustomTimeSimulationService>().IsRunning && PlayerJourney.Flying > 0, 900);
+
+        Transform cash = PlayerJourney.Get<CurrencyGainModel>().GetTarget(PlayerJourney.Simulation.UpgradeCurrency)!;
+        Assert.NotNull(cash);
+        Assert.All(SceneObject.FindObjectsOfType<FollowTarget>(), icon => Assert.Same(cash, icon.target));
+    }
+
     // The first hours as a player plays them: levels 1 to 3 with the pointer, a free gift and a pack from the shop, the
     // mill's payouts collected, an upgrade bought, and two level changes; after every action the counters, once the
     // icons have landed, read what the inventory holds.
