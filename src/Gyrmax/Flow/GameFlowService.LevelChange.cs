@@ -72,11 +72,23 @@ public sealed partial class GameFlowService
             await LoadLevelScene(LevelScene(targetLevel), () => PreloadTask(loaded));
             _simulationModel.SimulationReady.Fire();
             _gameFlowModel.SetGameReady(true);
+            EndTutorialOfLevelLeft();
         }
         finally
         {
             _hudHoldModel.SetHeld(false);
             _uiModel.UnblockClick(_levelChangeBlock);
+        }
+    }
+
+    // A tutorial still running belongs to the level left behind: its cells and its lines would stay over the loaded
+    // level for good, over its messages too. It ends as finished; the loaded level may start its own.
+    private void EndTutorialOfLevelLeft()
+    {
+        if (_tutorialModel.IsInTutorial && Zentrib.Tutorial.Runtime.TutorialManager.Instance is { } tutorials)
+        {
+            Log.Info("[GameFlow] Ending the tutorial of the level left behind");
+            tutorials.FinishTutorial().Forget("[GameFlow] end the tutorial of the level left");
         }
     }
 

@@ -46,6 +46,7 @@ public sealed class LevelChangeJourneyTests
         return $"{card.nameLabel!.Value} | {card.targetsLabel!.Value} | {string.Join(", ", counters)}";
     }
 
+    // Loaded from the debug console on a fresh save, the first level's tutorial kept running on the last level.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -70,6 +71,8 @@ public sealed class LevelChangeJourneyTests
 
         InfoNotif toast = SceneObject.FindObjectOfType<InfoNotif>(includeInactive: true)!;
         game.Harness.RunUntil(() => toast.state == NotificationState.Staying, 600);
+        // From a fresh save the first level's tutorial ran on: its guidance lay over the message.
+        Assert.False(PlayerJourney.Get<Zentrib.Tutorial.Runtime.TutorialModel>().IsInTutorial, "a tutorial runs over the message");
         Assert.True(toast.SceneObject.ActiveInHierarchy, "no message at the end of the last level");
         Assert.True(toast.content!.SizeDelta.X > 100f, $"the message is rolled up to {toast.content.SizeDelta.X} wide");
         Assert.Equal(Localization.Current.GetString(GameFlowService.AllLevelsDoneKey), toast.text!.Value);
