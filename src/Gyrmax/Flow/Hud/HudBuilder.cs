@@ -43,7 +43,6 @@ public static class HudBuilder
         return root;
     }
 
-    /// <summary>The layer the currency icons fly in (put it above popups and toasts), with the screen centre as the default start.</summary>
     /// <summary>
     /// The layer of the flights earned on the board: over the HUD, so icons land on their counters, under the popups
     /// and their backdrop, and unseen while another primary screen covers the board (its icons still fly and pay).
@@ -61,7 +60,10 @@ public static class HudBuilder
         return layer;
     }
 
-    /// <summary>The top layer of flights (rewards of popups and level changes); board gains go to <paramref name="boardFlights"/>.</summary>
+    /// <summary>
+    /// The layer the currency icons fly in (put it above popups and toasts), with the screen centre as the default
+    /// start; the gains earned on the board fly in <paramref name="boardFlights"/> when given.
+    /// </summary>
     public static ShowCurrencyGain BuildFlights(Transform parent, Transform? boardFlights = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
