@@ -28,6 +28,8 @@ public sealed partial class GameFlowService
                 return;
             }
 
+            // The next level's title, targets and cash are written now; the HUD shows them once the curtain is down.
+            _hudHoldModel.SetHeld(true);
             User.level = current + 1;
             _userService.Save();
             ResetForNewLevel();
@@ -43,6 +45,7 @@ public sealed partial class GameFlowService
         }
         finally
         {
+            _hudHoldModel.SetHeld(false);
             _uiModel.UnblockClick(_levelChangeBlock);
         }
     }
@@ -62,16 +65,30 @@ public sealed partial class GameFlowService
         {
             _gameFlowModel.SetGameReady(false);
             string? loaded = GetLoadedLevelScenePath(Levels);
+            _hudHoldModel.SetHeld(true);
             User.level = targetLevel;
             _userService.Save();
             ResetForNewLevel();
             await LoadLevelScene(LevelScene(targetLevel), () => PreloadTask(loaded));
             _simulationModel.SimulationReady.Fire();
             _gameFlowModel.SetGameReady(true);
+            EndTutorialOfLevelLeft();
         }
         finally
         {
+            _hudHoldModel.SetHeld(false);
             _uiModel.UnblockClick(_levelChangeBlock);
+        }
+    }
+
+    // A tutorial still running belongs to the level left behind: its cells and its lines would stay over the loaded
+    // level for good, over its messages too. It ends as finished; the loaded level may start its own.
+    private void EndTutorialOfLevelLeft()
+    {
+        if (_tutorialModel.IsInTutorial && Zentrib.Tutorial.Runtime.TutorialManager.Instance is { } tutorials)
+        {
+            Log.Info("[GameFlow] Ending the tutorial of the level left behind");
+            tutorials.FinishTutorial().Forget("[GameFlow] end the tutorial of the level left");
         }
     }
 
@@ -119,7 +136,7 @@ public sealed partial class GameFlowService
         _inAppNotificationModel.DispatchNotification(new InAppNotificationData
         {
             type = _gameSettingsModel.Settings.Get<SimulationSettings>().InfoNotif,
-            message = AllLevelsDoneKey,
+            message = Localization.Current.GetString(AllLevelsDoneKey),
         });
         _gameFlowModel.GameReady = true;
         _gameFlowModel.Changed.Fire();
@@ -152,6 +169,8 @@ public sealed partial class GameFlowService
     /// <summary>Before a level scene loads: tweens stop, screen navigation unlocks, the previous level scene unloads.</summary>
     private async Task PreloadTask(string? previousScene)
     {
+        // The curtain covers the board: the HUD may show the level that is loading.
+        _hudHoldModel.SetHeld(false);
         TweenRunner.StopAll();
         _uiModel.SetPrimaryScreenNavigationLocked(false);
         if (previousScene is not null && SceneManager.GetSceneByName(previousScene) is { IsLoaded: true } scene)

@@ -50,6 +50,7 @@ public sealed partial class GameFlowService : InjectableClass, IInitialized
     [Inject] private GiftService _giftService = null!;
     [Inject] private CogSimulationService _cogSimulationService = null!;
     [Inject] private RateService _rateService = null!;
+    [Inject] private HudHoldModel _hudHoldModel = null!;
 
     /// <summary>The owner of the click block that the start-up holds until the first level has loaded.</summary>
     public static readonly object StartUpClickBlock = new();

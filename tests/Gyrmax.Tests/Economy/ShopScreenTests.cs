@@ -91,6 +91,27 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(1, QueuedGrants);
     }
 
+    // The cards of a hidden category were built asleep: their chips threw on first use and the category never showed.
+    [Fact]
+    public void AnEmptyCategory_ThatAChangeBringsItemsTo_ShowsThemWithTheirRewardChips()
+    {
+        Start();
+        Assert.False(Category(2).SceneObject.ActiveSelf);
+        var boost = Item("boost_crate", new FreePurchase(), 0f);
+        boost.shopElement.category = new DynamicEnum(2, null);
+
+        Fx.Get<ShopModel>().SetShopElements([.. Fx.Get<ShopModel>().Elements, boost.shopElement]);
+        Fx.RunFrames(2);
+
+        Assert.False(Fx.Log.Contains(LogLevel.Error, "Exception"));
+        Assert.True(Category(2).SceneObject.ActiveInHierarchy);
+        ShopElementView card = Assert.Single(Category(2).Views);
+        Assert.True(card.SceneObject.ActiveInHierarchy);
+        RewardChip chip = Assert.Single(card.RewardViews);
+        Assert.Equal(Fx.Coin(1).GetAmountString(BigNumber.One), chip.amount!.Value);
+        Assert.NotNull(chip.icon!.Sprite);
+    }
+
     [Fact]
     public void ARewardWithNoCurrency_GetsNoChip_WhileACurrencysChipShows()
     {

@@ -60,7 +60,7 @@ public sealed class LevelChangeTests : IDisposable
         _game.Harness.Await(FlowGame.Flow.GoToNextLevel());
 
         Assert.Equal(last, FlowGame.User.level);
-        Assert.Equal(GameFlowService.AllLevelsDoneKey, Assert.Single(messages).message);
+        Assert.Equal(Localization.Current.GetString(GameFlowService.AllLevelsDoneKey), Assert.Single(messages).message);
         Assert.Equal(held, FlowGame.Held(FlowGame.Cash));
         // The reward was flown back, so the counters show exactly what is held.
         Assert.Equal(BigNumber.Zero, FlowGame.Get<InventoryModel>().GetBuffer(FlowGame.Cash.Id));

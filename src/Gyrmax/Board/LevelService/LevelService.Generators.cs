@@ -267,7 +267,7 @@ public partial class LevelService
         System.Numerics.Vector3 start = _levelModel.View.TryGetGeneratorAnchor(position, out System.Numerics.Vector3 anchor)
             ? anchor : _levelModel.CellToWorld(position);
         _currencyGainModel.RequestCurrencyGain(
-            new CurrencyGainData { startPosition = GameWorldToCurrencyGainUIWorld(start), gain = new ResourceAmountPair(state.type, amount), hideAmount = !showAmount });
+            new CurrencyGainData { startPosition = GameWorldToCurrencyGainUIWorld(start), gain = new ResourceAmountPair(state.type, amount), hideAmount = !showAmount, fromBoard = true });
         state.revolutionsAccumulated = 0f;
         state.hasOutputReady = false;
         return GeneratorCollectResult.Success;

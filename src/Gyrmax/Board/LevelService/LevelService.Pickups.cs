@@ -35,6 +35,11 @@ public partial class LevelService
                 CurrencyGainData[] gains = _currencyGainModel.GetGainsFromRewards(
                     granted, System.Numerics.Vector3.Zero,
                     GameWorldToCurrencyGainUIWorld(_levelModel.CellToWorld(position)), 360f, null);
+                for (int i = 0; i < gains.Length; i++)
+                {
+                    gains[i].fromBoard = true;
+                }
+
                 _currencyGainModel.RequestCurrencyGain(gains);
             }
         }

@@ -43,8 +43,28 @@ public static class HudBuilder
         return root;
     }
 
-    /// <summary>The layer the currency icons fly in (put it above popups and toasts), with the screen centre as the default start.</summary>
-    public static ShowCurrencyGain BuildFlights(Transform parent)
+    /// <summary>
+    /// The layer of the flights earned on the board: over the HUD, so icons land on their counters, under the popups
+    /// and their backdrop, and unseen while another primary screen covers the board (its icons still fly and pay).
+    /// </summary>
+    public static RectTransform BuildBoardFlights(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        RectTransform layer = UiKit.Fill(Ui.CreateElement("BoardFlights", parent));
+        CanvasGroup group = layer.SceneObject.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
+        layer.SceneObject.AddComponent<ShowOnStartScreen>(s =>
+        {
+            s.group = group;
+            s.blocksRaycasts = false;
+        });
+        return layer;
+    }
+
+    /// <summary>
+    /// The layer the currency icons fly in (put it above popups and toasts), with the screen centre as the default
+    /// start; the gains earned on the board fly in <paramref name="boardFlights"/> when given.
+    /// </summary>
+    public static ShowCurrencyGain BuildFlights(Transform parent, Transform? boardFlights = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         RectTransform flights = UiKit.Fill(Ui.CreateElement("Flights", parent));
@@ -62,7 +82,11 @@ public static class HudBuilder
             };
         }
 
-        return flights.SceneObject.AddComponent<ShowCurrencyGain>(s => s.currencyAnimInfo = entries);
+        return flights.SceneObject.AddComponent<ShowCurrencyGain>(s =>
+        {
+            s.currencyAnimInfo = entries;
+            s.boardContainer = boardFlights;
+        });
     }
 
     private static void BuildXp(RectTransform bar, HudLayout layout, UiTheme theme)

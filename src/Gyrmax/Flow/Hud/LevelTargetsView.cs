@@ -15,6 +15,7 @@ public sealed class LevelTargetsView : InjectableBehaviour
     [Inject] private SimulationModel _simulationModel = null!;
     [Inject] private UserModel _userModel = null!;
     [Inject] private GameSettingsModel _gameSettingsModel = null!;
+    [Inject] private HudHoldModel _hold = null!;
 
     private int _shownPowered = -1;
     private int _shownTotal = -1;
@@ -35,6 +36,7 @@ public sealed class LevelTargetsView : InjectableBehaviour
         _levelModel.ChainRecomputed.Subscribe(Refresh);
         _levelModel.Changed.Subscribe(Refresh);
         _simulationModel.SimulationReady.Subscribe(Refresh);
+        _hold.Changed.Subscribe(Refresh);
         Refresh();
     }
 
@@ -43,12 +45,13 @@ public sealed class LevelTargetsView : InjectableBehaviour
         _levelModel.ChainRecomputed.Unsubscribe(Refresh);
         _levelModel.Changed.Unsubscribe(Refresh);
         _simulationModel.SimulationReady.Unsubscribe(Refresh);
+        _hold.Changed.Unsubscribe(Refresh);
     }
 
-    /// <summary>Recounts the targets and rewrites the labels that changed.</summary>
+    /// <summary>Recounts the targets and rewrites the labels that changed, unless the HUD is held.</summary>
     public void Refresh()
     {
-        if (_levelModel.Data is not { } data)
+        if (_hold.IsHeld || _levelModel.Data is not { } data)
         {
             return;
         }

@@ -13,6 +13,9 @@ public sealed class ShowOnStartScreen : InjectableBehaviour
 
     public CanvasGroup? group;
 
+    /// <summary>Whether the group takes clicks while shown (a layer of flying icons takes none).</summary>
+    public bool blocksRaycasts = true;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -31,6 +34,6 @@ public sealed class ShowOnStartScreen : InjectableBehaviour
 
         bool shown = _uiModel.PrimaryScreen == (_uiSettingsModel.Settings?.StartScreen.Id ?? 0);
         group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
+        group.BlocksRaycasts = shown && blocksRaycasts;
     }
 }

@@ -5,7 +5,7 @@ using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>A text toast that unrolls horizontally, stays and rolls up again; its message is a text key.</summary>
+/// <summary>A text toast that unrolls horizontally, stays and rolls up again; its message is shown as it was sent, already localized.</summary>
 /// <remarks>A second message while one stays only restarts the stay. It ends active at zero width.</remarks>
 public sealed class InfoNotif : InAppNotification
 {
@@ -31,7 +31,7 @@ public sealed class InfoNotif : InAppNotification
         _sequence.Stop();
         if (text is not null)
         {
-            text.Value = Localization.Current.GetString(data.message ?? string.Empty);
+            text.Value = data.message ?? string.Empty;
         }
 
         if (content is null)

@@ -44,6 +44,9 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     /// <summary>Raised each time an icon lands.</summary>
     public readonly UiEvent onCurrencyHit = new();
 
+    /// <summary>Where the gains made on the board are drawn (under the popups, hidden off the board's screen); the currency's own container when unset.</summary>
+    public Transform? boardContainer;
+
     /// <summary>Side of a flying icon, in screen pixels at the reference height.</summary>
     public float iconSize = 72f;
 
@@ -176,7 +179,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         BigNumber rest = gain.gain.amount - (perHit * count);
         onCurrencySpawn.Invoke();
         entry.OnSpawn.Invoke();
-        Transform container = entry.Container ?? Transform;
+        Transform container = ContainerOf(gain, entry);
         // The gains made from rewards name no place for the amount: it shows where the icons burst from, not in the
         // screen's corner (the UI's world origin).
         Vector3 amountAt = IsUnset(gain.worldPosition) ? StartOf(gain, entry) : gain.worldPosition;
@@ -217,6 +220,9 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
         }
     }
 
+    private Transform ContainerOf(CurrencyGainData gain, CurrencyAnimInfo entry) =>
+        (gain.fromBoard ? boardContainer : null) ?? entry.Container ?? Transform;
+
     private static bool IsUnset(Vector3 position) => position.LengthSquared() < 1e-10f;
 
     // A gain with no start of its own bursts from the currency's default start (the middle of the screen).
@@ -228,7 +234,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
 
     private async Task Fly(CurrencyGainData gain, CurrencyAnimInfo entry, RewardAnimSettings settings, Transform? target, BigNumber perHit, float punch)
     {
-        Transform parent = entry.Container ?? Transform;
+        Transform parent = ContainerOf(gain, entry);
         SceneObject icon = settings.Prefab is { } make ? make(parent, entry.Icon) : DrawIcon(parent, entry.Icon);
         Vector3 start = StartOf(gain, entry);
         icon.Transform.Position = start;

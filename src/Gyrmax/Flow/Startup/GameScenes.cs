@@ -120,7 +120,8 @@ public static class GameScenes
     private static DynamicEnum Category(DynamicEnumSettings categories, string name) =>
         new(categories.TryGetValueFromName(name, out int id) ? id : -1, categories);
 
-    // Fixed layers, bottom to top: HUD, popups over their shared backdrop, toasts, then the flying currency icons.
+    // Fixed layers, bottom to top: screens, HUD, the board's flights, popups over their shared backdrop, toasts, the
+    // flying currency icons of rewards, then the click blocker.
     private static void BuildUi(Scene scene)
     {
         Canvas canvas = Ui.CreateCanvas("UICanvas");
@@ -129,6 +130,7 @@ public static class GameScenes
         HudBuilder.Build(canvas.Transform);
         MetaHudBuilder.Build(canvas.Transform);
         BoostHudBuilder.Build(canvas.Transform);
+        RectTransform boardFlights = HudBuilder.BuildBoardFlights(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
         PopupViews.FinishLayer(popups);
@@ -136,7 +138,9 @@ public static class GameScenes
         RectTransform toasts = NotificationViews.CreateLayer(canvas.Transform);
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
-        HudBuilder.BuildFlights(canvas.Transform);
+        HudBuilder.BuildFlights(canvas.Transform, boardFlights);
+        // Over everything of the UI scene: while the game blocks clicks, no press reaches a button or the board.
+        ScreenViews.CreateClickBlocker(canvas.Transform);
         GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.ContentRoot = ContentLoader.ApplicationRoot);
         canvas.SceneObject.AddComponent<MusicTrigger>(music =>
         {

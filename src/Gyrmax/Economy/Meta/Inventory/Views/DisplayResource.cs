@@ -12,6 +12,7 @@ public sealed class DisplayResource : InjectableBehaviour
     [Inject] private InventoryModel _inventoryModel = null!;
     [Inject] private MetaSettingsModel _metaSettingsModel = null!;
     [Inject] private UiThemeService _theme = null!;
+    [Inject] private HudHoldModel _hold = null!;
 
     private RewardInfo _info;
 
@@ -28,6 +29,7 @@ public sealed class DisplayResource : InjectableBehaviour
     {
         base.OnCreated();
         _inventoryModel.Changed.Subscribe(Refresh);
+        _hold.Changed.Subscribe(Refresh);
         _info = _metaSettingsModel.Settings.Get<InventoryViewSettings>().GetItemInfo(resource.Id).info;
         Refresh();
         if (image is not null && _info.icon is { Length: > 0 } icon && _theme.Icon(icon) is { } sprite)
@@ -44,12 +46,16 @@ public sealed class DisplayResource : InjectableBehaviour
         }
     }
 
-    protected override void OnDestroy() => _inventoryModel.Changed.Unsubscribe(Refresh);
+    protected override void OnDestroy()
+    {
+        _inventoryModel.Changed.Unsubscribe(Refresh);
+        _hold.Changed.Unsubscribe(Refresh);
+    }
 
-    /// <summary>Re-reads the amount into the label.</summary>
+    /// <summary>Re-reads the amount into the label, unless the HUD is held.</summary>
     public void Refresh()
     {
-        if (label is not null)
+        if (label is not null && !_hold.IsHeld)
         {
             label.Value = _info.FormatAmount(_inventoryModel.GetResource(resource.Id, useBuffer), false);
         }

@@ -38,7 +38,13 @@ public sealed class ShowShopCategory : InjectableBehaviour
         _views.Clear();
         if (shopElementPrefab is not null && container is not null)
         {
-            foreach (var item in _shopModel.GetElements(category.Id))
+            var items = _shopModel.GetElements(category.Id);
+            // Cards built under a hidden category would not wake (nor be injected) until it showed again.
+            if (items.Count > 0 && !SceneObject.ActiveSelf)
+            {
+                SceneObject.SetActive(true);
+            }
+            foreach (var item in items)
             {
                 var view = shopElementPrefab(container);
                 view.Clicked += OnClicked;

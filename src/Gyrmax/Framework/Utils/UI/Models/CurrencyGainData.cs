@@ -30,12 +30,15 @@ public struct CurrencyGainData : IEquatable<CurrencyGainData>
     /// <summary>No flying icons; the amount is still paid.</summary>
     public bool hideCurrencies;
 
+    /// <summary>Earned on the board: drawn with the board's feedback, under the popups and only over the board's screen.</summary>
+    public bool fromBoard;
+
     public readonly bool Equals(CurrencyGainData other) =>
         startPosition == other.startPosition && ReferenceEquals(target, other.target) &&
         gain.resource == other.gain.resource && gain.amount == other.gain.amount &&
         startDirection == other.startDirection && worldPosition == other.worldPosition &&
         directionRandomizedAngle == other.directionRandomizedAngle && delay.Equals(other.delay) &&
-        hideAmount == other.hideAmount && hideCurrencies == other.hideCurrencies;
+        hideAmount == other.hideAmount && hideCurrencies == other.hideCurrencies && fromBoard == other.fromBoard;
 
     public override readonly bool Equals(object? obj) => obj is CurrencyGainData other && Equals(other);
 

@@ -20,7 +20,9 @@ public sealed class CurrencyGainModel
 {
     public const float RewardGainDelay = 0.25f;
 
-    private readonly Dictionary<DynamicEnum, Transform?> _targets = [];
+    // Keyed by the currency's id, as the inventory keys it: a generator's payout names its currency through the
+    // generator-kind enumeration, whose ids are the currencies' own.
+    private readonly Dictionary<int, Transform?> _targets = [];
 
     /// <summary>Raised with every request, in subscription order.</summary>
     public event Action<CurrencyGainData[]>? CurrencyGainedStarted;
@@ -57,10 +59,10 @@ public sealed class CurrencyGainModel
     public void Finish(CurrencyGainData gain) => CurrencyGainedFinished?.Invoke(gain);
 
     /// <summary>Registers or replaces the currency's target; the last registration wins.</summary>
-    public void SetTarget(DynamicEnum currency, Transform? target) => _targets[currency] = target;
+    public void SetTarget(DynamicEnum currency, Transform? target) => _targets[currency.Id] = target;
 
-    /// <summary>The registered target, or none.</summary>
-    public Transform? GetTarget(DynamicEnum currency) => _targets.GetValueOrDefault(currency);
+    /// <summary>The target registered for the currency of that id, or none.</summary>
+    public Transform? GetTarget(DynamicEnum currency) => _targets.GetValueOrDefault(currency.Id);
 
     /// <summary>
     /// One request per inventory reward whose currency is allowed (an empty list allows all), in
