@@ -58,7 +58,21 @@ public sealed class IdleJourneyTests : IDisposable
         int spawned = 0;
         flights.onCurrencySpawn.AddListener(() => spawned++);
         int payouts = 0;
-        Get<CurrencyGainModel>().CurrencyGainedStarted += gains => payouts += gains.Length;
+        bool caughtUp = false;
+        BigNumber paidSinceCatchUp = BigNumber.Zero;
+        Get<CurrencyGainModel>().CurrencyGainedStarted += gains =>
+        {
+            if (!caughtUp)
+            {
+                payouts += gains.Length;
+                return;
+            }
+
+            foreach (CurrencyGainData gain in gains)
+            {
+                paidSinceCatchUp += gain.gain.amount;
+            }
+        };
         int mostLabels = 0;
         while (Get<CustomTimeSimulationService>().IsRunning)
         {
@@ -66,13 +80,17 @@ public sealed class IdleJourneyTests : IDisposable
             mostLabels = Math.Max(mostLabels, SceneObject.FindObjectsOfType<AmountFeedback>().Count);
         }
 
+        caughtUp = true;
         _game.Harness.RunFor(3);
 
         Assert.True(payouts > 100, $"{payouts} payouts");
         Assert.Equal(0, mostLabels);
         Assert.InRange(spawned, 1, payouts / 10);
-        // Every payout still reaches the counter.
-        Assert.Equal(BigNumber.Zero, IdleWorkshop.Inventory.GetBuffer(IdleWorkshop.Cash.Id));
+        // Every payout of the catch-up reached the counter: the automated mill goes on paying, so what is still in
+        // the air is at most what it paid since.
+        BigNumber notShown = BigNumber.Zero - IdleWorkshop.Inventory.GetBuffer(IdleWorkshop.Cash.Id);
+        Assert.False(notShown.IsNegative, $"{notShown} shown twice");
+        Assert.False((paidSinceCatchUp - notShown).IsNegative, $"{notShown} not shown, {paidSinceCatchUp} paid since the catch-up");
         Assert.True(popup.Tallied > BigNumber.Zero);
     }
 
