@@ -70,6 +70,9 @@ internal sealed class MetaShot : IDisposable
         }
     }
 
+    /// <summary>Draws the next frame though no one reads it (a shot draws only the frames it saves).</summary>
+    public void DrawNext() => _host.RequestDraw();
+
     /// <summary>Saves the current frame as <paramref name="name"/>.png and reads it back.</summary>
     public PngImage Take(string name)
     {
