@@ -43,8 +43,8 @@ public sealed record HostOptions
 
     /// <summary>
     /// Draw only the frames whose picture is read (<see cref="GameHost.RequestScreenshot"/>) or asked for
-    /// (<see cref="GameHost.RequestDraw"/>); every other frame runs all but its drawing. For tests of a window, where each drawn frame costs a software render; a game draws every
-    /// frame.
+    /// (<see cref="GameHost.RequestDraw"/>); every other frame runs all but its drawing. For tests of a window, where
+    /// each drawn frame costs a software render; a game draws every frame.
     /// </summary>
     public bool DrawOnlyScreenshots { get; init; }
 
