@@ -74,6 +74,13 @@ public sealed partial class GameHost
 
     private void Draw()
     {
+        bool requested = _drawRequest || _screenshotRequest is not null;
+        _drawRequest = false;
+        if (Options.DrawOnlyScreenshots && !requested)
+        {
+            return;
+        }
+
         var renderer = Backend.Renderer;
         renderer.BeginFrame(Options.ClearColor);
         FrameLoop.Draw(DrawPass.World, renderer);

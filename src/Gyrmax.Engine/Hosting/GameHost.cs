@@ -24,6 +24,7 @@ public sealed partial class GameHost : IDisposable
     private bool _disposed;
     private bool _quitDone;
     private string? _screenshotRequest;
+    private bool _drawRequest;
 
     /// <summary>Creates the host, resetting all engine state.</summary>
     public GameHost(HostOptions options)
@@ -82,6 +83,9 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotRequest = path;
+
+    /// <summary>Draws the next frame where <see cref="HostOptions.DrawOnlyScreenshots"/> would skip it, without saving it.</summary>
+    public void RequestDraw() => _drawRequest = true;
 
     /// <summary>
     /// Runs frames until <see cref="ShouldStop"/>, then quits. With a screenshot path the last frame is saved: the

@@ -41,6 +41,13 @@ public sealed record HostOptions
     /// <summary>Write <c>gyrmax.log</c> in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
 
+    /// <summary>
+    /// Draw only the frames whose picture is read (<see cref="GameHost.RequestScreenshot"/>) or asked for
+    /// (<see cref="GameHost.RequestDraw"/>); every other frame runs all but its drawing. For tests of a window, where
+    /// each drawn frame costs a software render; a game draws every frame.
+    /// </summary>
+    public bool DrawOnlyScreenshots { get; init; }
+
     /// <summary>The colour each frame is cleared to.</summary>
     public Color ClearColor { get; init; } = Color.FromBytes(0x1E, 0x24, 0x2B);
 

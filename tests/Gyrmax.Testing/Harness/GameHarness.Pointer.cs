@@ -1,4 +1,6 @@
 using System.Numerics;
+using Gyrmax.Engine;
+using Gyrmax.Engine.UI;
 
 namespace Gyrmax.Tests.Harness;
 
@@ -31,6 +33,16 @@ public sealed partial class GameHarness
     {
         PressScreen(screenPoint);
         ReleaseScreen();
+    }
+
+    /// <summary>A click at the centre of a UI part (its rect transform's world rectangle).</summary>
+    public void ClickScreen(Component part) => ClickScreen(CentreOf(part));
+
+    /// <summary>Where the centre of a UI part lies on screen (origin bottom left).</summary>
+    public static Vector2 CentreOf(Component part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        return ((RectTransform)part.Transform).GetWorldRect().Center;
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="steps"/> frames, then releases.</summary>

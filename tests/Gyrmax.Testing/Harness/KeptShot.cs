@@ -1,6 +1,6 @@
 namespace Gyrmax.Tests.Harness;
 
-/// <summary>Keeps a copy of a test's screenshot in the temporary folder, under a fixed name, for a developer to look at.</summary>
+/// <summary>Keeps a copy of a test's screenshot in the system's temporary folder, under a fixed name, for a developer to look at.</summary>
 /// <remarks>
 /// Other test runs on the machine (a Debug and a Release run, other checkouts, other users) keep the same names at the
 /// same time: the copy is written under a name of its own and renamed over the kept one, which never meets another
@@ -8,10 +8,10 @@ namespace Gyrmax.Tests.Harness;
 /// </remarks>
 internal static class KeptShot
 {
-    /// <summary>Copies <paramref name="shot"/> to gyrmax-<paramref name="name"/>.png in the temporary folder.</summary>
+    /// <summary>Copies <paramref name="shot"/> to gyrmax-<paramref name="name"/>.png in the system's temporary folder.</summary>
     public static void Keep(string shot, string name)
     {
-        string kept = Path.Combine(Path.GetTempPath(), "gyrmax-" + name + ".png");
+        string kept = Path.Combine(ScratchFolder.SystemTemp, "gyrmax-" + name + ".png");
         string fresh = kept + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {

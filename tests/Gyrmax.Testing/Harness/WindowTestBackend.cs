@@ -4,7 +4,10 @@ using Gyrmax.Engine.Raylib;
 
 namespace Gyrmax.Tests.Harness;
 
-/// <summary>The window and host that window tests run the game in: fixed 1/60 s frames, no frame cap, the shipped font.</summary>
+/// <summary>
+/// The window and host that window tests run the game in: fixed 1/60 s frames, no frame cap, the shipped font, and
+/// only the frames a test saves drawn (the desktop launches draw every frame).
+/// </summary>
 internal static class WindowTestBackend
 {
     /// <summary>The game time, in seconds, each frame of a test window advances.</summary>
@@ -34,5 +37,6 @@ internal static class WindowTestBackend
         Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
         Debug = debug,
         WallClock = clock ?? new ManualWallClock(GameHarness.DefaultStartUtc),
+        DrawOnlyScreenshots = true,
     });
 }

@@ -76,7 +76,7 @@ internal sealed class TutorialPlay : IDisposable
     /// <summary>Clicks the centre of a UI element.</summary>
     public void Click(Component element)
     {
-        Harness.ClickScreen(((RectTransform)element.Transform).GetWorldRect().Center);
+        Harness.ClickScreen(element);
         Harness.RunFrames(10);
     }
 

@@ -45,4 +45,37 @@ public class GameHostTests
     {
         Assert.Equal((3, ("last.png", 3)), RunHost(maxFrames: null, quitAtFrame: 2));
     }
+
+    // A window test reads few frames: the others skip the drawing alone, so the game moves on as it does drawn.
+    [Fact]
+    public void DrawOnlyScreenshots_DrawsJustTheFramesAskedFor_WhileEveryFrameStillUpdates()
+    {
+        using var folder = new TempFolder("gyrmax-tests");
+        using var backend = new HeadlessBackend();
+        using var host = new GameHost(new HostOptions
+        {
+            Backend = backend, DataFolder = folder.Path, LogToFile = false, DrawOnlyScreenshots = true,
+        });
+        var updates = 0;
+        var drawn = new List<int>();
+        using var counter = FrameLoop.Register(FramePhase.AfterUpdate, "count", () => updates++);
+        using var draw = FrameLoop.RegisterDraw(DrawPass.Ui, "drawn", _ => drawn.Add(GameTime.FrameCount));
+
+        for (var i = 0; i < 4; i++)
+        {
+            host.RunFrame();
+        }
+
+        host.RequestScreenshot(folder.File("shot.png"));
+        host.RunFrame();
+        host.RunFrame();
+        host.RequestDraw();
+        host.RunFrame();
+        host.RunFrame();
+
+        Assert.Equal(8, updates);
+        Assert.Equal(2, backend.HeadlessRenderer.FramesPresented);
+        Assert.Equal([5, 7], drawn);
+        Assert.Equal(folder.File("shot.png"), backend.HeadlessRenderer.LastScreenshotRequest?.Path);
+    }
 }

@@ -23,17 +23,7 @@ public sealed class AdOverlayTests : IDisposable
 
     public void Dispose() => _sdk.Dispose();
 
-    private void Click(Vector2 point)
-    {
-        _sdk.Game.Input.PointerPosition = point;
-        _sdk.Game.Input.SetButton(0, true);
-        _sdk.Game.RunFrame();
-        _sdk.Game.Input.SetButton(0, false);
-        _sdk.Game.RunFrame();
-    }
-
-    private void ClickClose() =>
-        Click(((RectTransform)_presenter.Overlay.CloseButton!.Transform).GetWorldRect().Center);
+    private void ClickClose() => _sdk.Game.ClickScreen(_presenter.Overlay.CloseButton!);
 
     [Fact]
     public void RewardedAd_WhileTheOverlayShows_ScaledTimeStopsAndThePointerIsClaimed()
@@ -106,14 +96,14 @@ public sealed class AdOverlayTests : IDisposable
 
         var rewarded = MirabonSDK.ShowRewarded("boost");
         _sdk.Game.RunFrame();
-        Click(new Vector2(30, 30));
+        _sdk.Game.ClickScreen(new Vector2(30, 30));
         Assert.Equal(0, clicks);
 
         _sdk.Game.RunFor(5);
         ClickClose();
         Assert.True(_sdk.Game.Await(rewarded));
         _sdk.Game.RunFrame();
-        Click(new Vector2(30, 30));
+        _sdk.Game.ClickScreen(new Vector2(30, 30));
         Assert.Equal(1, clicks);
     }
 }

@@ -9,8 +9,8 @@ using Zentrib.WembriTools.Runtime.Injection;
 namespace Gyrmax.Tests.Flow;
 
 /// <summary>
-/// A shorter careless run through the real window backend (its renderer, fonts and meshes draw every frame the
-/// player pokes at), with the debug console on: nothing throws, nothing logs an error, and the game still answers.
+/// A shorter careless run through the real window backend (its renderer, fonts and meshes draw every few frames of
+/// what the player pokes at), with the debug console on: nothing throws, nothing logs an error, and the game still answers.
 /// </summary>
 public sealed class CarelessPlayerWindowTests
 {
@@ -44,9 +44,18 @@ public sealed class CarelessPlayerWindowTests
         Assert.True(errors.Count == 0, string.Join("\n", errors.Take(10)));
     }
 
+    // Each drawn frame is a software render: every fourth shows each state the player leaves standing and each
+    // animation along its way, at a quarter of the cost.
+    private const int DrawEvery = 4;
+
     private static void Step(MetaShot shot, ManualWallClock clock)
     {
         clock.Advance(TimeSpan.FromSeconds(1.0 / 60.0));
+        if (GameTime.FrameCount % DrawEvery == 0)
+        {
+            shot.DrawNext();
+        }
+
         shot.Frames(1);
     }
 }

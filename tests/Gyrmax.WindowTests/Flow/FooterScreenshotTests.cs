@@ -53,13 +53,8 @@ public sealed class FooterScreenshotTests
 
         // A click with the pointer, as a player makes it.
         FooterElement managers = footer.tabs[MetaScreens.ScreenId("Managers")];
-        Rect rect = ((RectTransform)managers.Transform).GetWorldRect();
-        input.PointerPosition = rect.Center;
-        shot.Frames(1);
-        input.SetButton(0, true);
-        shot.Frames(1);
-        input.SetButton(0, false);
-        shot.Frames(40);
+        shot.Click(managers);
+        shot.Frames(39);
 
         Assert.Equal(MetaScreens.ScreenId("Managers"), MetaScreens.Get<UIModel>().PrimaryScreen);
         Assert.True(managers.IsOn);

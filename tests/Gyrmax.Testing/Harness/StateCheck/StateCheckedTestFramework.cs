@@ -9,7 +9,8 @@ namespace Gyrmax.Tests.Harness;
 /// once the test class is disposed (and saves made outside any host kept out of the user's folder). A test that
 /// passed but left state changed is reported as failed, naming what it left; either way the state is put back so
 /// the next test starts clean. The shared random source is seeded the same before every test, so no test depends
-/// on the draws of the ones before it.
+/// on the draws of the ones before it. The run's temporary folders are kept in memory where they can be
+/// (<see cref="ScratchFolder"/>).
 /// </summary>
 public sealed class StateCheckedTestFramework : XunitTestFramework
 {
@@ -17,6 +18,11 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
     public StateCheckedTestFramework(IMessageSink messageSink)
         : base(messageSink)
     {
+        if (ScratchFolder.UseMemory() is { } scratch)
+        {
+            DisposalTracker.Add(new Removal(scratch));
+        }
+
         ProcessState.GuardUserDataFolder();
     }
 
@@ -38,6 +44,11 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
         : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
     {
         protected override IMessageBus CreateMessageBus() => new CheckingBus(base.CreateMessageBus());
+    }
+
+    private sealed class Removal(string folder) : IDisposable
+    {
+        public void Dispose() => ScratchFolder.Remove(folder);
     }
 
     /// <summary>Sees each test's result on the test's own thread, after its class was disposed, before it is reported.</summary>

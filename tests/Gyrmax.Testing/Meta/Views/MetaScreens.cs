@@ -80,7 +80,7 @@ internal sealed class MetaScreens : IDisposable
     /// <summary>Taps the centre of a part on screen.</summary>
     public void Tap(Component part)
     {
-        Harness.ClickScreen(((RectTransform)part.Transform).GetWorldRect().Center);
+        Harness.ClickScreen(part);
         Harness.RunFrame();
     }
 

@@ -91,18 +91,18 @@ public class EventSystemTests
         button.OnClick.AddListener(() => clicks++);
         var center = new Vector2(270, 480);
 
-        ui.Tap(center);
+        ui.Harness.ClickScreen(center);
         Assert.Equal(1, clicks);
 
         ui.Drag(center, new Vector2(10, 10));
         Assert.Equal(1, clicks);
 
         CanvasGroup group = button.SceneObject.AddComponent<CanvasGroup>(g => g.Interactable = false);
-        ui.Tap(center);
+        ui.Harness.ClickScreen(center);
         Assert.Equal(1, clicks);
         Assert.False(button.IsInteractable());
         group.Interactable = true;
-        ui.Tap(center);
+        ui.Harness.ClickScreen(center);
         Assert.Equal(2, clicks);
     }
 
@@ -130,7 +130,7 @@ public class EventSystemTests
         var seen = new List<bool>();
         toggle.OnValueChanged.AddListener(seen.Add);
         toggle.SetIsOnWithoutNotify(true);
-        ui.Tap(new Vector2(270, 480));
+        ui.Harness.ClickScreen(new Vector2(270, 480));
         Assert.False(toggle.IsOn);
         Assert.Equal([false], seen);
 
@@ -142,7 +142,7 @@ public class EventSystemTests
         slider.OnValueChanged.AddListener(values.Add);
 
         // The track spans x 170..370 on screen; a press at 220 is a quarter in.
-        ui.Tap(new Vector2(220, 480));
+        ui.Harness.ClickScreen(new Vector2(220, 480));
         Assert.Equal(2.5f, slider.Value, 3);
         ui.Drag(new Vector2(220, 480), new Vector2(500, 480));
         Assert.Equal(10f, slider.Value, 3);

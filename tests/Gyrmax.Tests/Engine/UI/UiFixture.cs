@@ -31,16 +31,6 @@ internal sealed class UiFixture : IDisposable
         Harness.RunFrame();
     }
 
-    /// <summary>Presses and releases at <paramref name="screen"/>, a frame each.</summary>
-    public void Tap(Vector2 screen)
-    {
-        Harness.Input.PointerPosition = screen;
-        Harness.Input.SetButton(0, true);
-        Harness.RunFrame();
-        Harness.Input.SetButton(0, false);
-        Harness.RunFrame();
-    }
-
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over a few frames, releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 5)
     {

@@ -50,15 +50,6 @@ public sealed class FrameworkPopupTests : IDisposable
         _harness.Dispose();
     }
 
-    private void Click(Component target)
-    {
-        _harness.Input.PointerPosition = ((RectTransform)target.Transform).GetWorldRect().Center;
-        _harness.Input.SetButton(0, true);
-        _harness.RunFrame();
-        _harness.Input.SetButton(0, false);
-        _harness.RunFrame();
-    }
-
     [Fact]
     public void Settings_ShowsTheStoredSwitches_AndAClickTurnsMusicOff()
     {
@@ -69,7 +60,7 @@ public sealed class FrameworkPopupTests : IDisposable
         Assert.Equal((true, false), (_settings.musicToggle!.IsOn, _settings.sfxToggle!.IsOn));
         Assert.Equal("cog-1234", _settings.userLabel!.Target!.Value);
 
-        Click(_settings.musicToggle);
+        _harness.ClickScreen(_settings.musicToggle);
         Assert.False(model.MusicEnabled);
 
         // Shown again, the switches are bound once: one click is one change.
@@ -77,7 +68,7 @@ public sealed class FrameworkPopupTests : IDisposable
         _harness.RunFor(0.4);
         _service.RequestPopupOpen(new PopupData(Settings));
         _harness.RunFor(0.4);
-        Click(_settings.sfxToggle);
+        _harness.ClickScreen(_settings.sfxToggle);
         Assert.True(model.SfxEnabled);
     }
 
@@ -112,7 +103,7 @@ public sealed class FrameworkPopupTests : IDisposable
     {
         _service.RequestPopupOpen(new PopupData(Settings));
         _harness.RunFor(0.4);
-        Click(PopupViews.Body(_settings).Find("Copy")!.SceneObject.GetComponent<Button>()!);
+        _harness.ClickScreen(PopupViews.Body(_settings).Find("Copy")!.SceneObject.GetComponent<Button>()!);
         Assert.Equal("cog-1234", _harness.Backend.HeadlessClipboard.GetText());
         Assert.Equal("Player ID copied", _toast.text!.Value);
 
@@ -138,13 +129,13 @@ public sealed class FrameworkPopupTests : IDisposable
         var rating = Injector.Instance.Get<RateService>();
         _service.RequestPopupOpen(new PopupData(Rate));
         _harness.RunFor(0.4);
-        Click(PopupViews.Body(_rate).Find("Yes")!);
+        _harness.ClickScreen(PopupViews.Body(_rate).Find("Yes")!);
         _harness.RunUntil(() => _rate.State == PopupState.Closed);
         Assert.True(rating.HasAccepted);
 
         _service.RequestPopupOpen(new PopupData(Rate));
         _harness.RunFor(0.4);
-        Click(PopupViews.Body(_rate).Find("No")!);
+        _harness.ClickScreen(PopupViews.Body(_rate).Find("No")!);
         Assert.Equal(1, rating.DeclineCount);
         Assert.False(Injector.Instance.Get<PopupModel>().IsPopupOpen);
     }

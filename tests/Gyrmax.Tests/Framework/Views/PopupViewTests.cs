@@ -194,12 +194,7 @@ public sealed class PopupViewTests : IDisposable
         Open(A);
         _harness.RunFor(0.4);
         var close = _a.CloseButton!;
-        var centre = ((RectTransform)close.Transform).GetWorldRect().Center;
-        _harness.Input.PointerPosition = centre;
-        _harness.Input.SetButton(0, true);
-        _harness.RunFrame();
-        _harness.Input.SetButton(0, false);
-        _harness.RunFrame();
+        _harness.ClickScreen(close);
         Assert.Equal(PopupState.Closing, _a.State);
         Assert.False(_model.IsPopupOpen);
     }

@@ -34,15 +34,6 @@ public sealed class PrimaryScreenTests : IDisposable
 
     private Carousel Carousel => _screens.carousel!;
 
-    private void Click(FooterElement tab)
-    {
-        _harness.Input.PointerPosition = ((RectTransform)tab.Transform).GetWorldRect().Center;
-        _harness.Input.SetButton(0, true);
-        _harness.RunFrame();
-        _harness.Input.SetButton(0, false);
-        _harness.RunFrame();
-    }
-
     [Fact]
     public void TabClick_SwitchesTheScreen_GrowsItsTabAndSlidesTheCarousel()
     {
@@ -52,7 +43,7 @@ public sealed class PrimaryScreenTests : IDisposable
         var notFocused = 0;
         shop.clickedNotFocused.AddListener(() => notFocused++);
 
-        Click(shop);
+        _harness.ClickScreen(shop);
         Assert.Equal(1, _ui.PrimaryScreen);
         Assert.Equal(1, notFocused);
         Assert.True(shop.IsOn && !_footer.tabs[0].IsOn);
@@ -74,7 +65,7 @@ public sealed class PrimaryScreenTests : IDisposable
         board.clickedAlreadyFocused.AddListener(() => already++);
         var changes = 0;
         _ui.PrimaryScreenChanged.Subscribe(_ => changes++);
-        Click(board);
+        _harness.ClickScreen(board);
         Assert.Equal((1, 0, 0), (already, changes, _ui.PrimaryScreen));
     }
 

@@ -32,15 +32,6 @@ public sealed class ScreenTargetTests : IDisposable
         return rect;
     }
 
-    private void Tap(Vector2 point)
-    {
-        _harness.Input.PointerPosition = point;
-        _harness.Input.SetButton(0, true);
-        _harness.RunFrame();
-        _harness.Input.SetButton(0, false);
-        _harness.RunFrame();
-    }
-
     [Fact]
     public void CanvasTarget_MeasuresItsRectInPixels_AndOutsideACanvasHasNone()
     {
@@ -126,18 +117,18 @@ public sealed class ScreenTargetTests : IDisposable
         _harness.RunFrame();
 
         ui.BlockClick([]);
-        Tap(new Vector2(350f, 300f));
+        _harness.ClickScreen(new Vector2(350f, 300f));
         Assert.Empty(clicks);
         Assert.Equal([new Vector3(350f, 300f, 0f)], blocked);
 
         ui.BlockClick([new NamedProvider("Open")]);
-        Tap(new Vector2(100f, 300f));
-        Tap(new Vector2(350f, 300f));
+        _harness.ClickScreen(new Vector2(100f, 300f));
+        _harness.ClickScreen(new Vector2(350f, 300f));
         Assert.Equal(["open"], clicks);
         Assert.Equal(2, blocked.Count);
 
         ui.UnblockClick();
-        Tap(new Vector2(350f, 300f));
+        _harness.ClickScreen(new Vector2(350f, 300f));
         Assert.Equal(["open", "closed"], clicks);
 
         // Over UI, unless the hit is UI the caller counts as its own.

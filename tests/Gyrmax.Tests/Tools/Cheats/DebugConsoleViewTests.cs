@@ -72,15 +72,15 @@ public sealed class DebugConsoleViewTests : IDisposable
     public void Mouse_ClicksTabsAndRowButtons()
     {
         Tap(Key.F1);
-        Click(Find("Tab Mirabon"));
+        _harness.ClickScreen(Find("Tab Mirabon"));
         Assert.Equal("Mirabon", View.CurrentCategory);
-        Click(Find("Switch"));
+        _harness.ClickScreen(Find("Switch"));
         Assert.True(_flag);
 
-        Click(Find("Tab Cogs"));
-        Click(Find("+"));
-        Click(Find("+"));
-        Click(Find("Run", under: "Option Spawn"));
+        _harness.ClickScreen(Find("Tab Cogs"));
+        _harness.ClickScreen(Find("+"));
+        _harness.ClickScreen(Find("+"));
+        _harness.ClickScreen(Find("Run", under: "Option Spawn"));
         Assert.Equal(5, _level);
         Assert.Equal(1, _presses);
     }
@@ -90,15 +90,6 @@ public sealed class DebugConsoleViewTests : IDisposable
         _harness.Input.SetKey(key, true);
         _harness.RunFrame();
         _harness.Input.SetKey(key, false);
-        _harness.RunFrame();
-    }
-
-    private void Click(Transform target)
-    {
-        _harness.Input.PointerPosition = ((RectTransform)target).GetWorldRect().Center;
-        _harness.Input.SetButton(0, true);
-        _harness.RunFrame();
-        _harness.Input.SetButton(0, false);
         _harness.RunFrame();
     }
 

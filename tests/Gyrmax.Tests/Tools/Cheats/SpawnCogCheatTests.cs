@@ -82,7 +82,7 @@ public sealed class SpawnCogCheatTests : IDisposable
 
     private void Click(Transform target)
     {
-        _game.Harness.ClickScreen(((RectTransform)target).GetWorldRect().Center);
+        _game.Harness.ClickScreen(target);
         _game.Harness.RunFrame();
     }
 

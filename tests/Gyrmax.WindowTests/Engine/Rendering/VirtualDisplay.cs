@@ -5,9 +5,15 @@ using Gyrmax.Tests.Harness;
 namespace Gyrmax.Tests.Engine.Rendering;
 
 /// <summary>
-/// Gives this test process a display for an in-process window: the current $DISPLAY, or an Xvfb server
-/// started here (and stopped on dispose). The native environment is set too, since the window library reads it.
+/// Gives this test process a display for an in-process window: an Xvfb server started here (and stopped on
+/// dispose) where Xvfb is installed, else the current $DISPLAY. The native environment is set too, since the window
+/// library reads it.
 /// </summary>
+/// <remarks>
+/// A server of its own, numbered by the server itself, even under xvfb-run: xvfb-run -a picks its display number
+/// from lock files that other runs on the machine race for, and a window that finds its display gone makes the window
+/// library crash the whole test process.
+/// </remarks>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process? _server;
@@ -23,19 +29,14 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Display { get; }
 
-    /// <summary>The current display, or a new Xvfb; null when neither can be had.</summary>
+    /// <summary>A new Xvfb, or the current display; null when neither can be had.</summary>
     public static VirtualDisplay? Open()
     {
         string? current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current))
-        {
-            return new VirtualDisplay(null, current, current);
-        }
-
         string? xvfb = DisplayRunner.XvfbRun is { } run ? Path.Combine(Path.GetDirectoryName(run)!, "Xvfb") : null;
         if (xvfb is null || !File.Exists(xvfb))
         {
-            return null;
+            return string.IsNullOrEmpty(current) ? null : new VirtualDisplay(null, current, current);
         }
 
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -54,7 +55,7 @@ internal sealed class VirtualDisplay : IDisposable
             throw new InvalidOperationException($"Xvfb did not report its display within {DisplayRunner.LaunchTimeout}.");
         }
 
-        return new VirtualDisplay(server, ":" + line.Result.Trim(), null);
+        return new VirtualDisplay(server, ":" + line.Result.Trim(), string.IsNullOrEmpty(current) ? null : current);
     }
 
     public void Dispose()
@@ -63,6 +64,10 @@ internal sealed class VirtualDisplay : IDisposable
         {
             Environment.SetEnvironmentVariable("DISPLAY", null);
             _ = unsetenv("DISPLAY");
+        }
+        else if (_previous != Display)
+        {
+            Set("DISPLAY", _previous);
         }
 
         if (_server is not null)

@@ -48,12 +48,8 @@ public sealed class BoostHudScreenshotTests
 
         // The cash offer still stands; a click on it plays the rewarded ad.
         Image cashButton = Part<Image>("BoostRevenue", "Watch");
-        input.PointerPosition = ((RectTransform)cashButton.Transform).GetWorldRect().Center;
+        shot.Click(cashButton);
         shot.Frames(1);
-        input.SetButton(0, true);
-        shot.Frames(1);
-        input.SetButton(0, false);
-        shot.Frames(2);
         Assert.True(MetaScreens.Get<MirabonService>().IsBusy, "the click did not start the ad");
     }
 }

@@ -46,12 +46,8 @@ public sealed class ManagerBadgeScreenshotTests
 
         // A click on the first badge selects its generator and opens the upgrade popup; the badge gets out of the way.
         ManagerFeedbackUI first = badges.Tracked[sockets[0]];
-        input.PointerPosition = ((RectTransform)first.Transform).GetWorldRect().Center;
-        shot.Frames(1);
-        input.SetButton(0, true);
-        shot.Frames(1);
-        input.SetButton(0, false);
-        shot.Frames(20);
+        shot.Click(first);
+        shot.Frames(19);
 
         int upgrade = MetaScreens.Get<GameSettingsModel>().Settings.Get<SimulationSettings>().UpgradePopup.Id;
         Assert.True(MetaScreens.Get<PopupModel>().IsPopupOpened(upgrade), "the badge did not open the upgrade popup");

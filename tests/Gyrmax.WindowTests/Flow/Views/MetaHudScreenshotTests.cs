@@ -32,11 +32,7 @@ public sealed class MetaHudScreenshotTests
         }
         shot.Take("meta-hud-settings");
 
-        input.PointerPosition = ((RectTransform)settings.Transform).GetWorldRect().Center;
-        shot.Frames(1);
-        input.SetButton(0, true);
-        shot.Frames(1);
-        input.SetButton(0, false);
+        shot.Click(settings);
         SettingsPopup popup = MetaScreens.View<SettingsPopup>();
         shot.Run(() => popup.State == PopupState.Open, 120);
         Assert.Equal(PopupState.Open, popup.State);

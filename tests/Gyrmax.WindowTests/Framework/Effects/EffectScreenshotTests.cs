@@ -27,7 +27,7 @@ public class EffectScreenshotTests
         try
         {
             using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
-            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
+            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test", DrawOnlyScreenshots = true }))
             {
                 Canvas canvas = Ui.CreateCanvas("Canvas");
                 Image ground = Ui.CreateImage("Ground", canvas.Transform, Gold);
@@ -104,7 +104,7 @@ public class EffectScreenshotTests
         try
         {
             using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
-            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test" }))
+            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test", DrawOnlyScreenshots = true }))
             {
                 BuildLitScene();
                 Canvas canvas = Ui.CreateCanvas("Canvas");

@@ -30,6 +30,7 @@ internal static class ViewShot
         {
             Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test",
             WallClock = new ManualWallClock(GameHarness.DefaultStartUtc),
+            DrawOnlyScreenshots = true,
         }))
         {
             build();

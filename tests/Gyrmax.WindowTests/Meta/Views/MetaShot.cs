@@ -22,6 +22,7 @@ internal sealed class MetaShot : IDisposable
     private readonly TempFolder _folder;
     private readonly RaylibBackend _backend;
     private readonly GameHost _host;
+    private readonly Gyrmax.Engine.Backend.Headless.HeadlessInput? _input;
 
     // The wall clock when the caller brings none: it starts on the harness's date and moves a frame's step with each
     // frame, so calendars, countdowns and boosts read the same times on every run.
@@ -34,7 +35,7 @@ internal sealed class MetaShot : IDisposable
     /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
     /// <param name="fillData">Fills the data folder before the window opens (a headless run of its own may play into it).</param>
     /// <param name="untilReady">Run the start-up to its end; off to look at what shows while it runs.</param>
-    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0,
+    public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.Headless.HeadlessInput? input = null, int startLevel = 0,
         IWallClock? clock = null, Action<string>? fillData = null, bool untilReady = true)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
@@ -45,6 +46,7 @@ internal sealed class MetaShot : IDisposable
         }
 
         fillData?.Invoke(_folder.Path);
+        _input = input;
         _backend = WindowTestBackend.Open(Width, Height, input);
         _ownClock = clock is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null;
         _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock ?? _ownClock);
@@ -78,6 +80,24 @@ internal sealed class MetaShot : IDisposable
             Frame();
         }
     }
+
+    /// <summary>
+    /// A click at the centre of a UI part as a player makes it: the pointer rests there a frame, then the button is
+    /// pressed for a frame and released. Needs the scripted input the shot was made with.
+    /// </summary>
+    public void Click(Component part)
+    {
+        var input = _input ?? throw new InvalidOperationException("The shot was made without a scripted input.");
+        input.PointerPosition = GameHarness.CentreOf(part);
+        Frame();
+        input.SetButton(0, true);
+        Frame();
+        input.SetButton(0, false);
+        Frame();
+    }
+
+    /// <summary>Draws the next frame though no one reads it (a shot draws only the frames it saves).</summary>
+    public void DrawNext() => _host.RequestDraw();
 
     /// <summary>Saves the current frame as <paramref name="name"/>.png and reads it back.</summary>
     public PngImage Take(string name)
