@@ -28,7 +28,7 @@ public sealed class ToolkitModule : IHostModule
         ArgumentNullException.ThrowIfNull(leftovers);
         if (Injector.Instance.Count > 0)
         {
-            leftovers.Add($"the injector holds {Injector.Instance.Count} shared object(s)");
+            leftovers.Add($"the injector holds {Injector.Instance.Count} shared object(s): {Injector.Instance.HeldTypeNames}");
         }
 
         if (CustomDateTime.Offset != TimeSpan.Zero || !CustomDateTime.LocalZone.Equals(TimeZoneInfo.Local))

@@ -16,6 +16,7 @@ public sealed class LevelTargetsView : InjectableBehaviour
     [Inject] private UserModel _userModel = null!;
     [Inject] private GameSettingsModel _gameSettingsModel = null!;
     [Inject] private HudHoldModel _hold = null!;
+    [Inject] private Localization _localization = null!;
 
     private int _shownPowered = -1;
     private int _shownTotal = -1;
@@ -77,7 +78,7 @@ public sealed class LevelTargetsView : InjectableBehaviour
             _shownLevel = level;
             int index = BoardSettings.CurrentIndex(_gameSettingsModel, _userModel);
             string key = BoardSettings.Current(_gameSettingsModel, _userModel).GetData<LevelMetaSettings>()?.LevelName ?? "";
-            nameLabel.Value = Localization.Current.Format("hud.level_title", index + 1, Localization.Current.GetString(key));
+            nameLabel.Value = _localization.Format("hud.level_title", index + 1, _localization.GetString(key));
         }
 
         if (powered == _shownPowered && total == _shownTotal)
@@ -89,7 +90,7 @@ public sealed class LevelTargetsView : InjectableBehaviour
         _shownTotal = total;
         if (targetsLabel is not null)
         {
-            targetsLabel.Value = Localization.Current.Format("hud.targets", powered, total);
+            targetsLabel.Value = _localization.Format("hud.targets", powered, total);
         }
 
         if (progress is not null)

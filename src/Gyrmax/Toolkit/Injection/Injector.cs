@@ -127,6 +127,9 @@ public sealed class Injector
     /// <summary>The number of shared objects created so far.</summary>
     public int Count => _cache.Count;
 
+    /// <summary>The names of the shared objects' types, for a report of what a run left behind.</summary>
+    public string HeldTypeNames => string.Join(", ", _cache.Keys.Select(key => key.Type.Name));
+
     /// <summary>Whether a shared object of <paramref name="type"/> under <paramref name="id"/> exists yet.</summary>
     public bool Contains(Type type, int id = 0) => _cache.ContainsKey((type, id));
 

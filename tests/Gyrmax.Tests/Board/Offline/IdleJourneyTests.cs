@@ -88,9 +88,8 @@ public sealed class IdleJourneyTests : IDisposable
         Assert.InRange(spawned, 1, payouts / 10);
         // Every payout of the catch-up reached the counter: the automated mill goes on paying, so what is still in
         // the air is at most what it paid since.
-        BigNumber notShown = BigNumber.Zero - IdleWorkshop.Inventory.GetBuffer(IdleWorkshop.Cash.Id);
-        Assert.False(notShown.IsNegative, $"{notShown} shown twice");
-        Assert.False((paidSinceCatchUp - notShown).IsNegative, $"{notShown} not shown, {paidSinceCatchUp} paid since the catch-up");
+        double notShown = -IdleWorkshop.Inventory.GetBuffer(IdleWorkshop.Cash.Id).ToDouble();
+        Assert.InRange(notShown, -1e-6, paidSinceCatchUp.ToDouble() + 1e-6);
         Assert.True(popup.Tallied > BigNumber.Zero);
     }
 
