@@ -137,6 +137,7 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform);
+        SaveWarningBuilder.Build();
         GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.ContentRoot = ContentLoader.ApplicationRoot);
         canvas.SceneObject.AddComponent<MusicTrigger>(music =>
         {

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using Gyrmax.Engine;
 using Microsoft.Win32.SafeHandles;
 
 namespace Zentrib.Orvo.Runtime;
@@ -36,6 +37,7 @@ internal static class AtomicFile
     /// </remarks>
     public static void Write(string path, string temp, string folder, StringBuilder text)
     {
+        FileWriteFaults.ThrowIfFaulted(temp);
         var bytes = ArrayPool<byte>.Shared.Rent(EncodeBlockBytes);
         try
         {
@@ -88,6 +90,7 @@ internal static class AtomicFile
     public static string WriteTemp(string path, string text)
     {
         var temp = path + TempSuffix;
+        FileWriteFaults.ThrowIfFaulted(temp);
         var bytes = Utf8NoBom.GetBytes(text);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
