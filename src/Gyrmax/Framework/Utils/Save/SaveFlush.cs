@@ -31,6 +31,11 @@ public static class SaveFlush
     /// <summary>Seconds of real time between two tries of writes that failed.</summary>
     public const double RetrySeconds = 5d;
 
+    /// <summary>Seconds of real time a hold lasts at most: one never released (its owner gone) stops holding then.</summary>
+    public const double MaxHoldSeconds = 10d;
+
+    private static double _heldSince;
+
     /// <summary>True while a flusher is active: saves are queued instead of written.</summary>
     public static bool IsDeferring =>
         _deferrers > 0 || (_host is not null && ReferenceEquals(GameHost.Current, _host) && !Application.IsQuitting);
@@ -67,7 +72,7 @@ public static class SaveFlush
 
     private static void FlushAtFrameEnd()
     {
-        if (_holds > 0 || (SaveStatus.IsFailing && GameTime.UnscaledTime < _retryAt))
+        if (IsHeld || (SaveStatus.IsFailing && GameTime.UnscaledTime < _retryAt))
         {
             return;
         }
@@ -78,7 +83,13 @@ public static class SaveFlush
     /// Keeps the frame's end from writing until <see cref="Release"/>: a run of frames that changes the stores on
     /// every one of them (a fast-forward) writes each file once, at its end. Pause and quit still write.
     /// </summary>
-    public static void Hold() => _holds++;
+    public static void Hold()
+    {
+        if (_holds++ == 0)
+        {
+            _heldSince = GameTime.UnscaledTime;
+        }
+    }
 
     /// <summary>Ends one <see cref="Hold"/>; the last one writes what is pending.</summary>
     public static void Release()
@@ -94,7 +105,7 @@ public static class SaveFlush
     }
 
     /// <summary>Whether a caller holds the frame-end writes.</summary>
-    public static bool IsHeld => _holds > 0;
+    public static bool IsHeld => _holds > 0 && GameTime.UnscaledTime - _heldSince < MaxHoldSeconds;
 
     /// <summary>Number of files waiting for the next flush.</summary>
     public static int PendingCount => Order.Count;
@@ -102,14 +113,14 @@ public static class SaveFlush
     /// <summary>Starts deferring; every call is answered by <see cref="EndDeferring"/>.</summary>
     public static void BeginDeferring() => _deferrers++;
 
-    /// <summary>Stops deferring for one flusher and writes what is pending.</summary>
+    /// <summary>Stops deferring for one flusher and writes what is pending, unless the writes are held.</summary>
     public static void EndDeferring()
     {
         if (_deferrers > 0)
         {
             _deferrers--;
         }
-        if (_deferrers == 0)
+        if (_deferrers == 0 && !IsHeld)
         {
             FlushAll();
         }
@@ -269,6 +280,7 @@ public static class SaveFlush
         Failed.Clear();
         _deferrers = 0;
         _holds = 0;
+        _heldSince = 0d;
         _retryAt = 0d;
         _host = null;
         SaveStatus.Reset();
