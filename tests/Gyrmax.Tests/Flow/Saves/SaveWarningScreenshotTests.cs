@@ -55,6 +55,15 @@ public sealed class SaveWarningScreenshotTests
             Assert.True(Ink(failing, title) > 400, "the title is not readable");
             Assert.True(Ink(failing, reason) > 300, "the reason is not readable");
 
+            // A purchase left with the store: one more line, in the banner grown to hold it.
+            SaveStatus.ReportPurchaseKept();
+            shot.Frames(2);
+            PngImage kept = shot.Take("save-warning-purchase-kept");
+            Text purchase = view.PurchaseLine!.GetComponent<Text>()!;
+            Assert.True(view.PurchaseLine.ActiveInHierarchy);
+            Assert.True(Ink(kept, purchase) > 300, "the purchase line is not readable");
+            Assert.True(Ink(kept, reason) > 300, "the reason is no longer readable");
+
             FileWriteFaults.Fault = null;
             shot.Frames((int)(SaveFlush.RetrySeconds * 60) + 10);
             Assert.False(view.Banner.ActiveSelf);

@@ -14,7 +14,10 @@ public static class SaveStatus
     /// <summary>Why the writes of the current (or last) spell failed.</summary>
     public static StorageProblem Problem { get; private set; }
 
-    /// <summary>Raised when saving starts failing and when it works again.</summary>
+    /// <summary>Paid orders left unconfirmed with the store during this spell, because their goods could not be saved.</summary>
+    public static int PurchasesKept { get; private set; }
+
+    /// <summary>Raised when saving starts failing, when it works again, and when a purchase is kept for later.</summary>
     public static event Action? Changed;
 
     internal static void ReportFailure(string path, Exception error)
@@ -30,6 +33,13 @@ public static class SaveStatus
         Changed?.Invoke();
     }
 
+    /// <summary>A paid order was left with the store because its goods could not be saved; the player is told.</summary>
+    public static void ReportPurchaseKept()
+    {
+        PurchasesKept++;
+        Changed?.Invoke();
+    }
+
     internal static void ReportAllWritten()
     {
         if (!IsFailing)
@@ -38,6 +48,7 @@ public static class SaveStatus
         }
 
         IsFailing = false;
+        PurchasesKept = 0;
         SaveEnvironment.Info("Save files are written again");
         Changed?.Invoke();
     }
@@ -48,6 +59,7 @@ public static class SaveStatus
     {
         IsFailing = false;
         Problem = StorageProblem.Other;
+        PurchasesKept = 0;
         Changed = null;
     }
 }
