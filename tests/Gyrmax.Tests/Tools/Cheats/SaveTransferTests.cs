@@ -244,6 +244,20 @@ public sealed class SaveTransferTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadLevelValue_WritesTheUsersLevelAtOnce_AndRefusesOneOutsideTheTable()
+    {
+        string userFile = Path.Combine(_game.Harness.DataFolder, "UserData.data");
+        _cheats.LoadLevel = 2;
+        Assert.Equal(2, _cheats.LoadLevel);
+        Assert.Equal(2, (int)JObject.Parse(File.ReadAllText(userFile))["UserData"]!["level"]!);
+
+        _cheats.LoadLevel = 1000;
+        _cheats.LoadLevel = -1;
+        Assert.Equal(2, (int)JObject.Parse(File.ReadAllText(userFile))["UserData"]!["level"]!);
+        Assert.Equal(2, _game.Harness.Log.Count(LogLevel.Warning, "outside the levels table"));
+    }
+
+    [Fact]
     public void UnlockAllManagers_TwiceGivesTwentyCardsToEveryManager_AndSignalsEachTime()
     {
         var model = FlowGame.Get<ManagerModel>();
