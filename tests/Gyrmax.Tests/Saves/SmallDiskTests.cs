@@ -46,4 +46,21 @@ public sealed class SmallDiskTests
         Assert.DoesNotContain(Directory.GetFiles(disk.Path), f => f.Contains(".bad-", StringComparison.Ordinal));
         Assert.Contains("could not be written to this file", File.ReadAllText(Path.Combine(disk.Path, "gyrmax.log")), StringComparison.Ordinal);
     }
+
+    [SmallDiskFact]
+    public void ADamagedSaveOnAFullDisk_IsKeptAsideAndTheGameStillStarts()
+    {
+        using var disk = new SmallDisk(300);
+        string inventory = Path.Combine(disk.Path, "InventoryData.data");
+        const string damaged = "{\"InventoryData\":{\"Resources\":{\"1\":{\"m\":\"lots\",\"e\":0}},\"LastPassiveGain\":{}}}";
+        File.WriteAllText(inventory, damaged);
+        disk.Fill();
+
+        using var harness = new GameHarness(_ => GameScenes.Boot(), dataFolder: disk.Path);
+        harness.RunUntil(() => Ready || Injector.Instance.Get<StartUpModel>().Failure is not null, 900);
+
+        Assert.True(Ready, "the start-up failed: " + Injector.Instance.Get<StartUpModel>().Failure);
+        string aside = Assert.Single(Directory.GetFiles(disk.Path, "InventoryData.data.bad-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+    }
 }
