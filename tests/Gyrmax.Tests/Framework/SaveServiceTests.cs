@@ -117,7 +117,7 @@ public sealed class SaveServiceTests : IDisposable
     // A member that cannot be read takes the default record's value (the service's default gold is 100).
     [InlineData("""{"CounterData":{"count":4,"gold":{"m":1.5}}}""", 4, 100)]
     [InlineData("""{"CounterData":{"count":4,"gold":null,"when":"2026-01-01"}}""", 4, 100)]
-    [InlineData("""{"CounterData":{"count":4,"gold":{"m":"NaN","e":0}}}""", 4, 0)]
+    [InlineData("""{"CounterData":{"count":4,"gold":{"m":"NaN","e":0}}}""", 4, 100)]
     public void MemberOfTheWrongKind_IsRepairedMemberByMember_AfterTheFileIsKeptAside(string text, int count, double gold)
     {
         _folder.Write("CounterData", text);

@@ -38,7 +38,7 @@ internal static class SaveRecordReader
             return (null, problem);
         }
 
-        var health = Mend(ref record, check);
+        var health = Mend(ref record, check, seed, serializer);
         if (health == SaveRecordCheck.Broken)
         {
             return (null, problem ?? "the record breaks its own rules");
@@ -123,12 +123,28 @@ internal static class SaveRecordReader
         return serializer;
     }
 
-    private static SaveRecordCheck Mend<T>(ref object record, Func<T, SaveRecordCheck>? check)
+    private static SaveRecordCheck Mend<T>(ref object record, Func<T, SaveRecordCheck>? check, Func<T>? seed, JsonSerializer serializer)
     {
         try
         {
+            var before = seed is null ? null : Scalars(record, serializer);
             var health = SaveRecordRepair.Mend(ref record, typeof(T));
-            if (health == SaveRecordCheck.Broken || check is null)
+            if (health == SaveRecordCheck.Broken)
+            {
+                return health;
+            }
+            if (health == SaveRecordCheck.Repaired && before is not null && seed!() is { } defaults)
+            {
+                // A plain member the repair had to reset (not finite, null) takes the default record's value instead.
+                foreach (var (member, value) in before)
+                {
+                    if (!Equals(member.ValueProvider!.GetValue(record), value))
+                    {
+                        member.ValueProvider.SetValue(record, member.ValueProvider.GetValue(defaults));
+                    }
+                }
+            }
+            if (check is null)
             {
                 return health;
             }
@@ -176,6 +192,25 @@ internal static class SaveRecordReader
     {
         var end = path.IndexOfAny(['.', '[']);
         return end < 0 ? path : path[..end];
+    }
+
+    // The record's plain members (numbers, texts, times) as read, before any repair.
+    private static List<(JsonProperty Member, object? Value)>? Scalars(object record, JsonSerializer serializer)
+    {
+        if (serializer.ContractResolver.ResolveContract(record.GetType()) is not JsonObjectContract contract)
+        {
+            return null;
+        }
+        var scalars = new List<(JsonProperty, object?)>();
+        foreach (var member in contract.Properties)
+        {
+            if (member is { Readable: true, Writable: true, Ignored: false, ValueProvider: { } value, PropertyType: { } type } &&
+                (type.IsValueType || type == typeof(string)))
+            {
+                scalars.Add((member, value.GetValue(record)));
+            }
+        }
+        return scalars;
     }
 
     /// <summary>Each member that could not be read takes the default record's value, as a first start would have it.</summary>
