@@ -22,6 +22,11 @@ internal static class Program
             return Flow.AllocationProbe.Run(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30000, Console.Out);
         }
 
+        if (args.Length == 1 && args[0] == Board.CatchUpWrites.Command)
+        {
+            return Board.CatchUpWrites.Run(Console.Out);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

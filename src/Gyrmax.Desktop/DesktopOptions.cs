@@ -42,6 +42,11 @@ internal sealed record DesktopOptions
     /// <summary>Bake the levels' dressing and exit instead of running the game.</summary>
     public bool BakeDecor { get; init; }
 
+    private static readonly HashSet<string> OptionNames =
+    [
+        "--headless", "--fixed-step", "--debug", "--help", "-h", "--frames", "--screenshot", "--data-dir", "--notification-intent",
+    ];
+
     /// <summary>Parses <paramref name="args"/>; the error is null on success.</summary>
     public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -49,7 +54,8 @@ internal sealed record DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            // An option name where a value should be means the value is missing ("--data-dir --frames 30").
+            string? Value() => i + 1 < args.Count && !OptionNames.Contains(args[i + 1]) ? args[++i] : null;
             switch (arg)
             {
                 case "--headless":

@@ -213,6 +213,11 @@ public sealed partial class GameHost : IDisposable
         {
             leftovers.Add("the application's data folder or stored preferences are still set");
         }
+
+        if (FileWriteFaults.Fault is not null)
+        {
+            leftovers.Add("a file write fault is still installed");
+        }
     }
 
     /// <summary>Clears every piece of process-wide engine state (objects, scenes, waits, hooks, time, input).</summary>

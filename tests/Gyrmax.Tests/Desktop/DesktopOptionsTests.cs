@@ -38,4 +38,15 @@ public class DesktopOptionsTests
         Assert.NotNull(error);
         Assert.Contains(args[0], error, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("--data-dir needs a folder.", "--data-dir", "--frames", "30")]
+    [InlineData("--screenshot needs a file path.", "--screenshot", "--headless")]
+    [InlineData("--notification-intent needs a JSON text.", "--notification-intent", "--debug")]
+    [InlineData("--frames needs a positive whole number, not ''.", "--frames", "--data-dir", "/tmp/x")]
+    public void Parse_AnOptionWhereAValueShouldBe_SaysTheValueIsMissing(string message, params string[] args)
+    {
+        var (_, error) = DesktopOptions.Parse(args);
+        Assert.Equal(message, error);
+    }
 }

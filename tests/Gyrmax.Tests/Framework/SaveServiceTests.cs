@@ -114,9 +114,10 @@ public sealed class SaveServiceTests : IDisposable
 
     [Theory]
     [InlineData("""{"CounterData":{"count":"many","gold":{"m":2,"e":1}}}""", 0, 20)]
-    [InlineData("""{"CounterData":{"count":4,"gold":{"m":1.5}}}""", 4, 0)]
-    [InlineData("""{"CounterData":{"count":4,"gold":null,"when":"2026-01-01"}}""", 4, 0)]
-    [InlineData("""{"CounterData":{"count":4,"gold":{"m":"NaN","e":0}}}""", 4, 0)]
+    // A member that cannot be read takes the default record's value (the service's default gold is 100).
+    [InlineData("""{"CounterData":{"count":4,"gold":{"m":1.5}}}""", 4, 100)]
+    [InlineData("""{"CounterData":{"count":4,"gold":null,"when":"2026-01-01"}}""", 4, 100)]
+    [InlineData("""{"CounterData":{"count":4,"gold":{"m":"NaN","e":0}}}""", 4, 100)]
     public void MemberOfTheWrongKind_IsRepairedMemberByMember_AfterTheFileIsKeptAside(string text, int count, double gold)
     {
         _folder.Write("CounterData", text);
@@ -126,7 +127,7 @@ public sealed class SaveServiceTests : IDisposable
         Assert.Equal((BigNumber)gold, service.Model.gold);
         var aside = Assert.Single(_folder.KeptAside("CounterData"));
         Assert.Equal(text, File.ReadAllText(aside));
-        Assert.Contains(_folder.Warnings, w => w.Contains("Damaged CounterData record repaired", StringComparison.Ordinal) &&
+        Assert.Contains(_folder.Errors, w => w.Contains("Damaged CounterData record repaired", StringComparison.Ordinal) &&
                                                w.Contains(aside, StringComparison.Ordinal));
         // The repaired record is what the file holds now, and it reads back cleanly.
         Assert.Equal(count, Started().Model!.count);

@@ -38,6 +38,7 @@ public sealed class ManagerServiceTests : IDisposable
         service.Save();
 
         Assert.Contains("""{"managerId":4,"cardsOwned":3,"level":0,"stars":0,"starTier":0,"equippedGenerator":null""", _folder.Read("ManagerData"), StringComparison.Ordinal);
-        Assert.Empty(_folder.Errors);
+        // The null roster is damage, reported once at error level as a save-backed record's is; nothing else goes wrong.
+        Assert.Equal("[ManagerService] Damaged ManagerData record repaired", Assert.Single(_folder.Errors)[..52]);
     }
 }

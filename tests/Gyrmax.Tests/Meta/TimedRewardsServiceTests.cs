@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using Gyrmax.Tests.Harness;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -129,6 +130,21 @@ public sealed class TimedRewardsServiceTests : IDisposable
         Start(Daily(true, null, new FreePurchase(), new FreePurchase(), new FreePurchase()));
 
         Assert.Equal(0, Model.GetRewardIndex(TrackKeys.Daily));
+        Assert.Equal(NextMidnight, (string)TrackFile()["next_reset_utc"]!);
+    }
+
+    [Theory]
+    [InlineData("""{"daily":{"rewardIndex":"two"},"next_reset_utc":"2026-01-06T00:00:00+00:00"}""", 0, true)]
+    [InlineData("""{"daily":{"rewardIndex":2},"next_reset_utc":{"when":"soon"}}""", 2, false)]
+    public void UnreadableProgress_IsAWarning_AndAnUnreadableNextReset_CountsAsMissingSilently(string file, int index, bool warned)
+    {
+        File.WriteAllText(Path.Combine(_harness.DataFolder, "daily.data"), file);
+
+        Start(Daily(true, null, new FreePurchase(), new FreePurchase(), new FreePurchase()));
+
+        Assert.Equal(index, Model.GetRewardIndex(TrackKeys.Daily));
+        Assert.Equal(warned ? 1 : 0, _harness.Log.Count(LogLevel.Warning, "[TimedRewardsService]"));
+        Assert.Equal(0, _harness.Log.Count(LogLevel.Error, "[TimedRewardsService]"));
         Assert.Equal(NextMidnight, (string)TrackFile()["next_reset_utc"]!);
     }
 

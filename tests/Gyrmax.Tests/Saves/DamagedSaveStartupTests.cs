@@ -48,7 +48,7 @@ public sealed class DamagedSaveStartupTests : IDisposable
             List<string> firstLines;
             try
             {
-                firstLines = Start(folder);
+                Start(folder, out firstLines);
             }
 #pragma warning disable CA1031 // Every failure of a round is collected and reported together.
             catch (Exception ex)
@@ -131,10 +131,14 @@ public sealed class DamagedSaveStartupTests : IDisposable
     }
 
     /// <summary>Starts every save owner over the folder; answers its warning and error lines.</summary>
-    private static List<string> Start(string folder)
+    private static List<string> Start(string folder) => Start(folder, out _);
+
+    /// <summary>As <see cref="Start(string)"/>, with every line at any level (a value that counts as missing is kept aside quietly).</summary>
+    private static List<string> Start(string folder, out List<string> all)
     {
         using var startup = new SaveOwnersStartup(folder);
         startup.Start();
+        all = startup.Log.Entries.Select(e => e.Message).ToList();
         return startup.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).ToList();
     }
 }

@@ -169,8 +169,10 @@ public sealed class UserSegmentationEngineTests : IDisposable
 
         var aside = Assert.Single(Directory.GetFiles(_game.DataFolder, UserSegmentationEngine.SaveFileName + ".bad-*"));
         Assert.Equal("{ nope", File.ReadAllText(aside));
-        Assert.True(_game.Log.Contains(LogLevel.Error, "[UserSegmentationEngine] Unreadable save " + SavePath + " replaced by the default ("));
-        Assert.True(_game.Log.Contains(LogLevel.Error, "the file is kept as " + aside));
+        // The warning is the segmentation's own; the kept copy is named on a line of its own.
+        Assert.True(_game.Log.Contains(LogLevel.Warning, "[UserSegmentationEngine] Failed to load save file, resetting: "));
+        Assert.Equal(0, _game.Log.Count(LogLevel.Error, "UserSegmentationEngine"));
+        Assert.True(_game.Log.Contains(LogLevel.Warning, "is kept as " + aside));
         Assert.Equal(0, UserSegmentationEngine.Data!.nRewardedWatched);
         Assert.StartsWith("{\"installDateUtc\":\"2026-03-10T23:30:00Z\",\"nRewardedWatched\":0", File.ReadAllText(SavePath), StringComparison.Ordinal);
     }

@@ -11,7 +11,9 @@ namespace Quorlin.Gyrmax;
 /// <remarks>
 /// Each tick advances the simulation by the exact integral of the speed curve over the frame, so the skip
 /// covers its whole simulated time by the end of its real duration whatever the frame lengths; the last
-/// frame plays out whatever is left. One cycle per generator and one automated collection per tick.
+/// frame plays out whatever is left. One cycle per generator and one automated collection per tick. The stores it
+/// changes on every frame are written once, when it ends: a kill meanwhile leaves the files as they were before it,
+/// and the next launch measures the same time away again.
 /// </remarks>
 [Singleton]
 public class CustomTimeSimulationService : InjectableClass
@@ -33,6 +35,7 @@ public class CustomTimeSimulationService : InjectableClass
     private float _peakMultiplier;
     private float _avgSpeed;
     private SkipEffectKind _kind;
+    private bool _holdingSaves;
 
     public bool IsRunning { get; private set; }
 
@@ -63,6 +66,12 @@ public class CustomTimeSimulationService : InjectableClass
         _peakMultiplier = duration > 0f ? (float)((_total / duration - 1d) * HalfPi + 1d) : float.PositiveInfinity;
 
         _uiModel.BlockClick(this, null);
+        // Without a flusher every save writes at once anyway: there is nothing to hold.
+        _holdingSaves = SaveFlush.IsDeferring;
+        if (_holdingSaves)
+        {
+            SaveFlush.Hold();
+        }
         _model.SetProgress(0f, 0f);
         _model.SetTotalSkipSeconds((float)_total);
         _model.SetKind(kind, duration);
@@ -100,6 +109,11 @@ public class CustomTimeSimulationService : InjectableClass
         {
             IsRunning = false;
             _uiModel.UnblockClick(this);
+            if (_holdingSaves)
+            {
+                _holdingSaves = false;
+                SaveFlush.Release();
+            }
             _model.EndSkip();
             Log.Info("Custom time skip finished");
         }

@@ -63,6 +63,8 @@ public sealed class DemoBootstrap : InjectableBehaviour
             CurtainViews.Create();
             _uiSettingsModel.SetData(_uiSettings ?? loader.Load<UISettings>(GameScenes.UiSettingsAsset));
             _abTestService.SetSettings(abTestSettings ?? loader.Load<ABTestSettings>(GameScenes.AbTestAsset));
+            // The stand-in remote values are read by the SDK with a warning of its own; damage is refused first, by file and field.
+            RemoteValuesCheck.Validate(loader);
             await Frames.NextFrame();
 
             // The loading curtain stays up, frozen while the SDK may show its consent form.
@@ -85,6 +87,7 @@ public sealed class DemoBootstrap : InjectableBehaviour
             ContentPackValidator.Validate(_gameSettingsModel.Settings, _metaSettingsModel.Settings);
             await GameStartup.StartDebugMenu();
             await GameStartup.InitializeStaticServices();
+            GyrmaxCheatManager.Instance?.CheckPresets();
             await GameStartup.LoadPlayerSettings();
             SceneManager.LoadSceneAsync(uiScene, LoadSceneMode.Single).Forget("[DemoBootstrap] UI scene");
             await _gameFlowService.StartGame();

@@ -139,6 +139,7 @@ public static class GameScenes
         GameNotifications.Build(toasts);
         NotificationViews.FinishLayer(toasts);
         HudBuilder.BuildFlights(canvas.Transform, boardFlights);
+        SaveWarningBuilder.Build();
         // Over everything of the UI scene: while the game blocks clicks, no press reaches a button or the board.
         ScreenViews.CreateClickBlocker(canvas.Transform);
         GameMusic tune = canvas.SceneObject.AddComponent<GameMusic>(m => m.ContentRoot = ContentLoader.ApplicationRoot);

@@ -7,6 +7,8 @@ namespace Quorlin.Vexo;
 [ContentType]
 public sealed class TimeRewardSettings : SettingsAsset
 {
+    // Without its list the file would load as no track at all, and the damage would surface far away (the cheats' keys).
+    [Newtonsoft.Json.JsonProperty(Required = Newtonsoft.Json.Required.Always)]
     public TimedRewardEntry[] Entries { get; set; } = [];
 
     public TimedRewardEntry? GetEntry(DynamicEnum key) => Entries.FirstOrDefault(e => e.Key == key);

@@ -21,6 +21,9 @@ public sealed partial class TimedRewardsService
 
     public string GetSaveKey(DynamicEnum key) => GetRuntime(key).SaveKey;
 
+    /// <summary>Debug: the number of offers on the track; a saved index runs from 0 to it (every offer claimed).</summary>
+    public int GetOfferCount(DynamicEnum key) => GetRuntime(key).Entry.Products.Length;
+
     /// <summary>Debug: the track's progress as {"key name": {"rewardIndex": n}}.</summary>
     public string GetRawData(DynamicEnum key)
     {

@@ -51,7 +51,7 @@ public sealed partial class TimedRewardsService
     private static TimedRewardsData LoadProgress(EntryRuntime runtime)
     {
         var read = runtime.Save.ReadRecord(runtime.SaveKey, () => new TimedRewardsData(), nameof(TimedRewardsService),
-            data => data.rewardIndex >= 0 ? SaveRecordCheck.Intact : SaveRecordCheck.Broken);
+            data => data.rewardIndex >= 0 ? SaveRecordCheck.Intact : SaveRecordCheck.Broken, SaveDamageLog.Warning);
         if (read.Outcome == SaveRecordOutcome.Repaired)
         {
             runtime.Save.SetData(runtime.SaveKey, read.Record);
@@ -83,7 +83,8 @@ public sealed partial class TimedRewardsService
         {
             return null;
         }
-        var read = runtime.Save.ReadRecord(NextResetDataKey, () => DateTimeOffset.MinValue, nameof(TimedRewardsService));
+        // A next reset that cannot be read counts as none, silently: the schedule gives the next one.
+        var read = runtime.Save.ReadRecord(NextResetDataKey, () => DateTimeOffset.MinValue, nameof(TimedRewardsService), damageLog: SaveDamageLog.Silent);
         if (read.Outcome != SaveRecordOutcome.Replaced && read.Record.UtcTicks == DateTimeOffset.MaxValue.UtcTicks)
         {
             // The calendar's last tick is no time a clock reads: the track would never reset again. It counts as none.

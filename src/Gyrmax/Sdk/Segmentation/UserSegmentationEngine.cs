@@ -105,16 +105,19 @@ public static partial class UserSegmentationEngine
         _resolvedRow = null;
     }
 
+    private const string LoadFailedWarning = "[UserSegmentationEngine] Failed to load save file, resetting: ";
+
     private static UserSegmentationData? ReadSave()
     {
         try
         {
             // The counters hold the player's purchases: a damaged file is kept aside before fresh counters replace it.
-            return SaveRecordReader.ReadFile(SavePath, null, () => new UserSegmentationData(), nameof(UserSegmentationEngine)).Record;
+            return SaveRecordReader.ReadFile(SavePath, null, () => new UserSegmentationData(), nameof(UserSegmentationEngine),
+                unreadableWarning: LoadFailedWarning).Record;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("[UserSegmentationEngine] Failed to load save file, resetting: " + e.Message);
+            Log.Warning(LoadFailedWarning + e.Message);
             return null;
         }
     }

@@ -17,6 +17,9 @@ public sealed class DebugConsoleView : Behaviour
     public const int SortOrder = 20000;
 
     private const float RowHeight = 92f;
+
+    // A read-only text (an import's outcome, a preset's name) gets a line of its own under its name: it can be long.
+    private const float TextRowHeight = 190f;
     private const float TabWidth = 300f;
 
     private readonly List<(DebugOption Option, Text Value, Image Face)> _rows = [];
@@ -231,40 +234,48 @@ public sealed class DebugConsoleView : Behaviour
         }
 
         var options = DebugConsole.Options(category);
+        float top = 0f;
         for (int i = 0; i < options.Count; i++)
         {
-            _rows.Add(BuildRow(options[i], i));
+            _rows.Add(BuildRow(options[i], i, top));
+            top += options[i].Kind == DebugOptionKind.Text ? TextRowHeight : RowHeight;
         }
 
         Refresh();
     }
 
-    private (DebugOption, Text, Image) BuildRow(DebugOption option, int index)
+    private (DebugOption, Text, Image) BuildRow(DebugOption option, int index, float top)
     {
         var palette = UiThemeService.Current.palette;
+        bool text = option.Kind == DebugOptionKind.Text;
         Image face = Ui.CreatePanel("Option " + option.Name, _rowList, palette.panel, 16);
         var rect = (RectTransform)face.Transform;
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(1f, 1f);
         rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, RowHeight - 12f);
-        rect.AnchoredPosition = new Vector2(0f, -index * RowHeight);
+        rect.SizeDelta = new Vector2(0f, (text ? TextRowHeight : RowHeight) - 12f);
+        rect.AnchoredPosition = new Vector2(0f, -top);
 
         var name = UiKit.Label("Name", face.Transform, TextRole.Body, option.Name, palette.text);
-        Anchor(name, 0f, 0.5f, 24f, 0f);
         name.Alignment = TextAnchor.MiddleLeft;
-        var value = UiKit.Label("Value", face.Transform, TextRole.Body, string.Empty, palette.gold, bold: true);
-        // A read-only text has no buttons beside it, so it takes the row's whole right side (a preset's name is long).
-        if (option.Kind == DebugOptionKind.Text)
+        Text value;
+        if (text)
         {
-            Anchor(value, 0.38f, 1f, 24f, 0f);
+            // The name on the upper line, the text under it across the whole row, wrapped and clipped to the row.
+            face.SceneObject.AddComponent<RectMask>();
+            Band(name, 0.72f, 1f);
+            value = UiKit.Label("Value", face.Transform, TextRole.Small, string.Empty, palette.gold, bold: true);
+            Band(value, 0f, 0.76f);
+            value.Alignment = TextAnchor.UpperLeft;
+            value.Wrap = true;
         }
         else
         {
+            Anchor(name, 0f, 0.5f, 24f, 0f);
+            value = UiKit.Label("Value", face.Transform, TextRole.Body, string.Empty, palette.gold, bold: true);
             Anchor(value, 0.45f, 0.72f, 0f, 0f);
+            value.Alignment = TextAnchor.MiddleRight;
         }
-
-        value.Alignment = TextAnchor.MiddleRight;
 
         switch (option.Kind)
         {
@@ -290,6 +301,17 @@ public sealed class DebugConsoleView : Behaviour
         Button button = Ui.CreateButton(label, row.Transform, label, face, text, 34f);
         Anchor(button, from, to, 6f, 10f);
         button.OnClick.AddListener(() => Run(action));
+    }
+
+    // Across the row's width between two heights (fractions of the row), inset from its sides.
+    private static void Band(Component component, float bottom, float top)
+    {
+        var rect = (RectTransform)component.Transform;
+        rect.AnchorMin = new Vector2(0f, bottom);
+        rect.AnchorMax = new Vector2(1f, top);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.OffsetMin = new Vector2(24f, 4f);
+        rect.OffsetMax = new Vector2(-24f, -4f);
     }
 
     private static void Anchor(Component component, float from, float to, float insetX, float insetY)

@@ -1,10 +1,14 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quorlin.Mirabon.RemoteConfig;
 using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>The remote values file holds one object, and each value registered with a default has the default's kind.</summary>
+/// <summary>
+/// The remote values file holds one object, each value registered with a default has the default's kind, and an
+/// object value reads as its default's type member by member (a list where a list belongs, texts in it).
+/// </summary>
 public static class RemoteValuesCheck
 {
     /// <exception cref="ContentException">The file is not an object, or a value's kind differs from its default's.</exception>
@@ -34,6 +38,26 @@ public static class RemoteValuesCheck
         foreach (var entry in defaults.objects ?? [])
         {
             Require(check, values, entry?.key ?? "", "an object", source, JTokenType.Object);
+            if (entry is not null && values.TryGetValue(entry.key, StringComparison.Ordinal, out var value))
+            {
+                RequireShape(check, entry, value, source);
+            }
+        }
+    }
+
+    // The game reads the object at run time with its own warning; a value it could never read is refused here, at load.
+    private static void RequireShape(ContentValidation check, ARemoteObject entry, JToken value, string source)
+    {
+        try
+        {
+            value.ToObject(entry.GetType(), JsonSerializer.CreateDefault());
+        }
+        catch (JsonException exception)
+        {
+            // The value's own path runs from the file's root, so it starts with the key.
+            var field = exception is JsonSerializationException { Path.Length: > 0 } located ? located.Path : entry.key;
+            var reason = exception.Message.Split('\n')[0].TrimEnd('\r');
+            check.Fail(field, $"cannot be read as {entry.GetType().Name}, the type of its registered default in {source} ({reason})");
         }
     }
 

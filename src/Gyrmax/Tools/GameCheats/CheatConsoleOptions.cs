@@ -14,8 +14,11 @@ public static class CheatConsoleOptions
     /// <summary>Puts every save on the clipboard as one document.</summary>
     public static void CopySaveToClipboard() => Manager?.CopySaveToClipboard();
 
-    /// <summary>Loads the clipboard's save document, all or nothing.</summary>
+    /// <summary>Loads the clipboard's save document, all or nothing; <see cref="LastImport"/> says how it went.</summary>
     public static void LoadSaveFromClipboard() => Manager?.LoadSaveFromClipboard();
+
+    /// <summary>How the last save import went: loaded, or why nothing was changed. Empty before the first.</summary>
+    public static string LastImport => Manager?.LastImport ?? string.Empty;
 
     /// <summary>Wipes the saves and the stored preferences.</summary>
     public static void ResetAllSaves() => Manager?.Reset();
@@ -62,10 +65,11 @@ public static class CheatConsoleOptions
         [
             DebugOption.Button(nameof(CopySaveToClipboard), CopySaveToClipboard, "Save", 0),
             DebugOption.Button(nameof(LoadSaveFromClipboard), LoadSaveFromClipboard, "Save", 1),
-            DebugOption.Button(nameof(ResetAllSaves), ResetAllSaves, "Save", 2),
-            DebugOption.Button(nameof(ResetCalendar), ResetCalendar, "Save", 3),
-            DebugOption.Whole(nameof(LevelToLoad), () => LevelToLoad, v => LevelToLoad = v, "Save", 4),
-            DebugOption.Button(nameof(LoadLevelNow), LoadLevelNow, "Save", 5),
+            DebugOption.Text(nameof(LastImport), () => LastImport, "Save", 2),
+            DebugOption.Button(nameof(ResetAllSaves), ResetAllSaves, "Save", 3),
+            DebugOption.Button(nameof(ResetCalendar), ResetCalendar, "Save", 4),
+            DebugOption.Whole(nameof(LevelToLoad), () => LevelToLoad, v => LevelToLoad = v, "Save", 5),
+            DebugOption.Button(nameof(LoadLevelNow), LoadLevelNow, "Save", 6),
             DebugOption.Button(nameof(LogCurrencyHistory), LogCurrencyHistory, "Currency", 0),
             DebugOption.Button(nameof(ClearCurrencyHistory), ClearCurrencyHistory, "Currency", 1),
             DebugOption.Whole(nameof(PresetIndex), () => PresetIndex, v => PresetIndex = v, "Presets", 0),

@@ -45,4 +45,27 @@ public sealed partial class GyrmaxCheatManager
 
         return LoadFromJson(preset.Json);
     }
+
+    /// <summary>
+    /// Reads every preset's document as an import would, installing nothing: a preset the console could never load
+    /// (a text where a record needs a number, a level outside the table) is refused at start-up, by file and field.
+    /// </summary>
+    /// <exception cref="ContentException">The first preset that cannot be loaded.</exception>
+    public void CheckPresets()
+    {
+        if (Presets is not { } presets)
+        {
+            return;
+        }
+
+        for (int i = 0; i < presets.Count; i++)
+        {
+            string json = presets.Get(i).Json;
+            if (!string.IsNullOrWhiteSpace(json) && ReadAll(json, out _) is { } problem)
+            {
+                throw new ContentException(presets.Name + ContentLoader.FileExtension,
+                    string.Create(System.Globalization.CultureInfo.InvariantCulture, $"presets[{i}].json"), problem);
+            }
+        }
+    }
 }

@@ -10,6 +10,9 @@ namespace Quorlin.Gyrmax;
 
 public sealed partial class GyrmaxCheatManager
 {
+    /// <summary>How much of a pasted save the log keeps: a paste of any size must not fill the disk through the log.</summary>
+    internal const int LoggedImportChars = 4096;
+
     /// <summary>Every store of the combined document, in export order.</summary>
     private List<SaveImportSection> ExportSections()
     {
@@ -80,14 +83,23 @@ public sealed partial class GyrmaxCheatManager
     public string? LoadSaveFromClipboard()
     {
         string text = Application.ClipboardText;
+        string? problem;
         if (string.IsNullOrWhiteSpace(text))
         {
             Log.Warning("Clipboard is empty.");
-            return "Clipboard is empty.";
+            problem = "Clipboard is empty.";
+        }
+        else
+        {
+            problem = LoadFromJson(text);
         }
 
-        return LoadFromJson(text);
+        LastImport = problem is null ? "Loaded" : "Not loaded: " + problem;
+        return problem;
     }
+
+    /// <summary>How the last import from the clipboard went, as the console shows it: loaded, or why nothing changed.</summary>
+    public string LastImport { get; private set; } = string.Empty;
 
     /// <summary>
     /// Reads every section of a combined document first, and installs all of them or none: a document that is not
@@ -100,7 +112,7 @@ public sealed partial class GyrmaxCheatManager
     public string? LoadFromJson(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Log.Info("Loading save from clipboard: " + text);
+        Log.Info("Loading save from clipboard: " + Excerpt(text));
         string? problem = ReadAll(text, out var read);
         if (problem is not null)
         {
@@ -187,13 +199,28 @@ public sealed partial class GyrmaxCheatManager
         }
 
         int levels = Get<GameSettingsModel>().Settings.Get<LevelsSettings>().Count;
-        if (read.Select(r => r.Record).OfType<UserData>().FirstOrDefault() is { } user && (user.level < 0 || user.level >= levels))
+        if (read.Select(r => r.Record).OfType<UserData>().FirstOrDefault() is { } user)
         {
-            return $"the board level {user.level} is outside the levels table of {levels}";
+            if (user.level < 0 || user.level >= levels)
+            {
+                return $"the board level {user.level} is outside the levels table of {levels}";
+            }
+
+            if (user.UUID is { Length: > UserData.MaxIdLength } id)
+            {
+                return $"the user id is {id.Length} characters long, more than the {UserData.MaxIdLength} an id can have";
+            }
         }
 
         return null;
     }
+
+    /// <summary>The pasted text as the log shows it: its first few kilobytes, then how much was left out.</summary>
+    internal static string Excerpt(string text) =>
+        text.Length <= LoggedImportChars
+            ? text
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{text.AsSpan(0, LoggedImportChars)}… ({text.Length - LoggedImportChars} more characters not logged)");
 
     private static JObject? ParseObject(string text)
     {
@@ -228,7 +255,16 @@ public sealed partial class GyrmaxCheatManager
                 try
                 {
                     var data = token.Type == JTokenType.Object ? token.ToObject<TimedRewardsData>(JsonSerializer.CreateDefault()) : null;
-                    return data is null ? (null, "the record is not an object") : (data, null);
+                    if (data is null)
+                    {
+                        return (null, "the record is not an object");
+                    }
+
+                    // The index counts the offers claimed: from none to every offer of the track.
+                    int offers = service.GetOfferCount(key);
+                    return data.rewardIndex < 0 || data.rewardIndex > offers
+                        ? (null, $"rewardIndex {data.rewardIndex} is outside the track's 0 to {offers}")
+                        : (data, null);
                 }
                 catch (JsonException exception)
                 {

@@ -102,4 +102,29 @@ public sealed class SavePresetTests : IDisposable
             Settings.SavePresetSettings = shipped;
         }
     }
+
+    [Theory]
+    [InlineData("\"two\"", "the section \"UserData\" cannot be read")]
+    [InlineData("99", "outside the levels table")]
+    public void APresetTheConsoleCouldNeverLoad_IsRefusedAtStartUp_NamingTheFileAndThePreset(string level, string problem)
+    {
+        SavePresetSettings shipped = Settings.SavePresetSettings!;
+        _cheats.CheckPresets();
+        SavePreset first = shipped.Get(0);
+        string original = first.Json;
+        try
+        {
+            var document = JObject.Parse(original);
+            document["UserData"]!["level"] = JToken.Parse(level);
+            first.Json = document.ToString();
+
+            var error = Assert.Throws<ContentException>(_cheats.CheckPresets);
+            Assert.Equal(("tools/save-presets.json", "presets[0].json"), (error.File, error.Field));
+            Assert.Contains(problem, error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            first.Json = original;
+        }
+    }
 }

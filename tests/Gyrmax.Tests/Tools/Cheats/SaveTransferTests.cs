@@ -69,6 +69,15 @@ public sealed class SaveTransferTests : IDisposable
         { "level out of range", "outside the levels table" },
         { "one bad section", "\"BoostState\" cannot be read" },
         { "no sections", "none of the save sections" },
+        { "NaN", "\"InventoryData\" cannot be read" },
+        { "id member", "$id" },
+        { "ref member", "$ref" },
+        { "values member", "$values" },
+        { "deep nesting", "not readable JSON" },
+        { "level below zero", "outside the levels table" },
+        { "daily index below zero", "rewardIndex -5 is outside the track's 0 to" },
+        { "daily index past the track", "rewardIndex 2147483647 is outside the track's 0 to" },
+        { "user id too long", "more than the 64 an id can have" },
     };
 
     [Theory]
@@ -92,6 +101,30 @@ public sealed class SaveTransferTests : IDisposable
             case "one bad section":
                 doc["BoostState"] = new JArray(1, 2);
                 break;
+            case "NaN":
+                doc["InventoryData"]!["LastSaveTime"] = double.NaN;
+                break;
+            case "id member":
+                doc["UserData"]!["$id"] = "1";
+                break;
+            case "ref member":
+                doc["XpData"] = new JObject { ["$ref"] = "1" };
+                break;
+            case "values member":
+                doc["Missions"]!["$values"] = new JArray();
+                break;
+            case "level below zero":
+                doc["UserData"]!["level"] = -1;
+                break;
+            case "daily index below zero":
+                doc["daily_rewards"]!["rewardIndex"] = -5;
+                break;
+            case "daily index past the track":
+                doc["daily_rewards"]!["rewardIndex"] = int.MaxValue;
+                break;
+            case "user id too long":
+                doc["UserData"]!["UUID"] = new string('u', UserData.MaxIdLength + 1);
+                break;
         }
 
         string text = kind switch
@@ -100,18 +133,37 @@ public sealed class SaveTransferTests : IDisposable
             "not json" => "UserData: yes",
             "array" => "[1, 2]",
             "no sections" => "{\"Unknown\": {}}",
+            "deep nesting" => "{\"UserData\": " + new string('[', 10_000) + new string(']', 10_000) + "}",
             _ => doc.ToString(),
         };
         string[] before = Stores();
         Application.ClipboardText = text;
 
-        string? problem = _cheats.LoadSaveFromClipboard();
+        // Through the console, as a tester pastes it: the console shows why nothing changed.
+        CheatConsoleOptions.LoadSaveFromClipboard();
         _game.Harness.RunFrames(3);
 
-        Assert.NotNull(problem);
-        Assert.Contains(reason, problem, StringComparison.Ordinal);
+        DebugOption shown = CheatConsoleOptions.Group.GetOptions().Single(o => o.Name == nameof(CheatConsoleOptions.LastImport));
+        Assert.StartsWith("Not loaded: ", CheatConsoleOptions.LastImport, StringComparison.Ordinal);
+        Assert.Contains(reason, shown.Display(), StringComparison.Ordinal);
         Assert.Equal(1, _game.Harness.Log.Count(LogLevel.Warning, "nothing was changed"));
         Assert.Equal(before, Stores());
+    }
+
+    [Fact]
+    public void AGoodImport_IsShownAsLoaded_AndAHugePaste_IsLoggedOnlyInPart()
+    {
+        Application.ClipboardText = _cheats.GetCombinedSaveJson();
+        CheatConsoleOptions.LoadSaveFromClipboard();
+        Assert.Equal("Loaded", CheatConsoleOptions.LastImport);
+
+        Application.ClipboardText = "{\"UserData\": \"" + new string('x', 10 * 1024 * 1024) + "\"}";
+        CheatConsoleOptions.LoadSaveFromClipboard();
+
+        LogEntry pasted = Assert.Single(_game.Harness.Log.Entries, e => e.Message.StartsWith("Loading save from clipboard: ", StringComparison.Ordinal) && e.Message.Contains("xxx", StringComparison.Ordinal));
+        Assert.InRange(pasted.Message.Length, GyrmaxCheatManager.LoggedImportChars, GyrmaxCheatManager.LoggedImportChars + 200);
+        Assert.EndsWith("more characters not logged)", pasted.Message, StringComparison.Ordinal);
+        Assert.StartsWith("Not loaded: ", CheatConsoleOptions.LastImport, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -188,6 +240,20 @@ public sealed class SaveTransferTests : IDisposable
         _game.Harness.RunFrames(3);
 
         Assert.Equal(user, FlowGame.Get<UserService>().GetRawData());
+        Assert.Equal(2, _game.Harness.Log.Count(LogLevel.Warning, "outside the levels table"));
+    }
+
+    [Fact]
+    public void TheLoadLevelValue_WritesTheUsersLevelAtOnce_AndRefusesOneOutsideTheTable()
+    {
+        string userFile = Path.Combine(_game.Harness.DataFolder, "UserData.data");
+        _cheats.LoadLevel = 2;
+        Assert.Equal(2, _cheats.LoadLevel);
+        Assert.Equal(2, (int)JObject.Parse(File.ReadAllText(userFile))["UserData"]!["level"]!);
+
+        _cheats.LoadLevel = 1000;
+        _cheats.LoadLevel = -1;
+        Assert.Equal(2, (int)JObject.Parse(File.ReadAllText(userFile))["UserData"]!["level"]!);
         Assert.Equal(2, _game.Harness.Log.Count(LogLevel.Warning, "outside the levels table"));
     }
 

@@ -30,6 +30,25 @@ public sealed class DebugConsoleScreenshotTests
     }
 
     [DisplayFact]
+    public void ARefusedImport_ShowsWhyInTheConsole_UnderItsButton()
+    {
+        using var shot = new MetaShot(debug: true);
+        DebugConsoleView view = DebugConsole.View ?? throw new InvalidOperationException("The console did not start.");
+        view.Toggle();
+        view.ShowCategory(DebugConsole.Categories().ToList().IndexOf("Save"));
+        shot.Frames(2);
+        Application.ClipboardText = "[1, 2]";
+        view.ShownOptions.Single(o => o.Name == "LoadSaveFromClipboard").Press();
+        shot.Frames(3);
+        PngImage image = shot.Take("debug-console-import-refused");
+
+        var value = Find(Find(view.Transform, "Option LastImport"), "Value").SceneObject.GetComponent<Text>()!;
+        Assert.StartsWith("Not loaded: ", value.Value, StringComparison.Ordinal);
+        Assert.Contains("not a JSON object", value.Value, StringComparison.Ordinal);
+        Assert.True(Pixels(image, value).Count(p => p.R + p.G + p.B > 3 * 140) > 60, "the reason is not drawn");
+    }
+
+    [DisplayFact]
     public void TheInventoryCheat_ShowsItsPickerAmountAndButtons_Readably()
     {
         using var shot = new MetaShot(debug: true);

@@ -60,7 +60,7 @@ public sealed partial class IAPService
         _ownershipTcs?.TrySetResult(false);
     }
 
-    /// <summary>The store has taken the payment: deliver, record, then confirm.</summary>
+    /// <summary>The store has taken the payment: deliver, record, save, then confirm.</summary>
     private void OnPurchasePending(StoreOrder order)
     {
         var productId = order.FirstProductId;
@@ -84,9 +84,18 @@ public sealed partial class IAPService
                 _pendingRevenueInfo[productId] = (order.TransactionId, element.adjustEventToken);
             }
         }
-        // What was delivered must be on disk before the store forgets the order.
-        SaveFlush.FlushAll();
-        _controller?.ConfirmOrder(order);
+        // What was delivered must be on disk before the store forgets the order: while it cannot be written the order
+        // stays with the store, which delivers it again at the next start (the delivered-orders record keeps that
+        // second delivery from paying twice once it is on disk).
+        if (SaveFlush.FlushAll())
+        {
+            _controller?.ConfirmOrder(order);
+        }
+        else
+        {
+            Log.Warning($"[IAP] Purchase {productId} not confirmed: progress cannot be saved; the store delivers it again at the next start");
+            SaveStatus.ReportPurchaseKept();
+        }
         Answer(productId, new PurchaseInfo(productId, element is not null, null));
     }
 

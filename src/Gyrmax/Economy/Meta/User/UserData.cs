@@ -21,6 +21,9 @@ public sealed class UserData
     [JsonProperty(Order = 3)]
     public int level;
 
+    /// <summary>The longest user id accepted from outside: past any id a store or SDK hands out (a GUID's text is 36).</summary>
+    public const int MaxIdLength = 64;
+
     /// <summary>User id; nothing assigns it, so it stays null.</summary>
     [JsonProperty(Order = 4)]
     public string? UUID { get; set; }

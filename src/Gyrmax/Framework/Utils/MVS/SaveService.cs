@@ -58,7 +58,7 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
     {
         InitJsonSerializerSettings();
         _dataManager = new LocalSave(SaveKey, "", JsonSerializerSettings);
-        var read = DataManager.ReadRecord(SaveKey, GetDefaultData, GetType().Name);
+        var read = DataManager.ReadRecord(SaveKey, GetDefaultData, GetType().Name, damageLog: SaveDamageLog.Error);
         if (read.NeedsWrite)
         {
             SaveData(read.Record);
@@ -136,7 +136,7 @@ public abstract class SaveService<T> : InjectableClass, IInitialized
     /// </summary>
     protected T LoadData()
     {
-        var read = DataManager.ReadRecord(SaveKey, GetDefaultData, GetType().Name);
+        var read = DataManager.ReadRecord(SaveKey, GetDefaultData, GetType().Name, damageLog: SaveDamageLog.Error);
         if (read.NeedsWrite)
         {
             SaveData(read.Record);

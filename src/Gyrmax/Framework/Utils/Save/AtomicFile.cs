@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using Gyrmax.Engine;
 using Microsoft.Win32.SafeHandles;
 
 namespace Zentrib.Orvo.Runtime;
@@ -36,6 +37,7 @@ internal static class AtomicFile
     /// </remarks>
     public static void Write(string path, string temp, string folder, StringBuilder text)
     {
+        FileWriteFaults.ThrowIfFaulted(temp);
         var bytes = ArrayPool<byte>.Shared.Rent(EncodeBlockBytes);
         try
         {
@@ -88,6 +90,7 @@ internal static class AtomicFile
     public static string WriteTemp(string path, string text)
     {
         var temp = path + TempSuffix;
+        FileWriteFaults.ThrowIfFaulted(temp);
         var bytes = Utf8NoBom.GetBytes(text);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
@@ -101,7 +104,8 @@ internal static class AtomicFile
     public static void Commit(string temp, string path) => File.Move(temp, path, overwrite: true);
 
     /// <summary>
-    /// Moves an unreadable file to "&lt;path&gt;.bad-&lt;UTC ticks&gt;" so nothing is lost; answers the new path.
+    /// Moves (or copies) an unreadable file to "&lt;path&gt;.bad-&lt;UTC ticks&gt;" so nothing is lost; answers the new path.
+    /// A copy that finds no room becomes a move.
     /// </summary>
     public static string KeepAside(string path, DateTime utcNow, bool copy)
     {
@@ -113,12 +117,22 @@ internal static class AtomicFile
         }
         if (copy)
         {
-            File.Copy(path, target);
+            try
+            {
+                File.Copy(path, target);
+                return target;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                // No room for a copy (a full disk): the damaged file is moved aside whole instead, which takes no
+                // space, so it is kept all the same; the store goes on from memory and writes its file again.
+                if (File.Exists(target))
+                {
+                    File.Delete(target);
+                }
+            }
         }
-        else
-        {
-            File.Move(path, target);
-        }
+        File.Move(path, target);
         return target;
     }
 }

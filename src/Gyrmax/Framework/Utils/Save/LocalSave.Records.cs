@@ -15,8 +15,10 @@ public sealed partial class LocalSave
     /// <param name="createDefault">Builds the record of a first start.</param>
     /// <param name="owner">Names the reader in log lines ("InventoryService").</param>
     /// <param name="check">The record's rules where the record type cannot say them itself (<see cref="ISaveRecord"/>).</param>
+    /// <param name="damageLog">How damage is logged; a member that cannot be read takes the default record's value either way.</param>
     /// <remarks>Never throws for the content of the file; the caller writes the record when <see cref="SaveRecordRead{T}.NeedsWrite"/>.</remarks>
-    public SaveRecordRead<T> ReadRecord<T>(string key, Func<T> createDefault, string owner, Func<T, SaveRecordCheck>? check = null)
+    public SaveRecordRead<T> ReadRecord<T>(string key, Func<T> createDefault, string owner, Func<T, SaveRecordCheck>? check = null,
+        SaveDamageLog damageLog = SaveDamageLog.Default)
         where T : notnull
     {
         ArgumentNullException.ThrowIfNull(createDefault);
@@ -30,7 +32,7 @@ public sealed partial class LocalSave
         }
 
         var token = value as JToken ?? JToken.FromObject(value!, _serializer);
-        var (record, problem) = SaveRecordReader.Read(token, _serializer, () => CreateSerializer(_settings), check);
+        var (record, problem) = SaveRecordReader.Read(token, _serializer, () => CreateSerializer(_settings), check, createDefault);
         if (problem is null)
         {
             return new SaveRecordRead<T>((T)record!, SaveRecordOutcome.Read);
@@ -38,10 +40,10 @@ public sealed partial class LocalSave
         var aside = CopyFileAside() ?? "(no file)";
         if (record is not null)
         {
-            SaveEnvironment.Warning($"[{owner}] Damaged {key} record repaired ({problem}); the damaged file is kept as {aside}");
+            Report(damageLog, repaired: true, $"[{owner}] Damaged {key} record repaired ({problem}); the damaged file is kept as {aside}");
             return new SaveRecordRead<T>((T)record, SaveRecordOutcome.Repaired);
         }
-        SaveEnvironment.Error($"[{owner}] Unreadable {key} record replaced by the default ({problem}); the file is kept as {aside}");
+        Report(damageLog, repaired: false, $"[{owner}] Unreadable {key} record replaced by the default ({problem}); the file is kept as {aside}");
         return new SaveRecordRead<T>(createDefault(), SaveRecordOutcome.Replaced);
     }
 
@@ -64,6 +66,33 @@ public sealed partial class LocalSave
             SaveData();
         }
         return read.Record;
+    }
+
+    private static void Report(SaveDamageLog damageLog, bool repaired, string message)
+    {
+        switch (damageLog)
+        {
+            case SaveDamageLog.Silent:
+                // No warning: the owner treats the value as missing. The kept copy is still named, quietly.
+                SaveEnvironment.Info(message);
+                break;
+            case SaveDamageLog.Warning:
+                SaveEnvironment.Warning(message);
+                break;
+            case SaveDamageLog.Error:
+                SaveEnvironment.Error(message);
+                break;
+            default:
+                if (repaired)
+                {
+                    SaveEnvironment.Warning(message);
+                }
+                else
+                {
+                    SaveEnvironment.Error(message);
+                }
+                break;
+        }
     }
 
     private string? CopyFileAside()

@@ -128,8 +128,7 @@ public sealed partial class LocalSave
             return;
         }
         // An older frame's text must never land after this one.
-        SaveFlush.Forget(this);
-        WriteNow(text);
+        SaveFlush.WriteThrough(this, text);
     }
 
     /// <summary>

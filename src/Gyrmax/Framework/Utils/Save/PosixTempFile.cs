@@ -130,8 +130,9 @@ internal static class PosixTempFile
         return bytes;
     }
 
+    // The error number goes with the text, as the runtime's own file errors carry it: the player is told a full disk apart.
     private static IOException Failure(string step, string path) =>
-        new($"Could not {step} \"{path}\": {Marshal.GetLastPInvokeErrorMessage()}");
+        new($"Could not {step} \"{path}\": {Marshal.GetLastPInvokeErrorMessage()}", Marshal.GetLastPInvokeError());
 
     [DllImport("libc", SetLastError = true)]
     private static extern int open(byte[] path, int flags, int mode);

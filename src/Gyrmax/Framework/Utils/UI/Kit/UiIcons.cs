@@ -17,7 +17,7 @@ public static class UiIcons
     public static readonly IReadOnlyList<string> Names =
     [
         "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry", "cashmill", "coinpress",
-        "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star", "missions",
+        "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star", "missions", "warning",
     ];
 
     /// <summary>The icon of that name, or null for a name it does not know.</summary>
@@ -51,6 +51,7 @@ public static class UiIcons
             "sfx" => Speaker,
             "copy" => Copy,
             "missions" => Flag,
+            "warning" => Warning,
             _ => null,
         };
         return paint is null ? null : ProceduralSprites.Icon("ui-" + name, Size, paint);
@@ -173,6 +174,18 @@ public static class UiIcons
     {
         c.StrokeLine(new Vector2(32, 32), new Vector2(96, 96), 16, Color.White);
         c.StrokeLine(new Vector2(96, 32), new Vector2(32, 96), 16, Color.White);
+    }
+
+    private static void Warning(PixelCanvas c)
+    {
+        var apex = new Vector2(64, 16);
+        var left = new Vector2(14, 110);
+        var right = new Vector2(114, 110);
+        c.StrokeLine(apex, left, 12, Color.White);
+        c.StrokeLine(left, right, 12, Color.White);
+        c.StrokeLine(right, apex, 12, Color.White);
+        c.StrokeLine(new Vector2(64, 50), new Vector2(64, 78), 12, Color.White);
+        c.FillCircle(new Vector2(64, 94), 7, Color.White);
     }
 
     private static void Lock(PixelCanvas c)
