@@ -77,6 +77,8 @@ public sealed class DebugConsoleView : Behaviour
         {
             if (!(Input.GetKeyDown(Key.Escape) && !IsOpen))
             {
+                // The console's own keys never reach a popup under it (Escape closes the top popup).
+                Input.Use(Key.Escape);
                 Toggle();
             }
         }
