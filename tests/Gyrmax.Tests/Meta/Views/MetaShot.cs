@@ -33,8 +33,10 @@ internal sealed class MetaShot : IDisposable
     /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
     /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
     /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
+    /// <param name="width">The window's width (a wide window to look at the layout's other shape; the point helpers assume the default).</param>
+    /// <param name="height">The window's height.</param>
     public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0,
-        IWallClock? clock = null)
+        IWallClock? clock = null, int width = Width, int height = Height)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -42,7 +44,7 @@ internal sealed class MetaShot : IDisposable
         {
             SavedLevel.WriteInto(_folder.Path, startLevel);
         }
-        _backend = WindowTestBackend.Open(Width, Height, input);
+        _backend = WindowTestBackend.Open(width, height, input);
         _ownClock = clock is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null;
         _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock ?? _ownClock);
         if (tutorialsSeen)
