@@ -63,7 +63,8 @@ public static class PopupViews
         titleRect.AnchorMin = new Vector2(0f, 1f);
         titleRect.AnchorMax = new Vector2(1f, 1f);
         titleRect.Pivot = new Vector2(0.5f, 1f);
-        titleRect.SizeDelta = new Vector2(-2f * (theme.panel.padding + 110f), 140f);
+        // Clear of the close button by a good margin, not only beside it.
+        titleRect.SizeDelta = new Vector2(-2f * (theme.panel.padding + 140f), 140f);
         titleRect.AnchoredPosition = new Vector2(0f, -16f);
         // One line, shrunk to fit beside the close button: a wrapped title crowds the body under it.
         title.Target!.Wrap = false;
