@@ -5,7 +5,7 @@ using Zentrib.Orvo.Runtime;
 
 namespace Quorlin.Gyrmax;
 
-/// <summary>A text toast that unrolls horizontally, stays and rolls up again; its message is a text key.</summary>
+/// <summary>A text toast that unrolls horizontally, stays and rolls up again; its message is a text key or a text.</summary>
 /// <remarks>A second message while one stays only restarts the stay. It ends active at zero width.</remarks>
 public sealed class InfoNotif : InAppNotification
 {
@@ -31,7 +31,9 @@ public sealed class InfoNotif : InAppNotification
         _sequence.Stop();
         if (text is not null)
         {
-            text.Value = Localization.Current.GetString(data.message ?? string.Empty);
+            // Senders pass a text key or a text already put into words (a tutorial line): each is shown once, in words.
+            string message = data.message ?? string.Empty;
+            text.Value = Localization.Current.TryGetString(message, out string words) ? words : message;
         }
 
         if (content is null)
