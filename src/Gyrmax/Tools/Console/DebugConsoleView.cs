@@ -253,17 +253,29 @@ public sealed class DebugConsoleView : Behaviour
         rect.AnchoredPosition = new Vector2(0f, -index * RowHeight);
 
         var name = UiKit.Label("Name", face.Transform, TextRole.Body, option.Name, palette.text);
-        Anchor(name, 0f, 0.5f, 24f, 0f);
-        name.Alignment = TextAnchor.MiddleLeft;
         var value = UiKit.Label("Value", face.Transform, TextRole.Body, string.Empty, palette.gold, bold: true);
         // A read-only text has no buttons beside it, so it takes the row's whole right side (a preset's name is long).
         if (option.Kind == DebugOptionKind.Text)
         {
+            Anchor(name, 0f, 0.36f, 24f, 0f);
             Anchor(value, 0.38f, 1f, 24f, 0f);
         }
         else
         {
+            Anchor(name, 0f, 0.44f, 24f, 0f);
             Anchor(value, 0.45f, 0.72f, 0f, 0f);
+        }
+
+        name.Alignment = TextAnchor.MiddleLeft;
+        // One line each, shrunk into its own part of the row: a wrapped name ran out of the row.
+        foreach (Text part in new[] { name, value })
+        {
+            part.Wrap = false;
+            part.SceneObject.AddComponent<ShrinkTextToWidth>(f =>
+            {
+                f.Target = part;
+                f.MinScale = 0.5f;
+            });
         }
 
         value.Alignment = TextAnchor.MiddleRight;
