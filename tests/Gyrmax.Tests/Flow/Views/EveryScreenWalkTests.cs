@@ -2,9 +2,11 @@ using System.Text.RegularExpressions;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Content;
+using Gyrmax.Tests.Harness;
 using Gyrmax.Tests.Meta.Views;
 using Newtonsoft.Json.Linq;
 using Quorlin.Gyrmax;
+using Quorlin.Mirabon;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Orvo.Runtime.Sample;
 
@@ -17,19 +19,31 @@ namespace Gyrmax.Tests.Flow.Views;
 /// </summary>
 public sealed partial class EveryScreenWalkTests
 {
-    // Raw ids and price glyphs of the ad and purchase stand-ins, which are being reworded elsewhere: listed so the
-    // walk reports them apart; remove an entry once its screen shows the display name and the icon.
-    private static readonly HashSet<string> KnownStandIns = ["AutomationPopup/Panel/Body/Price) draws the currency glyph"];
+    // The ad and purchase stand-ins' raw ids and the price glyphs are being put into words and icons on another branch:
+    // their faults are reported apart (see the test's output) and kept out of the verdict until that work is in. Empty
+    // this list once it is: every check then holds for every screen.
+    private static readonly string[] KnownStandIns =
+    [
+        "stand-in AdOverlay",
+        "stand-in DesktopStoreDialog",
+        "AutomationPopup/Panel/Body/Price) draws the currency glyph",
+        "/Cards/Card/Buy/Label) draws the currency glyph",
+    ];
+
+    // The placements a rewarded ad plays for, and the store product bought with real money.
+    private static readonly string[] Placements = ["ad_for_cash", "rotation_boost", "shop", "idle_cash"];
 
     private static readonly string[] NotAPopup = ["All", "Last"];
 
     [GeneratedRegex(@"\b[a-z0-9]+(?:_[a-z0-9]+)+\b|\b[a-z]+(?:\.[a-z_]+)+\b")]
     private static partial Regex RawId();
 
+    // Text keys and the content's own ids (shop products, ad placements), none of which a player should read.
     private static HashSet<string> Keys()
     {
         JObject strings = JObject.Parse(File.ReadAllText(Path.Combine(ContentPackTests.ShippedContent, "strings", "en.json")));
-        return [.. strings.Properties().Select(p => p.Name)];
+        JToken shop = JToken.Parse(File.ReadAllText(Path.Combine(ContentPackTests.ShippedContent, "economy", "shop.json")));
+        return [.. strings.Properties().Select(p => p.Name), .. shop.SelectTokens("$..skuid").Select(t => (string)t!), .. Placements];
     }
 
     private static HashSet<string> Glyphs()
@@ -72,6 +86,20 @@ public sealed partial class EveryScreenWalkTests
         return r.Width > 0f && r.X >= -1f && r.Y >= -1f && r.XMax <= Screen.Width + 1f && r.YMax <= Screen.Height + 1f;
     }
 
+    // What of a part's rectangle is drawn: its masked lists clip it.
+    private static Rect Drawn(Component part, Rect r)
+    {
+        for (Transform? t = part.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectMask>() is not null)
+            {
+                r = Rect.Intersect(r, ((RectTransform)t).GetWorldRect());
+            }
+        }
+
+        return r;
+    }
+
     private static Rect Shrunk(Rect r) => new(r.X + 1f, r.Y + 1f, Math.Max(0f, r.Width - 2f), Math.Max(0f, r.Height - 2f));
 
     private static bool Within(Component inner, Component outer)
@@ -109,10 +137,10 @@ public sealed partial class EveryScreenWalkTests
 
         for (int i = 0; i < texts.Count; i++)
         {
-            Rect a = Shrunk(ScreenText.InkRect(texts[i]));
+            Rect a = Shrunk(Drawn(texts[i], ScreenText.InkRect(texts[i])));
             for (int j = i + 1; j < texts.Count; j++)
             {
-                Rect b = Shrunk(ScreenText.InkRect(texts[j]));
+                Rect b = Shrunk(Drawn(texts[j], ScreenText.InkRect(texts[j])));
                 // One caption lit over its own dim copy (the footer's tabs) is one label.
                 bool stacked = texts[i].Value == texts[j].Value && Math.Abs(a.X - b.X) < 2f && Math.Abs(a.Y - b.Y) < 2f;
                 if (!stacked && a.Overlaps(b))
@@ -125,7 +153,7 @@ public sealed partial class EveryScreenWalkTests
             {
                 // A card's face is its button and its labels sit on it: one control.
                 bool onItsFace = button.Transform.Parent is { } card && Within(texts[i], card.SceneObject.GetComponent<RectTransform>()!);
-                if (!onItsFace && !Within(texts[i], button) && !Within(button, texts[i]) && a.Overlaps(Shrunk(((RectTransform)button.Transform).GetWorldRect())))
+                if (!onItsFace && !Within(texts[i], button) && !Within(button, texts[i]) && a.Overlaps(Shrunk(Drawn(button, ((RectTransform)button.Transform).GetWorldRect()))))
                 {
                     faults.Add($"{place}: '{texts[i].Value}' lies over the button {button.Path}");
                 }
@@ -133,6 +161,16 @@ public sealed partial class EveryScreenWalkTests
         }
 
         return faults;
+    }
+
+    private static Button? CloseOf(Canvas canvas) =>
+        canvas.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.SceneObject.ActiveInHierarchy && b.Name.Contains("Close", StringComparison.OrdinalIgnoreCase));
+
+    private static List<string> StandIn(string canvasName, HashSet<string> keys, HashSet<string> glyphs)
+    {
+        Canvas? canvas = Canvas.Active.FirstOrDefault(c => c.SceneObject.Name == canvasName);
+        Assert.True(canvas is not null, $"the {canvasName} stand-in did not show");
+        return Faults("stand-in " + canvasName, canvas!.SceneObject, keys, glyphs);
     }
 
     [Fact]
@@ -179,13 +217,69 @@ public sealed partial class EveryScreenWalkTests
         {
             MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId(screen), 0f, false);
             harness.RunFor(1.0);
-            foreach (Canvas canvas in Canvas.Active.ToArray())
+            // A long list is read down its whole length, a few steps at a time.
+            List<ScrollRect> lists = [.. SceneObject.FindObjectsOfType<ScrollRect>().Where(l => l.Vertical && l.SceneObject.ActiveInHierarchy)];
+            foreach (float step in new[] { 1f, 0.66f, 0.33f, 0f })
             {
-                faults.AddRange(Faults("screen " + screen, canvas.SceneObject, keys, glyphs));
+                foreach (ScrollRect list in lists)
+                {
+                    list.VerticalNormalizedPosition = step;
+                }
+
+                harness.RunFrames(2);
+                foreach (Canvas canvas in Canvas.Active.ToArray())
+                {
+                    faults.AddRange(Faults("screen " + screen, canvas.SceneObject, keys, glyphs));
+                }
             }
         }
 
-        List<string> open = [.. faults.Distinct().Where(f => !KnownStandIns.Any(k => f.Contains(k, StringComparison.Ordinal)))];
+        Verdict(faults);
+    }
+
+    // The stand-ins draw only in a window (headless, an ad ends at once): the ad shown for each placement, and the
+    // purchase panel of a product paid with money.
+    [DisplayFact]
+    public void TheAdAndPurchaseStandIns_ShowNoKeyIdOrGlyph_AndNoLabelOverAnother()
+    {
+        using var shot = new MetaShot(startLevel: 1);
+        shot.Frames(30);
+        HashSet<string> keys = Keys();
+        HashSet<string> glyphs = Glyphs();
+        List<string> faults = [];
+        foreach (string placement in Placements)
+        {
+            Task<bool> ad = MetaScreens.Get<MirabonService>().ShowRewarded(placement);
+            shot.Frames(20);
+            faults.AddRange(StandIn("AdOverlay", keys, glyphs));
+            shot.Run(() => ad.IsCompleted || (Overlay() is { } o && CloseOf(o) is { } close && close.IsInteractable()), 900);
+            if (Overlay() is { } overlay && CloseOf(overlay) is { } shut)
+            {
+                shut.OnClick.Invoke();
+            }
+
+            shot.Run(() => ad.IsCompleted, 900);
+            shot.Frames(20);
+        }
+
+        Task<bool> purchase = MetaScreens.Get<ShopService>().TryPurchase("starter_pack");
+        shot.Frames(20);
+        faults.AddRange(StandIn("DesktopStoreDialog", keys, glyphs));
+        Canvas dialog = Canvas.Active.Single(c => c.SceneObject.Name == DesktopStoreDialog.CanvasName);
+        dialog.SceneObject.Transform.Find("Backdrop/Panel/" + DesktopStoreDialog.CancelName)!.SceneObject.GetComponent<Button>()!.OnClick.Invoke();
+        shot.Run(() => purchase.IsCompleted, 300);
+        Verdict(faults);
+    }
+
+    private static Canvas? Overlay() => Canvas.Active.FirstOrDefault(c => c.SceneObject.Name == "AdOverlay");
+
+    // Fails on every fault but the marked ones, which are written to the test's output.
+    private static void Verdict(List<string> faults)
+    {
+        List<string> distinct = [.. faults.Distinct()];
+        List<string> known = [.. distinct.Where(f => KnownStandIns.Any(k => f.Contains(k, StringComparison.Ordinal)))];
+        List<string> open = [.. distinct.Except(known)];
+        Console.WriteLine("Kept apart until the stand-ins are reworded:\n" + string.Join("\n", known));
         Assert.True(open.Count == 0, string.Join("\n", open));
     }
 }
