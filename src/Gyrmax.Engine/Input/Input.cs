@@ -12,6 +12,7 @@ public static class Input
 {
     private static readonly RawInputState Current = new();
     private static readonly RawInputState Previous = new();
+    private static readonly HashSet<Key> Used = [];
     private static Vector2 _pointerDelta;
 
     /// <summary>The pointer position.</summary>
@@ -50,6 +51,15 @@ public static class Input
     /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public static bool GetKeyDown(Key key) => Current.IsKeyDown(key) && !Previous.IsKeyDown(key);
 
+    /// <summary>
+    /// Marks this frame's press of <paramref name="key"/> as answered, so a handler that runs later in the frame
+    /// (a late update) leaves it alone: an overlay that closes on a key keeps that key from also acting below it.
+    /// </summary>
+    public static void Use(Key key) => Used.Add(key);
+
+    /// <summary>Whether a handler answered this frame's press of <paramref name="key"/> (see <see cref="Use"/>).</summary>
+    public static bool IsUsed(Key key) => Used.Contains(key);
+
     /// <summary>Whether <paramref name="key"/> went up this frame.</summary>
     public static bool GetKeyUp(Key key) => !Current.IsKeyDown(key) && Previous.IsKeyDown(key);
 
@@ -80,6 +90,7 @@ public static class Input
     internal static void Poll(IInputSource source)
     {
         Previous.CopyFrom(Current);
+        Used.Clear();
         Current.ScrollDelta = 0f;
         source.Poll(Current);
         _pointerDelta = Current.PointerPosition - Previous.PointerPosition;
@@ -92,6 +103,7 @@ public static class Input
         Current.PointerPosition = Vector2.Zero;
         Previous.PointerPosition = Vector2.Zero;
         _pointerDelta = Vector2.Zero;
+        Used.Clear();
         PointerOverUiTest = null;
     }
 }

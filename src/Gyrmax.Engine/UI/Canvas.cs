@@ -24,6 +24,12 @@ public sealed partial class Canvas : Behaviour
     /// <summary>0 matches the width, 1 the height, between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; }
 
+    /// <summary>
+    /// Whether the whole reference always fits: the smaller of the width's and the height's scale, so a window wider
+    /// than the reference gains width and a taller one gains height (<see cref="MatchWidthOrHeight"/> is then unused).
+    /// </summary>
+    public bool Expand { get; set; }
+
     /// <summary>Canvas units to screen pixels, as last applied.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -47,7 +53,9 @@ public sealed partial class Canvas : Behaviour
     /// <summary>Sizes and scales the root rect for a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void ApplyScreen(int width, int height)
     {
-        float scale = ComputeScale(new Vector2(width, height), ReferenceResolution, MatchWidthOrHeight);
+        float scale = Expand
+            ? Math.Min(ComputeScale(new Vector2(width, height), ReferenceResolution, 0f), ComputeScale(new Vector2(width, height), ReferenceResolution, 1f))
+            : ComputeScale(new Vector2(width, height), ReferenceResolution, MatchWidthOrHeight);
         ScaleFactor = scale;
         RectTransform root = RectTransform;
         root.AnchorMin = Vector2.Zero;

@@ -10,7 +10,12 @@ public static class Ui
     public static Canvas CreateCanvas(string name, int sortOrder = 0)
     {
         SceneObject obj = SceneObject.Create<RectTransform>(name);
-        return obj.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        // A wide window keeps the portrait layout whole and gains room at the sides, rather than squeezing it flat.
+        return obj.AddComponent<Canvas>(c =>
+        {
+            c.SortOrder = sortOrder;
+            c.Expand = true;
+        });
     }
 
     /// <summary>An empty rect under <paramref name="parent"/>.</summary>

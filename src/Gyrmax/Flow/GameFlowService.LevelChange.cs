@@ -20,6 +20,7 @@ public sealed partial class GameFlowService
         {
             _gameFlowModel.GameReady = false;
             _gameFlowModel.Changed.Fire();
+            AnnounceLevelComplete();
             await Frames.Delay(2.5);
             int current = User.level;
             if (Levels.IsLastLevel(current))
@@ -125,6 +126,22 @@ public sealed partial class GameFlowService
         }
 
         return null;
+    }
+
+    // The win is marked the moment it happens, and the player is told before the board changes that the workshop's
+    // cash will start afresh there (the last level keeps its board and its cash, and says so after the wait).
+    private void AnnounceLevelComplete()
+    {
+        if (Levels.IsLastLevel(User.level))
+        {
+            return;
+        }
+
+        _inAppNotificationModel.DispatchNotification(new InAppNotificationData
+        {
+            type = _gameSettingsModel.Settings.Get<SimulationSettings>().InfoNotif,
+            message = Localization.Current.GetString(LevelCompleteKey),
+        });
     }
 
     // The end of the content: the board level stays (and its save with it), the level's reward is flown so the

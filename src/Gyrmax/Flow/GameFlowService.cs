@@ -62,6 +62,9 @@ public sealed partial class GameFlowService : InjectableClass, IInitialized
     /// <summary>The text key shown when the last level of the table is completed.</summary>
     public const string AllLevelsDoneKey = "levels.all_done";
 
+    /// <summary>The toast at a level's win: it is done, and the next board's cash starts afresh.</summary>
+    public const string LevelCompleteKey = "levels.complete_cash_resets";
+
     private UserData User => _userModel.Data ?? throw new InvalidOperationException("The user record is not loaded.");
 
     private LevelsSettings Levels => _gameSettingsModel.Settings.Get<LevelsSettings>();

@@ -44,6 +44,26 @@ public sealed class LevelChangeTests : IDisposable
         Assert.NotNull(SceneManager.GetSceneByName(FlowGame.LevelScene));
     }
 
+    // The board changed 2.5 s after the win with nothing to mark it, and the cash it had gone back to the start.
+    [Fact]
+    public void GoToNextLevel_MarksTheWinAtOnce_AndSaysTheCashStartsAfresh()
+    {
+        Start();
+        var messages = new List<InAppNotificationData>();
+        FlowGame.Get<InAppNotificationModel>().NotificationChanged.Subscribe(messages.Add);
+
+        Task change = FlowGame.Flow.GoToNextLevel();
+        _game.Harness.RunFrame();
+        InAppNotificationData toast = Assert.Single(messages);
+        Assert.Equal(FlowGame.Get<GameSettingsModel>().Settings.Get<SimulationSettings>().InfoNotif, toast.type);
+        // The toast shows what it is sent, so the message goes out in the player's words.
+        Assert.Equal("Level complete! On the next board your cash starts afresh.", toast.message);
+        Assert.Equal(0, FlowGame.User.level);
+
+        _game.Harness.Await(change);
+        Assert.Single(messages);
+    }
+
     // Completing the last level used to write a level past the table, which failed every later launch.
     [Fact]
     public void GoToNextLevel_OnTheLastLevel_StaysThereAndShowsTheMessage()

@@ -8,6 +8,7 @@ using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Orvo.Runtime.Sample;
 using Zentrib.WembriTools.Runtime;
+using Zentrib.WembriTools.Runtime.Cheats;
 
 namespace Gyrmax.Tests.Flow;
 
@@ -119,5 +120,62 @@ public sealed class PopupOutsideTapTests
         game.Harness.RunFor(0.5);
         Assert.Equal(PopupState.Closed, ad.State);
         Assert.Equal(PopupState.Open, settings.State);
+    }
+
+    private static void PressEscape(GameHarness harness)
+    {
+        harness.Input.SetKey(Key.Escape, true);
+        harness.RunFrame();
+        harness.Input.SetKey(Key.Escape, false);
+        harness.RunFor(0.5);
+    }
+
+    // The desktop's back key: the top popup closes through its own close, one at a time; a busy popup stays, and
+    // with none open the key does nothing (the screen and the board are left as they were).
+    [Fact]
+    public void Escape_ClosesTheTopPopupThroughItsClose_OneAtATime_AndWithNoneOpenDoesNothing()
+    {
+        using var game = new MetaScreens();
+        Popup settings = game.Open<SettingsPopup>("Settings");
+        AdForSoft ad = game.Open<AdForSoft>("AdForSoft");
+
+        ad.CloseButton!.Interactable = false;
+        PressEscape(game.Harness);
+        Assert.Equal(PopupState.Open, ad.State);
+
+        ad.CloseButton.Interactable = true;
+        PressEscape(game.Harness);
+        Assert.Equal(PopupState.Closed, ad.State);
+        Assert.Equal(PopupState.Open, settings.State);
+
+        PressEscape(game.Harness);
+        Assert.Equal(PopupState.Closed, settings.State);
+        Assert.False(MetaScreens.Get<PopupModel>().IsPopupOpen);
+
+        int screen = MetaScreens.Get<UIModel>().PrimaryScreen;
+        PressEscape(game.Harness);
+        Assert.False(MetaScreens.Get<PopupModel>().IsPopupOpen);
+        Assert.Equal(screen, MetaScreens.Get<UIModel>().PrimaryScreen);
+    }
+
+    [Fact]
+    public void Escape_ThatClosesTheDebugConsole_LeavesThePopupUnderItOpen()
+    {
+        using var game = new MetaScreens();
+        Popup settings = game.Open<SettingsPopup>("Settings");
+        DebugConsole.Start();
+        game.Harness.RunFrame();
+        game.Harness.Input.SetKey(Key.F1, true);
+        game.Harness.RunFrame();
+        game.Harness.Input.SetKey(Key.F1, false);
+        game.Harness.RunFrame();
+        Assert.True(DebugConsole.View!.IsOpen);
+
+        PressEscape(game.Harness);
+        Assert.False(DebugConsole.View.IsOpen);
+        Assert.Equal(PopupState.Open, settings.State);
+
+        PressEscape(game.Harness);
+        Assert.Equal(PopupState.Closed, settings.State);
     }
 }

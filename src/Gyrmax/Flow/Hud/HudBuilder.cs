@@ -110,6 +110,12 @@ public static class HudBuilder
         UiKit.Place(caption, new Vector2(0f, 0.5f), new Vector2(barLeft + (layout.xpBarWidth / 2f), layout.barHeight), new Vector2(layout.xpBarWidth, layout.barHeight * 2f));
         caption.Target!.Alignment = TextAnchor.MiddleLeft;
         caption.Target.Wrap = false;
+        // Four counters share the bar: the caption shrinks a little into its bar's width rather than run under them.
+        caption.SceneObject.AddComponent<ShrinkTextToWidth>(f =>
+        {
+            f.Target = caption.Target;
+            f.MinScale = 0.8f;
+        });
 
         DynamicEnum xp = Injector.Instance.Get<MetaSettingsModel>().Settings.Get<XpSettings>().XpType;
         badge.SceneObject.AddComponent<SetCurrencyGainTarget>(t => t.itemType = xp);

@@ -46,9 +46,10 @@ public static class MetaHudBuilder
             }
             UiKit.Place(button, Vector2.One, new Vector2(x, y), new Vector2(layout.buttonSize, layout.buttonSize));
             var caption = UiKit.LocalizedLabel("Caption", button.Transform, entry.label, TextRole.Small, theme.palette.text, bold: true);
-            UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(layout.buttonSize + layout.spacing, 32f));
+            UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -4f - (layout.captionSize / 2f)), new Vector2(layout.buttonSize + layout.spacing - 8f, layout.captionSize + 6f));
             caption.Target!.Alignment = TextAnchor.MiddleCenter;
-            caption.Target.FontSize = 22f;
+            caption.Target.FontSize = layout.captionSize;
+            caption.Target.RaycastTarget = false;
             caption.Target.Wrap = false;
             // A dot on the bag's button while a free bag waits.
             if (entry.popup == "GachaRewarded")

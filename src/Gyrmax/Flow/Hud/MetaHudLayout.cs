@@ -14,6 +14,9 @@ public sealed class MetaHudLayout
     [JsonProperty(Required = Required.Always)] public float spacing;
     [JsonProperty(Required = Required.Always)] public float margin;
 
+    /// <summary>Type size of the captions under the buttons, canvas units.</summary>
+    [JsonProperty(Required = Required.Always)] public float captionSize;
+
     /// <summary>The buttons, right to left.</summary>
     [JsonProperty(Required = Required.Always)] public MetaHudButton[] buttons = [];
 }

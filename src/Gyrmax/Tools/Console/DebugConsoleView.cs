@@ -80,6 +80,8 @@ public sealed class DebugConsoleView : Behaviour
         {
             if (!(Input.GetKeyDown(Key.Escape) && !IsOpen))
             {
+                // The console's own keys never reach a popup under it (Escape closes the top popup).
+                Input.Use(Key.Escape);
                 Toggle();
             }
         }
@@ -271,10 +273,22 @@ public sealed class DebugConsoleView : Behaviour
         }
         else
         {
-            Anchor(name, 0f, 0.5f, 24f, 0f);
+            Anchor(name, 0f, 0.44f, 24f, 0f);
             value = UiKit.Label("Value", face.Transform, TextRole.Body, string.Empty, palette.gold, bold: true);
             Anchor(value, 0.45f, 0.72f, 0f, 0f);
             value.Alignment = TextAnchor.MiddleRight;
+        }
+
+        // One line each, shrunk into its own part of the row: a wrapped name ran out of the row (a read-only text
+        // wraps under its name instead).
+        foreach (Text part in text ? new[] { name } : new[] { name, value })
+        {
+            part.Wrap = false;
+            part.SceneObject.AddComponent<ShrinkTextToWidth>(f =>
+            {
+                f.Target = part;
+                f.MinScale = 0.5f;
+            });
         }
 
         switch (option.Kind)

@@ -46,12 +46,30 @@ public class RectTransformTests
         child.SizeDelta = new Vector2(100, 100);
 
         // Twice as wide, matched by width: scale 1, the canvas is 1080 x 1080.
+        ui.Canvas.Expand = false;
         ui.Resize(1080, 1080);
 
         Assert.Equal(1f, ui.Canvas.ScaleFactor, 4);
         AssertRect(new Rect(880, 980, 200, 100), corner.GetWorldRect());
         AssertRect(new Rect(0, 0, 1080, 1080), fill.GetWorldRect());
         AssertRect(new Rect(490, 0, 100, 100), child.GetWorldRect());
+    }
+
+    // The game's canvases keep the portrait reference whole: a wide window matched by width squeezed the HUD, the
+    // board and the footer into each other.
+    [Theory]
+    [InlineData(540, 960, 0.5f, 1080f, 1920f)]
+    [InlineData(1280, 720, 0.375f, 3413.3f, 1920f)]
+    [InlineData(540, 1200, 0.5f, 1080f, 2400f)]
+    public void GameCanvas_FitsTheWholeReference_AndGainsRoomAlongTheLongerSide(int width, int height, float scale, float canvasWidth, float canvasHeight)
+    {
+        using var ui = new UiFixture();
+        ui.Resize(width, height);
+
+        Assert.True(ui.Canvas.Expand);
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+        Assert.Equal(canvasWidth, ui.Canvas.RectTransform.SizeDelta.X, 0);
+        Assert.Equal(canvasHeight, ui.Canvas.RectTransform.SizeDelta.Y, 0);
     }
 
     [Theory]

@@ -21,6 +21,25 @@ public sealed class GachaPopupTests : IDisposable
     private static Dictionary<int, int> Cards() =>
         MetaScreens.Get<ManagerModel>().Roster!.Managers.ToDictionary(m => m.managerId, m => m.cardsOwned);
 
+    // After the day's free bag the popup still read "Free manager bag" over a "Watch ad" button.
+    [Fact]
+    public void Offer_AfterTheFreeBag_IsTitledAsABagForAnAd_LikeItsButton()
+    {
+        GachaRewardedPopup offer = _game.Open<GachaRewardedPopup>("GachaRewarded");
+        Assert.Equal(("Free manager bag", "Open the bag"), (offer.titleLabel!.Target!.Value, offer.claimLabel!.Target!.Value));
+        offer.HideImmediate();
+        _game.Harness.RunFrames(2);
+        Assert.True(_game.Harness.Await(MetaScreens.Get<TimedRewardsService>().TryClaimReward(Track("gacha_daily"))));
+        foreach (Popup open in SceneObject.FindObjectsOfType<Popup>())
+        {
+            open.HideImmediate();
+        }
+        _game.Harness.RunFrames(2);
+
+        offer = _game.Open<GachaRewardedPopup>("GachaRewarded");
+        Assert.Equal(("Manager bag", "Watch ad"), (offer.titleLabel!.Target!.Value, offer.claimLabel!.Target!.Value));
+    }
+
     [Fact]
     public void OfferClaim_OpensTheReveal_WhichShowsExactlyTheGrantedCards_InItsFourSteps()
     {

@@ -63,6 +63,27 @@ public sealed class ManagerScreensTests : IDisposable
         Assert.Equal("Hired 3/7", screen.found!.Target!.Value);
     }
 
+    // "To find 7/7" looked like the half of a switch and did nothing: each count now scrolls the list to its section.
+    [Fact]
+    public void TappingACount_ScrollsTheListToItsSection()
+    {
+        CollectionScreen screen = _game.OpenCollection();
+        RectTransform content = screen.scrollRect!.Content!;
+        RectTransform viewport = screen.scrollRect.Viewport!;
+        Assert.True(content.Size.Y > viewport.Size.Y, "the list fits: nothing to scroll");
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+
+        // The section's heading comes to the top of the list, or as near as the list's end lets it.
+        _game.Tap(screen.notFound!);
+        float below = viewport.GetWorldRect().YMax - screen.notOwnedHeading!.GetWorldRect().YMax;
+        bool atEnd = Math.Abs(content.AnchoredPosition.Y - (content.Size.Y - viewport.Size.Y)) < 1f;
+        Assert.True(content.AnchoredPosition.Y > 0f, "the list did not move");
+        Assert.True(below >= -1f && (below <= 20f || atEnd), $"the heading stands {below} px under the list's top");
+
+        _game.Tap(screen.found!);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
     [Fact]
     public void TappingACard_OpensItsInformation_UnownedShowsOnlyTheGetButton()
     {

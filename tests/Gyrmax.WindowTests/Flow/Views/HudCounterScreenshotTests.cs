@@ -38,7 +38,10 @@ public sealed class HudCounterScreenshotTests
         shot.Frames(30);
         RectTransform[] pills = [.. SceneObject.FindObjectsOfType<DisplayResource>().Where(d => d.SceneObject.Name.StartsWith("Counter", StringComparison.Ordinal))
             .Select(d => (RectTransform)d.Transform)];
-        Assert.Equal(3, pills.Length);
+        Assert.Equal(4, pills.Length);
+        // Medals have a counter of their own, where their flights land (they flew to the middle of the screen).
+        Assert.Contains(pills, p => p.SceneObject.Name == "CounterMedals");
+        Assert.NotNull(MetaScreens.Get<CurrencyGainModel>().GetTarget(MetaScreens.Medals));
         static Image Icon(RectTransform pill) => pill.Find("Icon")!.SceneObject.GetComponent<Image>()!;
         static Text Amount(RectTransform pill) => pill.Find("Amount")!.SceneObject.GetComponent<Text>()!;
         PngImage small = shot.Take("hud-counters-small");
@@ -49,7 +52,7 @@ public sealed class HudCounterScreenshotTests
         InventoryService inventory = MetaScreens.Get<InventoryService>();
         inventory.SetResource(simulation.UpgradeCurrency.Id, new BigNumber(123456789, 0));
         inventory.SetResource(simulation.PremiumCurrency.Id, new BigNumber(987654321, 0));
-        foreach (RectTransform pill in pills.Where(p => p.SceneObject.Name == "CounterCoins"))
+        foreach (RectTransform pill in pills.Where(p => p.SceneObject.Name is "CounterCoins" or "CounterMedals"))
         {
             inventory.SetResource(pill.SceneObject.GetComponent<DisplayResource>()!.resource.Id, new BigNumber(888.88, 15));
         }

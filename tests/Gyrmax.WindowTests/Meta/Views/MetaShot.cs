@@ -35,8 +35,10 @@ internal sealed class MetaShot : IDisposable
     /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
     /// <param name="fillData">Fills the data folder before the window opens (a headless run of its own may play into it).</param>
     /// <param name="untilReady">Run the start-up to its end; off to look at what shows while it runs.</param>
+    /// <param name="width">The window's width (a wide window to look at the layout's other shape; the point helpers assume the default).</param>
+    /// <param name="height">The window's height.</param>
     public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.Headless.HeadlessInput? input = null, int startLevel = 0,
-        IWallClock? clock = null, Action<string>? fillData = null, bool untilReady = true)
+        IWallClock? clock = null, Action<string>? fillData = null, bool untilReady = true, int width = Width, int height = Height)
     {
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
@@ -47,7 +49,7 @@ internal sealed class MetaShot : IDisposable
 
         fillData?.Invoke(_folder.Path);
         _input = input;
-        _backend = WindowTestBackend.Open(Width, Height, input);
+        _backend = WindowTestBackend.Open(width, height, input);
         _ownClock = clock is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null;
         _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock ?? _ownClock);
         if (tutorialsSeen)

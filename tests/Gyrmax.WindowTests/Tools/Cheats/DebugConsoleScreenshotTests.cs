@@ -29,6 +29,42 @@ public sealed class DebugConsoleScreenshotTests
         Assert.True(button is { R: > 150, B: < 120 }, $"no brass run button: {button}");
     }
 
+    // A preset's name wrapped onto a second line that ran out of its row.
+    [DisplayFact]
+    public void EveryPresetsName_StaysOnOneLineInsideItsRow_ClearOfTheOptionsName()
+    {
+        using var shot = new MetaShot(debug: true);
+        DebugConsoleView view = DebugConsole.View ?? throw new InvalidOperationException("The console did not start.");
+        view.Toggle();
+        view.ShowCategory(DebugConsole.Categories().ToList().IndexOf("Presets"));
+        shot.Frames(3);
+        DebugOption index = view.ShownOptions.Single(o => o.Name == "PresetIndex");
+        var row = Find(view.Transform, "Option PresetName").SceneObject.GetComponent<Image>()!;
+        var name = Find(Find(view.Transform, "Option PresetName"), "Name").SceneObject.GetComponent<Text>()!;
+        var value = Find(Find(view.Transform, "Option PresetName"), "Value").SceneObject.GetComponent<Text>()!;
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            shot.Frames(2);
+            if (!seen.Add(value.Value))
+            {
+                break;
+            }
+
+            PngImage image = shot.Take("debug-console-presets");
+            Rect box = ((RectTransform)row.Transform).GetWorldRect();
+            Rect ink = Gyrmax.Tests.Flow.Views.ScreenText.InkRect(value);
+            Assert.Single(value.Lines);
+            Assert.True(value.PreferredWidth <= ((RectTransform)value.Transform).Rect.Width + 1f, $"'{value.Value}' runs out of its place");
+            Assert.True(ink.X >= box.X && ink.XMax <= box.XMax && ink.Y >= box.Y && ink.YMax <= box.YMax, $"'{value.Value}' leaves its row");
+            Assert.False(ink.Overlaps(Gyrmax.Tests.Flow.Views.ScreenText.InkRect(name)), $"'{value.Value}' runs into the option's name");
+            Assert.True(Pixels(image, value).Count(IsGold) > 20, $"'{value.Value}' is not drawn in gold");
+            index.Step(1);
+        }
+
+        Assert.True(seen.Count >= 2, "only one preset was seen");
+    }
+
     [DisplayFact]
     public void ARefusedImport_ShowsWhyInTheConsole_UnderItsButton()
     {

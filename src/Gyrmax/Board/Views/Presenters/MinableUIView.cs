@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Zentrib.Orvo.Runtime;
@@ -31,8 +32,55 @@ public sealed class MinableUIView : Behaviour
 
     public SceneObject? TimerContainer { get; set; }
 
+    /// <summary>The level's badge, kept in the cell's front corner by <see cref="Fit"/>.</summary>
+    public RectTransform? LevelBadge { get; set; }
+
     /// <summary>The seconds left on the countdown.</summary>
     public int SecondsRemaining => _secondsRemaining;
+
+    /// <summary>The cell size the parts were last laid out for.</summary>
+    public Vector2 FittedCell { get; private set; }
+
+    /// <summary>
+    /// Lays the parts out inside the minable's own cell, <paramref name="cell"/> canvas units across as drawn: the bar
+    /// along its back edge, the countdown under it and the level in its front corner (smaller on small cells), so no
+    /// part reaches a neighbouring cell's target, cog or countdown however small the cells are.
+    /// </summary>
+    public void Fit(Vector2 cell)
+    {
+        if (cell == FittedCell || cell.X <= 0f || cell.Y <= 0f)
+        {
+            return;
+        }
+
+        FittedCell = cell;
+        RectTransform.SizeDelta = cell;
+        float top = cell.Y / 2f;
+        if (HealthBarRoot?.Transform is RectTransform bar)
+        {
+            float height = Math.Clamp(cell.Y * 0.14f, 12f, 18f);
+            bar.SizeDelta = new Vector2(Math.Min(120f, cell.X - 12f), height);
+            bar.AnchoredPosition = new Vector2(0f, top - 3f - (height / 2f));
+            top -= height + 4f;
+        }
+
+        if (TimerContainer?.Transform is RectTransform timer && TimeRemainingText is { } time)
+        {
+            float line = time.FontSize + 4f;
+            timer.SizeDelta = new Vector2(cell.X - 6f, line);
+            timer.AnchoredPosition = new Vector2(0f, top - (line / 2f));
+            top -= line + 2f;
+        }
+
+        if (LevelBadge is { } badge)
+        {
+            Vector2 size = badge.SizeDelta;
+            float bottom = (-cell.Y / 2f) + 3f;
+            float scale = Math.Clamp((top - bottom) / size.Y, 0.5f, 1f);
+            badge.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+            badge.AnchoredPosition = new Vector2((cell.X / 2f) - 3f - (size.X * scale / 2f), bottom + (size.Y * scale / 2f));
+        }
+    }
 
     public void SetData(int level, BigNumber health, BigNumber maxHealth, BigNumber damagePerSecond)
     {

@@ -21,7 +21,7 @@ public sealed partial class BoardViewFactory
         return view;
     }
 
-    /// <summary>A minable's health bar under <paramref name="container"/>: level badge, bar and countdown.</summary>
+    /// <summary>A minable's health bar under <paramref name="container"/>: level badge, bar and countdown (laid out by <see cref="MinableUIView.Fit"/>).</summary>
     public MinableUIView CreateMinableBar(Transform container)
     {
         RectTransform root = Ui.CreateElement("Minable Bar", container, Vector2.Zero, new Vector2(150f, 80f));
@@ -37,8 +37,8 @@ public sealed partial class BoardViewFactory
         fill.FillOrigin = FillOrigin.Left;
         var fillRect = (RectTransform)fill.Transform;
         fillRect.StretchToFill();
-        fillRect.OffsetMin = new Vector2(3f, 3f);
-        fillRect.OffsetMax = new Vector2(-3f, -3f);
+        fillRect.OffsetMin = new Vector2(2f, 2f);
+        fillRect.OffsetMax = new Vector2(-2f, -2f);
 
         // The level on a small badge above the bar, the countdown under it.
         Image badge = Ui.CreatePanel("Level Badge", root, Theme.ColorOf(Theme.BarBack).WithAlpha(0.85f), 14);
@@ -55,6 +55,10 @@ public sealed partial class BoardViewFactory
         ((RectTransform)time.Transform).StretchToFill();
 
         view.LevelText = level;
+        view.LevelBadge = (RectTransform)badge.Transform;
+        // A long countdown shrinks into its cell rather than spilling over the next one.
+        time.Wrap = false;
+        time.SceneObject.AddComponent<Zentrib.Orvo.Runtime.ShrinkTextToWidth>(f => f.Target = time);
         view.HealthBar = fill;
         view.HealthBarRoot = back.SceneObject;
         view.TimeRemainingText = time;

@@ -38,23 +38,40 @@ public static class BoostHudBuilder
         RectTransform slot = UiKit.Place(Ui.CreateElement("Boost" + entry.boost, row), new Vector2(0f, 1f), new Vector2(x + (layout.slotWidth / 2f), y),
             new Vector2(layout.slotWidth, layout.buttonSize));
 
-        // The offer: a round brass button with the boost's icon, its caption under it and the boost's length beside it.
+        // The offer: one brass pill, the whole of it pressable, that says what a watched ad gives: the boost's icon,
+        // its caption ("x2 Speed") and, under it, the ad mark with the boost's length.
         RectTransform offer = UiKit.Place(Ui.CreateElement("Offer", slot), new Vector2(0f, 0.5f), new Vector2(layout.slotWidth / 2f, 0f),
             new Vector2(layout.slotWidth, layout.buttonSize));
-        Button button = UiKit.IconButton("Watch", offer, entry.icon, theme.palette.brass, Color.White);
-        UiKit.Place(button, new Vector2(0f, 0.5f), new Vector2(layout.buttonSize / 2f, 0f), new Vector2(layout.buttonSize, layout.buttonSize));
-        LocalizedText caption = UiKit.LocalizedLabel("Caption", button.Transform, entry.label, TextRole.Small, theme.palette.text, bold: true);
-        UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -16f), new Vector2(layout.buttonSize * 2f, 32f));
-        caption.Target!.Alignment = TextAnchor.MiddleCenter;
-        caption.Target.FontSize = 22f;
+        Image face = Ui.CreatePanel("Watch", offer, theme.palette.brass, (int)(layout.buttonSize / 2f));
+        UiKit.Fill((RectTransform)face.Transform);
+        Button button = face.SceneObject.AddComponent<Button>();
+        face.SceneObject.AddComponent<ButtonFeedback>(f =>
+        {
+            f.Face = face;
+            f.RestColor = face.Color;
+        });
+        float disc = layout.buttonSize - 16f;
+        Image iconDisc = Ui.CreateImage("IconDisc", face.Transform, theme.palette.raised, ProceduralSprites.Circle(128));
+        iconDisc.RaycastTarget = false;
+        UiKit.Place(iconDisc, new Vector2(0f, 0.5f), new Vector2(8f + (disc / 2f), 0f), new Vector2(disc, disc));
+        Image glyph = UiKit.Icon("Icon", iconDisc.Transform, entry.icon, entry.icon == "cash" ? Color.White : theme.palette.gold);
+        UiKit.Stretch(glyph, new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.8f));
+        float textLeft = 16f + disc + 6f;
+        float offerText = layout.slotWidth - textLeft - 12f;
+        LocalizedText caption = UiKit.LocalizedLabel("Caption", face.Transform, entry.label, TextRole.Small, theme.palette.textOnBrass, bold: true);
+        UiKit.Place(caption, new Vector2(0f, 0.5f), new Vector2(textLeft + (offerText / 2f), 18f), new Vector2(offerText, 36f));
+        caption.Target!.Alignment = TextAnchor.MiddleLeft;
+        caption.Target.FontSize = layout.captionSize;
         caption.Target.Wrap = false;
-        Image ad = Ui.CreateImage("AdTag", offer, theme.palette.raised, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
-        ad.RaycastTarget = false;
-        UiKit.Place(ad, new Vector2(0f, 0.5f), new Vector2(layout.buttonSize + 8f + 60f, 0f), new Vector2(120f, 48f));
-        LocalizedText minutes = UiKit.LocalizedLabel("Minutes", ad.Transform, "hud.boost.minutes", TextRole.Small, theme.palette.gold, bold: true);
-        UiKit.Fill(minutes.Target!.RectTransform);
-        minutes.Target.Alignment = TextAnchor.MiddleCenter;
-        minutes.Target.FontSize = 26f;
+        caption.Target.RaycastTarget = false;
+        Image ad = UiKit.Icon("AdTag", face.Transform, "ad", theme.palette.textOnBrass);
+        UiKit.Place(ad, new Vector2(0f, 0.5f), new Vector2(textLeft + 14f, -18f), new Vector2(28f, 28f));
+        LocalizedText minutes = UiKit.LocalizedLabel("Minutes", face.Transform, "hud.boost.minutes", TextRole.Small, theme.palette.textOnBrass, bold: false);
+        UiKit.Place(minutes, new Vector2(0f, 0.5f), new Vector2(textLeft + 34f + ((offerText - 34f) / 2f), -18f), new Vector2(offerText - 34f, 32f));
+        minutes.Target!.Alignment = TextAnchor.MiddleLeft;
+        minutes.Target.FontSize = layout.captionSize;
+        minutes.Target.Wrap = false;
+        minutes.Target.RaycastTarget = false;
         BoostRewardedView offerView = offer.SceneObject.AddComponent<BoostRewardedView>(v =>
         {
             v.boostType = entry.boost;

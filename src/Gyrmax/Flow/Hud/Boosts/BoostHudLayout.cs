@@ -17,6 +17,9 @@ public sealed class BoostHudLayout
     [JsonProperty(Required = Required.Always)] public float slotWidth;
     [JsonProperty(Required = Required.Always)] public float spacing;
 
+    /// <summary>Type size of the offer's caption and length, canvas units.</summary>
+    [JsonProperty(Required = Required.Always)] public float captionSize;
+
     /// <summary>The first board level (from 0) that shows the offers.</summary>
     [JsonProperty(Required = Required.Always)] public int fromLevel;
 

@@ -33,8 +33,14 @@ public sealed class DisplayManagerFeedbacksUI : InjectableBehaviour
     /// <summary>Builds one badge under the given parent.</summary>
     public Func<Transform, ManagerFeedbackUI>? template;
 
-    /// <summary>Where a badge stands over its generator's cell centre, in cells (x right, z towards the back).</summary>
-    public System.Numerics.Vector3 cellOffset = new(-0.36f, 0.1f, 0.34f);
+    /// <summary>Where the generator's status bar stands, in cells from the cell centre towards the front.</summary>
+    public float barFront = 0.42f;
+
+    /// <summary>The room the status bar takes under that line, and a gap, in canvas units: the badge hangs below it.</summary>
+    public float barRoom = 22f;
+
+    /// <summary>The largest share of a cell's width a badge may take, so small cells get small badges.</summary>
+    public float cellShare = 0.55f;
 
     /// <summary>The live badges by generator position.</summary>
     public IReadOnlyDictionary<Vector2Int, ManagerFeedbackUI> Tracked => _tracked;
@@ -62,7 +68,8 @@ public sealed class DisplayManagerFeedbacksUI : InjectableBehaviour
         _managerModel.CardsGranted -= OnCardsGranted;
     }
 
-    // The board's camera pans and zooms: each badge follows its generator.
+    // The board's camera pans and zooms: each badge follows its generator. A badge hangs under its generator's status
+    // bar, on the socket's front lip and off the cell, so a box or pickup lying on the generator keeps its taps.
     protected override void LateUpdate()
     {
         if (_tracked.Count == 0 || _camerasModel.GameCamera is null)
@@ -74,12 +81,23 @@ public sealed class DisplayManagerFeedbacksUI : InjectableBehaviour
         float cell = System.Numerics.Vector3.Distance(_levelModel.CellToWorld(new Vector2Int(0, 0)), _levelModel.CellToWorld(new Vector2Int(1, 0)));
         foreach (KeyValuePair<Vector2Int, ManagerFeedbackUI> entry in _tracked)
         {
-            System.Numerics.Vector3 world = _levelModel.CellToWorld(entry.Key) + (cellOffset * cell);
-            var local = new System.Numerics.Vector3(_camerasModel.WorldToUIPos(world, container), 0f);
+            System.Numerics.Vector3 centre = _levelModel.CellToWorld(entry.Key);
+            System.Numerics.Vector2 middle = _camerasModel.WorldToUIPos(centre, container);
+            System.Numerics.Vector2 right = _camerasModel.WorldToUIPos(centre + new System.Numerics.Vector3(cell, 0f, 0f), container);
+            System.Numerics.Vector2 bar = _camerasModel.WorldToUIPos(centre - new System.Numerics.Vector3(0f, 0f, barFront * cell), container);
+            float scale = Math.Clamp(cellShare * Math.Abs(right.X - middle.X) / ManagerBadgeTemplate.Size, 0.01f, 1f);
+            float half = 0.5f * ManagerBadgeTemplate.Size * scale;
+            var local = new System.Numerics.Vector3(middle.X, bar.Y - barRoom - half, 0f);
             Transform rect = entry.Value.Transform;
             if (rect.LocalPosition != local)
             {
                 rect.LocalPosition = local;
+            }
+
+            var size = new System.Numerics.Vector3(scale, scale, 1f);
+            if (rect.LocalScale != size)
+            {
+                rect.LocalScale = size;
             }
         }
     }

@@ -87,6 +87,7 @@ public static class GachaPopupViews
         watch.OnClick.AddListener(popup.OnRewardedButtonClick);
         popup.claimButton = watch;
         popup.claimLabel = watch.SceneObject.GetComponentsInChildren<LocalizedText>(includeInactive: true)[0];
+        popup.titleLabel = popup.SceneObject.GetComponentsInChildren<LocalizedText>(includeInactive: true).First(t => t.SceneObject.Name == "Title");
         popup.available = available.SceneObject;
         popup.soldOut = soldOut.SceneObject;
         return popup;

@@ -28,6 +28,11 @@ public sealed class GachaRewardedPopup : Popup
     public string freeKey = "gacha.offer.open";
     public string paidKey = "gacha.offer.watch";
 
+    /// <summary>The title, which names the bag free only while the button gives it free.</summary>
+    public LocalizedText? titleLabel;
+    public string freeTitleKey = "gacha.offer.title";
+    public string paidTitleKey = "gacha.offer.title_paid";
+
     public void OnRewardedButtonClick() => Claim().Forget("[GachaRewardedPopup] claim");
 
     public async Task Claim()
@@ -70,6 +75,8 @@ public sealed class GachaRewardedPopup : Popup
         {
             claimButton.Interactable = left;
         }
-        claimLabel?.SetKey(left && _timedRewards.IsCurrentRewardFree(timedRewardKey) ? freeKey : paidKey);
+        bool free = left && _timedRewards.IsCurrentRewardFree(timedRewardKey);
+        claimLabel?.SetKey(free ? freeKey : paidKey);
+        titleLabel?.SetKey(free ? freeTitleKey : paidTitleKey);
     }
 }

@@ -99,6 +99,25 @@ public sealed class CollectionScreen : PrimaryScreen
         _popupService.RequestPopupOpen(new PopupData(_managerInfoPopup, AddStrategy.CloseOther));
     }
 
+    /// <summary>Scrolls the list so the hired managers' heading stands at its top (the "Hired" count's tap).</summary>
+    public void ScrollToOwned() => ScrollTo(ownedHeading);
+
+    /// <summary>Scrolls the list so the heading of the managers still to hire stands at its top (the "To find" count's tap).</summary>
+    public void ScrollToMissing() => ScrollTo(notOwnedHeading);
+
+    private void ScrollTo(RectTransform? heading)
+    {
+        if (heading is null || scrollRect?.Content is not { } content || scrollRect.Viewport is not { } viewport)
+        {
+            return;
+        }
+
+        scrollRect.StopMovement();
+        float room = Math.Max(0f, content.Size.Y - viewport.Size.Y);
+        float y = Math.Clamp(-heading.AnchoredPosition.Y - 14f, 0f, room);
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -86,6 +86,11 @@ public static class ManagerPopupViews
         screen.scrollRect = scroll;
         screen.found = found;
         screen.notFound = notFound;
+        // The two counts look like the halves of a switch, so each answers: it scrolls the list to its section.
+        found.Target!.RaycastTarget = true;
+        notFound.Target!.RaycastTarget = true;
+        found.SceneObject.AddComponent<Button>().OnClick.AddListener(screen.ScrollToOwned);
+        notFound.SceneObject.AddComponent<Button>().OnClick.AddListener(screen.ScrollToMissing);
     }
 
     /// <summary>The information popup: the card on the left, story, power and automation on the right, the upgrade buttons below.</summary>

@@ -18,6 +18,7 @@ public static class UiIcons
     [
         "cash", "coins", "gems", "xp", "medals", "foundry", "copperfoundry", "cashmill", "coinpress",
         "board", "shop", "managers", "daily", "settings", "close", "lock", "music", "sfx", "copy", "star", "missions", "warning",
+        "ad",
     ];
 
     /// <summary>The icon of that name, or null for a name it does not know.</summary>
@@ -52,6 +53,7 @@ public static class UiIcons
             "copy" => Copy,
             "missions" => Flag,
             "warning" => Warning,
+            "ad" => Ad,
             _ => null,
         };
         return paint is null ? null : ProceduralSprites.Icon("ui-" + name, Size, paint);
@@ -107,6 +109,17 @@ public static class UiIcons
             points[i] = Vector2.Lerp(new Vector2(64, 68), points[i], 0.78f);
         }
         c.FillPolygon(points, color);
+    }
+
+    // A rewarded ad: a screen with a play mark.
+    private static void Ad(PixelCanvas c)
+    {
+        c.StrokeLine(new Vector2(14, 24), new Vector2(114, 24), 11, Color.White);
+        c.StrokeLine(new Vector2(114, 24), new Vector2(114, 104), 11, Color.White);
+        c.StrokeLine(new Vector2(114, 104), new Vector2(14, 104), 11, Color.White);
+        c.StrokeLine(new Vector2(14, 104), new Vector2(14, 24), 11, Color.White);
+        Span<Vector2> play = [new(50, 42), new(50, 86), new(88, 64)];
+        c.FillPolygon(play, Color.White);
     }
 
     private static void Medal(PixelCanvas c)

@@ -54,7 +54,23 @@ public sealed class DisplayPopups : InjectableBehaviour
     /// A tap outside the top popup's panel presses that popup's close button, as players expect, when the popup is
     /// fully open and its close button takes presses now; a popup without one (or busy, its close disabled) stays.
     /// </summary>
-    public void TapOutsideTopPopup()
+    public void TapOutsideTopPopup() => PressTopPopupClose();
+
+    /// <summary>
+    /// The desktop's back key: Escape presses the top popup's close button, as a tap outside it does and the phone's
+    /// back would; with no popup open it does nothing. Read late in the frame, after an overlay (the debug console)
+    /// has had the chance to answer the key itself.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (Input.GetKeyDown(Key.Escape) && !Input.IsUsed(Key.Escape))
+        {
+            Input.Use(Key.Escape);
+            PressTopPopupClose();
+        }
+    }
+
+    private void PressTopPopupClose()
     {
         if (_popupModel.GetLastPopup() is not { } top || !_popups.TryGetValue(top, out var view) || view.State != PopupState.Open)
         {

@@ -63,7 +63,8 @@ public static class PopupViews
         titleRect.AnchorMin = new Vector2(0f, 1f);
         titleRect.AnchorMax = new Vector2(1f, 1f);
         titleRect.Pivot = new Vector2(0.5f, 1f);
-        titleRect.SizeDelta = new Vector2(-2f * (theme.panel.padding + 110f), 140f);
+        // Clear of the close button by a good margin, not only beside it.
+        titleRect.SizeDelta = new Vector2(-2f * (theme.panel.padding + 140f), 140f);
         titleRect.AnchoredPosition = new Vector2(0f, -16f);
         // One line, shrunk to fit beside the close button: a wrapped title crowds the body under it.
         title.Target!.Wrap = false;
@@ -149,15 +150,19 @@ public static class PopupViews
         var popup = Create<RatePopup>(layer, type, "rate.title", new Vector2(920f, 900f));
         var body = Body(popup);
 
+        // The stars are an emblem, not a control (the answer is Yes or No): five small stars set close on an arc, the
+        // middle one largest, rather than a spaced row of five that reads as a tappable rating.
         var stars = Ui.CreateElement("Stars", body);
         stars.AnchorMin = new Vector2(0.5f, 1f);
         stars.AnchorMax = new Vector2(0.5f, 1f);
-        stars.SizeDelta = new Vector2(560f, 110f);
-        stars.AnchoredPosition = new Vector2(0f, -70f);
+        stars.SizeDelta = new Vector2(360f, 120f);
+        stars.AnchoredPosition = new Vector2(0f, -75f);
+        float[] sizes = [56f, 70f, 88f, 70f, 56f];
+        float[] lifts = [-10f, 2f, 8f, 2f, -10f];
         for (var i = 0; i < 5; i++)
         {
             var star = UiKit.Icon("Star" + i, stars, "star", theme.palette.gold);
-            UiKit.Place(star, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 112f, 0f), new Vector2(100f, 100f));
+            UiKit.Place(star, new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 58f, lifts[i]), new Vector2(sizes[i], sizes[i]));
         }
 
         var ask = UiKit.LocalizedLabel("Ask", body, "rate.body", TextRole.Body, theme.palette.text);
