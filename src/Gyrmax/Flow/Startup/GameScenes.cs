@@ -123,6 +123,7 @@ public static class GameScenes
     // Fixed layers, bottom to top: HUD, popups over their shared backdrop, toasts, then the flying currency icons.
     private static void BuildUi(Scene scene)
     {
+        CurrencyGlyphIcons.Install(Injector.Instance.Get<MetaSettingsModel>().Settings.Get<InventoryViewSettings>());
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
         ManagerBadgesBuilder.Build(canvas.Transform);

@@ -16,8 +16,13 @@ namespace Gyrmax.Tests.Meta.Views;
 /// </summary>
 internal sealed class MetaShot : IDisposable
 {
-    public const int Width = 540;
-    public const int Height = 960;
+    public const int PortraitWidth = 540;
+    public const int PortraitHeight = 960;
+
+    /// <summary>The window's size of the shot running now (portrait unless it asked for another).</summary>
+    public static int Width { get; private set; } = PortraitWidth;
+
+    public static int Height { get; private set; } = PortraitHeight;
 
     private readonly VirtualDisplay _display;
     private readonly TempFolder _folder;
@@ -33,16 +38,20 @@ internal sealed class MetaShot : IDisposable
     /// <param name="input">Scripted pointer and keys in place of the mouse.</param>
     /// <param name="startLevel">The board level (0-based) the fresh save starts on.</param>
     /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
+    /// <param name="width">The window's width (a wide window to see the layout stretched).</param>
+    /// <param name="height">The window's height.</param>
     public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.IInputSource? input = null, int startLevel = 0,
-        IWallClock? clock = null)
+        IWallClock? clock = null, int width = PortraitWidth, int height = PortraitHeight)
     {
+        Width = width;
+        Height = height;
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
         if (startLevel > 0)
         {
             SavedLevel.WriteInto(_folder.Path, startLevel);
         }
-        _backend = WindowTestBackend.Open(Width, Height, input);
+        _backend = WindowTestBackend.Open(width, height, input);
         _ownClock = clock is null ? new ManualWallClock(GameHarness.DefaultStartUtc) : null;
         _host = WindowTestBackend.GameHost(_backend, _folder.Path, debug, clock ?? _ownClock);
         if (tutorialsSeen)
@@ -122,5 +131,7 @@ internal sealed class MetaShot : IDisposable
         _backend.Dispose();
         _folder.Dispose();
         _display.Dispose();
+        Width = PortraitWidth;
+        Height = PortraitHeight;
     }
 }
