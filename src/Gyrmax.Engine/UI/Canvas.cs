@@ -24,6 +24,12 @@ public sealed partial class Canvas : Behaviour
     /// <summary>0 matches the width, 1 the height, between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; }
 
+    /// <summary>
+    /// Whether the whole reference resolution stays inside the window: a window wider than the reference's shape is
+    /// matched by its height (the canvas grows wider), a narrower one by <see cref="MatchWidthOrHeight"/>.
+    /// </summary>
+    public bool FitInside { get; set; }
+
     /// <summary>Canvas units to screen pixels, as last applied.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -47,7 +53,8 @@ public sealed partial class Canvas : Behaviour
     /// <summary>Sizes and scales the root rect for a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void ApplyScreen(int width, int height)
     {
-        float scale = ComputeScale(new Vector2(width, height), ReferenceResolution, MatchWidthOrHeight);
+        bool wider = FitInside && width * ReferenceResolution.Y > height * ReferenceResolution.X;
+        float scale = ComputeScale(new Vector2(width, height), ReferenceResolution, wider ? 1f : MatchWidthOrHeight);
         ScaleFactor = scale;
         RectTransform root = RectTransform;
         root.AnchorMin = Vector2.Zero;

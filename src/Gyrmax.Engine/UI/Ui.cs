@@ -6,11 +6,15 @@ namespace Gyrmax.Engine.UI;
 /// <summary>Short-hands for building UI trees in code: a canvas, plain rects, images, labels and buttons.</summary>
 public static class Ui
 {
-    /// <summary>A root object with a canvas scaled from the 1080×1920 reference.</summary>
+    /// <summary>A root object with a canvas scaled from the 1080×1920 reference, kept inside the window however wide it is.</summary>
     public static Canvas CreateCanvas(string name, int sortOrder = 0)
     {
         SceneObject obj = SceneObject.Create<RectTransform>(name);
-        return obj.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        return obj.AddComponent<Canvas>(c =>
+        {
+            c.SortOrder = sortOrder;
+            c.FitInside = true;
+        });
     }
 
     /// <summary>An empty rect under <paramref name="parent"/>.</summary>
