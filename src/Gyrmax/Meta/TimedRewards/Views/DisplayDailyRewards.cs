@@ -62,6 +62,7 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
         for (var i = 0; i < _views.Count && i < entry.Products.Length; i++)
         {
             _views[i].SetData(FirstReward(entry, i));
+            _views[i].SetPayment(PriceOf(entry, i));
             _views[i].SetState(_dailyRewardsModel.GetRewardState(timedRewardKey, i));
         }
         var left = _dailyRewardsModel.HasAnyReward(timedRewardKey);
@@ -98,6 +99,14 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
             : null;
     }
 
+    /// <summary>The price an offer names (a currency amount with its glyph, a store price); empty for a free or rewarded-ad offer.</summary>
+    public static string PriceOf(TimedRewardEntry entry, int index)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        return index >= 0 && index < entry.Products.Length && entry.Products[index]?.Data is { purchase: { } purchase } data
+            && purchase is not FreePurchase ? purchase.GetPriceDescription(data) : string.Empty;
+    }
+
     protected override void Start()
     {
         var entry = _dailyRewardsModel.GetEntry(timedRewardKey);
@@ -115,6 +124,7 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
             var inRow = Math.Min(columns, entry.Products.Length - (row * columns));
             rect.AnchoredPosition = new Vector2(((i % columns) - ((inRow - 1) / 2f)) * cardStep.X, (((rows - 1) / 2f) - row) * cardStep.Y);
             card.SetData(FirstReward(entry, i));
+            card.SetPayment(PriceOf(entry, i));
             card.SetState(_dailyRewardsModel.GetRewardState(timedRewardKey, i));
             card.Clicked += ViewOnClicked;
             _views.Add(card);
