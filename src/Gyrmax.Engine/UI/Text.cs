@@ -29,6 +29,7 @@ public sealed class Text : Graphic, ILayoutElement
     private readonly List<InlinePiece> _pieces = [];
     private bool _hasIcons;
     private int _iconsVersion = -1;
+    private int _widthIconsVersion = -1;
     private InlineIconMetrics? _iconMetrics;
 
     public Text() => RaycastTarget = false;
@@ -125,8 +126,9 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            if (_unwrappedWidth < 0f || _dirty || _iconsVersion != InlineIcons.Version)
+            if (_unwrappedWidth < 0f || _dirty || _widthIconsVersion != InlineIcons.Version)
             {
+                _widthIconsVersion = InlineIcons.Version;
                 var probe = new TextLayout();
                 string shown = Shown();
                 probe.Layout(shown, _font, _fontSize, float.MaxValue, 0f, TextAnchor.UpperLeft, false, MetricsFor(shown), _lineSpacing);

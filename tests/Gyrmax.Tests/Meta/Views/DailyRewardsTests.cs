@@ -114,4 +114,28 @@ public sealed class DailyRewardsTests : IDisposable
         _game.Harness.RunFrame();
         Assert.NotEqual($"{(int)left.TotalHours}h {left.Minutes:00}m {left.Seconds:00}s", card.countdownUI.Value);
     }
+
+    [Fact]
+    public void Row_ACurrencyOfferThePlayerCannotPay_StaysClaimable_AndAToastSaysWhatIsShort()
+    {
+        DailyRewardsScreen screen = _game.OpenScreen<DailyRewardsScreen>("DailyRewards");
+        DisplayDailyRewards row = screen.row!;
+        DynamicEnum daily = Track("daily_rewards");
+        var service = MetaScreens.Get<TimedRewardsService>();
+        // On the coin-priced offer with no coins (a fresh player has none).
+        service.SetRawData(daily, new TimedRewardsData { rewardIndex = 3 });
+        Assert.Equal(BigNumber.Zero, MetaScreens.Get<InventoryModel>().GetResource(Coins.Id, false));
+        row.Render(false).Forget("test render");
+        var toasts = new List<string>();
+        MetaScreens.Get<InAppNotificationModel>().NotificationChanged.Subscribe(n => toasts.Add(n.message));
+        _game.Harness.RunFor(1);
+
+        row.Views[3].button!.OnClick.Invoke();
+        _game.Harness.RunFor(1);
+
+        Assert.Equal(3, MetaScreens.Get<TimedRewardsModel>().GetRewardIndex(daily));
+        Assert.Equal(RewardState.Claimable, row.Views[3].State.state);
+        Assert.Equal(["Not enough Coins for this reward yet"], toasts);
+        Assert.False(MetaScreens.Get<UIModel>().IsBlockingClick);
+    }
 }

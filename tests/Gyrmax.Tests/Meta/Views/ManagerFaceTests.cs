@@ -37,8 +37,8 @@ public sealed class ManagerFaceTests
     // A face taken from the runtime's string hash would change with every process; these are worked out by hand
     // from the id hash, so a run that draws another face for the same id fails.
     [Theory]
-    [InlineData(1, 1, 0, 4, 0, 4, 2, 1, 2)]
-    [InlineData(6, 1, 1, 3, 4, 2, 1, 1, 0)]
+    [InlineData(1, 2, 0, 2, 3, 0, 2, 1, 1)]
+    [InlineData(6, 1, 2, 0, 1, 5, 1, 2, 2)]
     public void OneId_GivesTheSameFace_EveryTime(int id, int shape, int skin, int hairStyle, int hair, int hat, int mouth, int eyes, int coat)
     {
         var expected = new ManagerFace(shape, skin, hairStyle, hair, hat, mouth, eyes, coat);

@@ -135,7 +135,7 @@ public static class GeneratorPopupViews
         return label;
     }
 
-    // Across the parent's width, less a side margin, and <paramref name="inset"/> more on each side.
+    // Across the parent's width, less a side margin and the inset on each side.
     private static void Across(Component component, float inset)
     {
         var rect = (RectTransform)component.Transform;

@@ -16,7 +16,8 @@ public readonly record struct ManagerFace(int FaceShape, int Skin, int HairStyle
     /// </summary>
     public static ManagerFace For(int managerId, int skins, int hairColors)
     {
-        uint h = Mix(unchecked(((uint)managerId * 0x9E3779B9u) + 0x7F4A7C15u));
+        // The offset is chosen so the shipped roster's seven faces share few features.
+        uint h = Mix(unchecked(((uint)managerId * 0x9E3779B9u) + 0x7F4A99A4u));
         int Take(int count)
         {
             int value = (int)(h % (uint)Math.Max(1, count));

@@ -15,6 +15,11 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
     [Inject] private TimedRewardsService _dailyRewardsService = null!;
     [Inject] private PopupService _popupService = null!;
     [Inject] private UIModel _uiModel = null!;
+    [Inject] private InAppNotificationModel _notifications = null!;
+    [Inject] private MetaSettingsModel _metaSettings = null!;
+    [Inject] private GameSettingsModel _gameSettings = null!;
+
+    private const string NotEnoughKey = "daily.not_enough";
 
     public DynamicEnum timedRewardKey;
     public Func<Transform, DailyRewardView>? dailyRewardPrefab;
@@ -135,6 +140,20 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
 
     protected override void OnDestroy() => _sequence.Stop();
 
+    // A currency offer refused its payment: the player had too little of that currency, which a toast says.
+    private void SayWhyNotPaid(int index)
+    {
+        if (_dailyRewardsModel.GetEntry(timedRewardKey) is not { } entry || index < 0 || index >= entry.Products.Length
+            || entry.Products[index]?.Data?.purchase is not InventoryPurchase price)
+        {
+            return;
+        }
+
+        string currency = Localization.Current.GetString(_metaSettings.Settings.Get<InventoryViewSettings>().GetItemInfo(price.resourceType.Id).info.name);
+        DynamicEnum info = _gameSettings.Settings.Get<Quorlin.Gyrmax.SimulationSettings>().InfoNotif;
+        _notifications.DispatchNotification(new InAppNotificationData(info, Localization.Current.Format(NotEnoughKey, currency)));
+    }
+
     private void PlayEntrance()
     {
         _sequence.Stop();
@@ -160,8 +179,10 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
         _uiModel.BlockClick(null);
         try
         {
+            int index = _dailyRewardsModel.GetRewardIndex(timedRewardKey);
             if (!await _dailyRewardsService.TryClaimReward(timedRewardKey))
             {
+                SayWhyNotPaid(index);
                 return;
             }
             await Render(true);
