@@ -135,4 +135,37 @@ public sealed class GeneratorPopupScreenshotTests
         var face = MetaShot.At(image, MetaShot.Point(upgrade, 0.06f, 0.5f));
         Assert.True(face is { R: > 150, G: > 120, B: < 110 }, $"no brass upgrade button: {face}");
     }
+
+    [DisplayFact]
+    public void NoEmptySocketForTheBox_SaysWhatToClear_InPlaceOfTheButton()
+    {
+        using var shot = new MetaShot(startLevel: 1);
+        shot.Frames(30);
+        // The foundry powers the board; boxes on the empty sockets (the level's gift may hold one already) leave none for its upgrade.
+        var foundry = new Vector2Int(1, 0);
+        LevelData data = MetaScreens.Get<LevelModel>().Data;
+        GridGeneratorState state = data.GetState<GridGeneratorState>(data.GetFloor(foundry).id)!;
+        LevelService board = MetaScreens.Get<LevelService>();
+        for (int i = 0; i < 10 && board.TryFindAvailableSocketPosition(out Vector2Int free); i++)
+        {
+            Assert.Equal(SpawnResult.Success, board.TrySpawnBoxedCog(free, state.type, 0, null));
+        }
+
+        Assert.False(board.TryFindAvailableSocketPosition(out _));
+        MetaScreens.Get<ContextService>().SetSelectedGenerator(foundry);
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("GeneratorUpgrade"), AddStrategy.CloseOther, noModal: true));
+        GeneratorUpgradePopup popup = MetaScreens.View<GeneratorUpgradePopup>();
+        shot.Run(() => popup.State == PopupState.Open, 120);
+        shot.Frames(10);
+        PngImage image = shot.Take("generator-popup-no-socket");
+
+        Text reason = Part<Text>(popup, "No Free Socket");
+        Assert.True(reason.SceneObject.ActiveInHierarchy);
+        Assert.False(Part<Button>(popup, "Upgrade").SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain("socket", reason.Value, StringComparison.OrdinalIgnoreCase);
+        Assert.True(Ink(image, reason, UiThemeService.Current.palette.text) > 100, $"the reason is not drawn: '{reason.Value}'");
+        Assert.True(reason.PreferredHeight <= ((RectTransform)reason.Transform).Rect.Height + 1f, $"'{reason.Value}' runs out of its row");
+        RectTransform panel = (RectTransform)popup.ContentContainer!;
+        Assert.True(World(reason).Y - panel.GetWorldRect().Y < 50f, "empty space under the reason");
+    }
 }
