@@ -232,6 +232,7 @@ public sealed partial class GameHost : IDisposable
         Application.Reset();
         StoredPrefs.Reset();
         Tweens.TweenRunner.Reset();
+        UI.Typography.InlineIcons.Clear();
         Tweens.TweenRunner.CallbackFailed += static exception =>
             Log.Error($"[Tweens] A tween callback threw: {exception}");
         Current = null;

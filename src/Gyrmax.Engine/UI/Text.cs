@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.UI.Typography;
 
 namespace Gyrmax.Engine.UI;
@@ -25,6 +26,11 @@ public sealed class Text : Graphic, ILayoutElement
     private bool _richAlpha;
     private string _shown = string.Empty;
     private float[] _alphas = [];
+    private readonly List<InlinePiece> _pieces = [];
+    private bool _hasIcons;
+    private int _iconsVersion = -1;
+    private int _widthIconsVersion = -1;
+    private InlineIconMetrics? _iconMetrics;
 
     public Text() => RaycastTarget = false;
 
@@ -120,10 +126,12 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            if (_unwrappedWidth < 0f || _dirty)
+            if (_unwrappedWidth < 0f || _dirty || _widthIconsVersion != InlineIcons.Version)
             {
+                _widthIconsVersion = InlineIcons.Version;
                 var probe = new TextLayout();
-                probe.Layout(Shown(), _font, _fontSize, float.MaxValue, 0f, TextAnchor.UpperLeft, false, UiFonts.Metrics, _lineSpacing);
+                string shown = Shown();
+                probe.Layout(shown, _font, _fontSize, float.MaxValue, 0f, TextAnchor.UpperLeft, false, MetricsFor(shown), _lineSpacing);
                 _unwrappedWidth = probe.Width;
             }
 
@@ -168,6 +176,12 @@ public sealed class Text : Graphic, ILayoutElement
         Matrix4x4 m = rt.LocalToWorldMatrix;
         float scale = new Vector2(m.M21, m.M22).Length();
         IReadOnlyList<TextLine> lines = _layout.Lines;
+        if (_hasIcons)
+        {
+            PaintPieces(painter, r, m, scale, tint);
+            return;
+        }
+
         for (int i = 0; i < lines.Count; i++)
         {
             TextLine line = lines[i];
@@ -188,21 +202,102 @@ public sealed class Text : Graphic, ILayoutElement
     private void EnsureLayout()
     {
         Vector2 size = RectTransform.Size;
-        if (!_dirty && size == _laidOutFor)
+        if (!_dirty && size == _laidOutFor && _iconsVersion == InlineIcons.Version)
         {
             return;
         }
 
         _dirty = false;
         _laidOutFor = size;
+        _iconsVersion = InlineIcons.Version;
         _shown = Shown();
-        _layout.Layout(_shown, _font, _fontSize, size.X, size.Y, _alignment, _wrap, UiFonts.Metrics, _lineSpacing);
+        IFontMetrics metrics = MetricsFor(_shown);
+        _hasIcons = metrics is InlineIconMetrics;
+        _layout.Layout(_shown, _font, _fontSize, size.X, size.Y, _alignment, _wrap, metrics, _lineSpacing);
         _lineTexts.Clear();
-        foreach (TextLine line in _layout.Lines)
+        _pieces.Clear();
+        for (int n = 0; n < _layout.Lines.Count; n++)
         {
+            TextLine line = _layout.Lines[n];
             _lineTexts.Add(_shown.Substring(line.Start, line.Length));
+            if (_hasIcons)
+            {
+                SplitAtIcons(n, line, metrics);
+            }
         }
     }
+
+    // Rich alpha keeps its own runs; plain text with an icon character is measured with the icons' advance.
+    private IFontMetrics MetricsFor(string shown)
+    {
+        IFontMetrics metrics = UiFonts.Metrics;
+        if (_richAlpha || !InlineIcons.AnyIn(shown))
+        {
+            return metrics;
+        }
+
+        if (!ReferenceEquals(_iconMetrics?.Inner, metrics))
+        {
+            _iconMetrics = new InlineIconMetrics(metrics);
+        }
+
+        return _iconMetrics!;
+    }
+
+    // The line as runs of text and icons, each at its measured offset from the line's start.
+    private void SplitAtIcons(int lineIndex, TextLine line, IFontMetrics metrics)
+    {
+        int start = line.Start;
+        int end = line.Start + line.Length;
+        for (int i = start; i <= end; i++)
+        {
+            Sprite? icon = null;
+            if (i < end && !InlineIcons.TryGet(_shown[i], out icon))
+            {
+                continue;
+            }
+
+            float x = metrics.MeasureWidth(_font, _shown.AsSpan(line.Start, start - line.Start), _fontSize);
+            if (i > start)
+            {
+                _pieces.Add(new InlinePiece(lineIndex, x, _shown.Substring(start, i - start), null));
+            }
+
+            if (icon is not null)
+            {
+                float at = metrics.MeasureWidth(_font, _shown.AsSpan(line.Start, i - line.Start), _fontSize);
+                _pieces.Add(new InlinePiece(lineIndex, at, null, icon));
+            }
+
+            start = i + 1;
+        }
+    }
+
+    // Icons keep their own colours (only the label's alpha), centred on the digits' middle and the text's advance.
+    private void PaintPieces(UiPainter painter, Rect r, Matrix4x4 m, float scale, Color tint)
+    {
+        IReadOnlyList<TextLine> lines = _layout.Lines;
+        float side = _fontSize * InlineIcons.SizeRatio;
+        float inset = _fontSize * (InlineIcons.AdvanceRatio - InlineIcons.SizeRatio) / 2f;
+        foreach (InlinePiece piece in _pieces)
+        {
+            TextLine line = lines[piece.Line];
+            float left = r.X + line.X + piece.X;
+            float top = r.YMax - line.Y;
+            if (piece.Icon is { } icon)
+            {
+                float middle = top - (_fontSize * 0.6f);
+                var local = new Rect(left + inset, middle - (side / 2f), side, side);
+                painter.Quad(RectTransform, local, icon.Texture, icon.Region, Color.White.WithAlpha(tint.A));
+                continue;
+            }
+
+            Vector3 topLeft = Vector3.Transform(new Vector3(left, top, 0f), m);
+            painter.TextLine(_font, piece.Text!, new Vector2(topLeft.X, topLeft.Y), _fontSize * scale, tint);
+        }
+    }
+
+    private readonly record struct InlinePiece(int Line, float X, string? Text, Sprite? Icon);
 
     private string Shown()
     {

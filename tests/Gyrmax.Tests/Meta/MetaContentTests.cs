@@ -73,7 +73,12 @@ public sealed class MetaContentTests : IDisposable
         var daily = tracks.Entries[0];
         Assert.Equal("daily_rewards", daily.Key.Settings!.GetNameFromValue(daily.Key.Id));
         Assert.Equal(7, daily.Products.Length);
-        Assert.All(daily.Products, p => Assert.IsType<FreePurchase>(p.Data.purchase));
+        // A day's row: the first offer free, each later one paid by an ad or a currency, and nothing the next board wipes.
+        Assert.IsType<FreePurchase>(daily.Products[0].Data.purchase);
+        Assert.All(daily.Products.Skip(1), p => Assert.True(p.Data.purchase is RewardedPurchase or InventoryPurchase, $"{p.Data.skuid} is free"));
+        var cash = ShippedContent().Load<SimulationSettings>("board/simulation").UpgradeCurrency;
+        Assert.All(daily.Products, p => Assert.All(p.Data.rewardBundle!.Rewards,
+            r => Assert.False(r is Zentrib.Pelto.Runtime.AInventoryRewardData inventory && inventory.ID.Id == cash.Id, $"{p.Data.skuid} pays cash")));
         Assert.Null(daily.ResetSchedule); // every day at 00:00 UTC
 
         var gacha = tracks.Entries[1];

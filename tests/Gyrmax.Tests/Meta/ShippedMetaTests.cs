@@ -56,7 +56,7 @@ public sealed class ShippedMetaTests : IDisposable
     }
 
     [Fact]
-    public void DailyRewards_PayCashInOrder()
+    public void DailyRewards_PayTheFirstOfferInOrder()
     {
         var cash = Get<TimedRewardsModel>().GetEntry(Track("daily_rewards"))!.Products[0].Data.rewardBundle!.Rewards[0];
         var before = Get<InventoryModel>().GetResource(((Zentrib.Pelto.Runtime.AInventoryRewardData)cash).ID, false);

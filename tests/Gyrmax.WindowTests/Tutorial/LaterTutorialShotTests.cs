@@ -74,6 +74,11 @@ public sealed class LaterTutorialShotTests
         int popupBody = Brightness(MetaShot.At(upgrade, MetaShot.Point(button, 0.5f, 2.2f)));
         Assert.True(lit > 200, $"the upgrade button is not lit: {lit}");
         AssertGuideAndFinger(upgrade, popupBody / 2);
+        // The price is on the lit button, its cash icon bright: the step shows what the upgrade costs.
+        Text price = button.SceneObject.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == "Price");
+        Assert.StartsWith("$", price.Value, StringComparison.Ordinal);
+        Assert.Contains(Enumerable.Range(0, 50), i =>
+            MetaShot.At(upgrade, MetaShot.Point(price, i * 0.01f, 0.5f)) is { G: > 150, R: < 140, B: < 150 });
     }
 
     [DisplayFact]

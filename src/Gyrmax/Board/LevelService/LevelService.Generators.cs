@@ -120,6 +120,33 @@ public partial class LevelService
         return true;
     }
 
+    /// <summary>
+    /// What the next upgrade brings: a cog generator's boxed cog and its level, a resource generator's income per
+    /// cycle now and after; false at the last level or without a generator.
+    /// </summary>
+    public bool TryGetGeneratorUpgradePreview(Vector2Int position, out GeneratorUpgradePreview preview)
+    {
+        preview = default;
+        if (!TryResolveGeneratorProcessor(position, out AGeneratorProcessor? processor) || processor!.IsMaxLevel)
+        {
+            return false;
+        }
+
+        LevelData data = _levelModel.Data;
+        GridGeneratorState state = data.GetState<GridGeneratorState>(data.GetFloor(position).id)!;
+        if (state is CogGeneratorState)
+        {
+            int[] steps = processor.Config.steps;
+            preview.handsOutCog = true;
+            preview.cogLevel = steps is not null && processor.Level < steps.Length ? steps[processor.Level] : 0;
+            return true;
+        }
+
+        preview.currency = state.type;
+        return _generatorSimulation.TryGetProjectedIncome(position, state, out preview.income)
+            && _generatorSimulation.TryGetProjectedIncome(position, state, processor.Level + 1, out preview.nextIncome);
+    }
+
     private GeneratorUpgradeAvailability Availability(LevelData data, Vector2Int position, GridGeneratorState state, bool atMax)
     {
         if (atMax)

@@ -88,15 +88,22 @@ public class GeneratorSimulationService : InjectableClass
     public bool TryGetProjectedIncome(Vector2Int position, GridGeneratorState state, out BigNumber amount)
     {
         ArgumentNullException.ThrowIfNull(state);
+        return TryGetProjectedIncome(position, state, state.level, out amount);
+    }
+
+    /// <summary>One cycle's income as <see cref="TryGetProjectedIncome(Vector2Int, GridGeneratorState, out BigNumber)"/> would be at <paramref name="level"/>.</summary>
+    public bool TryGetProjectedIncome(Vector2Int position, GridGeneratorState state, int level, out BigNumber amount)
+    {
+        ArgumentNullException.ThrowIfNull(state);
         RefreshSettings();
         FloorType floorType = _levelModel.Data.GetFloor(position).type;
-        if (!_generatorKpi!.TryGetConfig(floorType, state.type, state.typeOrdinal, out GeneratorConfig row) || !HasLevel(row, state.level))
+        if (!_generatorKpi!.TryGetConfig(floorType, state.type, state.typeOrdinal, out GeneratorConfig row) || !HasLevel(row, level))
         {
             amount = BigNumber.Zero;
             return false;
         }
 
-        amount = row.GetIncome(state.level) * IncomeMultiplier(position);
+        amount = row.GetIncome(level) * IncomeMultiplier(position);
         return true;
     }
 

@@ -124,6 +124,7 @@ public static class GameScenes
     // flying currency icons of rewards, then the click blocker.
     private static void BuildUi(Scene scene)
     {
+        CurrencyGlyphIcons.Install(Injector.Instance.Get<MetaSettingsModel>().Settings.Get<InventoryViewSettings>());
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
         ManagerBadgesBuilder.Build(canvas.Transform);

@@ -45,14 +45,24 @@ public class RectTransformTests
         child.Pivot = new Vector2(0.5f, 0f);
         child.SizeDelta = new Vector2(100, 100);
 
-        // Twice as wide, matched by width: scale 1, the canvas is 1080 x 1080.
-        ui.Canvas.Expand = false;
+        // Wider than the reference's shape: matched by height so the reference stays inside, the canvas is 1920 x 1920.
         ui.Resize(1080, 1080);
 
+        Assert.Equal(0.5625f, ui.Canvas.ScaleFactor, 4);
+        AssertRect(new Rect(967.5f, 1023.75f, 112.5f, 56.25f), corner.GetWorldRect());
+        AssertRect(new Rect(0, 0, 1080, 1080), fill.GetWorldRect());
+        AssertRect(new Rect(511.875f, 0, 56.25f, 56.25f), child.GetWorldRect());
+
+        // Narrower than it: matched by width, the canvas is 1080 x 2400.
+        ui.Resize(540, 1200);
+        Assert.Equal(0.5f, ui.Canvas.ScaleFactor, 4);
+        AssertRect(new Rect(440, 1150, 100, 50), corner.GetWorldRect());
+
+        // Without fitting inside, a wide window is matched by its width too.
+        ui.Canvas.Expand = false;
+        ui.Resize(1080, 1080);
         Assert.Equal(1f, ui.Canvas.ScaleFactor, 4);
         AssertRect(new Rect(880, 980, 200, 100), corner.GetWorldRect());
-        AssertRect(new Rect(0, 0, 1080, 1080), fill.GetWorldRect());
-        AssertRect(new Rect(490, 0, 100, 100), child.GetWorldRect());
     }
 
     // The game's canvases keep the portrait reference whole: a wide window matched by width squeezed the HUD, the

@@ -18,7 +18,9 @@ public sealed class DailyRewardsTests : IDisposable
     private static DynamicEnum Track(string name) =>
         MetaScreens.Get<TimedRewardsModel>().Keys.Single(k => k.Settings!.GetNameFromValue(k.Id) == name);
 
-    private static DynamicEnum Cash => MetaScreens.Get<GameSettingsModel>().Settings.Get<SimulationSettings>().UpgradeCurrency;
+    // The day's first offer pays coins, which outlast the board.
+    private static DynamicEnum Coins =>
+        ((Zentrib.Pelto.Runtime.AInventoryRewardData)MetaScreens.Get<TimedRewardsModel>().GetEntry(Track("daily_rewards"))!.Products[0].Data.rewardBundle!.Rewards[0]).ID;
 
     [Fact]
     public void Row_ClaimsTheCurrentOfferOnce_MarksItClaimed_AndTheCounterEndsEqualToTheInventory()
@@ -33,14 +35,14 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.False(row.Views[1].button!.Interactable);
         Assert.Equal("1", row.Views[0].indexLabels[0].Value);
         var inventory = MetaScreens.Get<InventoryModel>();
-        BigNumber before = inventory.GetResource(Cash.Id, false);
+        BigNumber before = inventory.GetResource(Coins.Id, false);
 
         _game.Tap(row.Views[0].button!);
         Assert.True(MetaScreens.Get<UIModel>().IsBlockingClick);
         _game.Harness.RunFor(2);
 
         Assert.False(MetaScreens.Get<UIModel>().IsBlockingClick);
-        Assert.Equal(before + new BigNumber(100, 0), inventory.GetResource(Cash.Id, false));
+        Assert.Equal(before + new BigNumber(100, 0), inventory.GetResource(Coins.Id, false));
         Assert.Equal(RewardState.Claimed, row.Views[0].State.state);
         Assert.False(row.Views[0].button!.Interactable);
         Assert.True(row.Views[0].claimedMarkers[0].ActiveSelf);
@@ -49,15 +51,15 @@ public sealed class DailyRewardsTests : IDisposable
         // Pressing the claimed card again pays nothing.
         row.Views[0].button!.OnClick.Invoke();
         _game.Harness.RunFor(1);
-        Assert.Equal(before + new BigNumber(100, 0), inventory.GetResource(Cash.Id, false));
+        Assert.Equal(before + new BigNumber(100, 0), inventory.GetResource(Coins.Id, false));
 
         // The claimed popup shows the reward and pays the counter as it closes.
         RewardPopup reward = SceneObject.FindObjectsOfType<RewardPopup>(includeInactive: true).First(p => p.IsDisplayed);
         reward.Hide();
         _game.Harness.RunFor(8);
-        DisplayResource counter = SceneObject.FindObjectsOfType<DisplayResource>().Single(d => d.SceneObject.Name == "CounterCash");
-        Assert.Equal(BigNumber.Zero, inventory.GetBuffer(Cash.Id));
-        Assert.Equal(Math.Round(inventory.GetResource(Cash.Id, false).ToDouble()).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.label!.Value);
+        DisplayResource counter = SceneObject.FindObjectsOfType<DisplayResource>().Single(d => d.SceneObject.Name == "CounterCoins");
+        Assert.Equal(BigNumber.Zero, inventory.GetBuffer(Coins.Id));
+        Assert.Equal(Math.Round(inventory.GetResource(Coins.Id, false).ToDouble()).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.label!.Value);
     }
 
     [Fact]
@@ -111,5 +113,29 @@ public sealed class DailyRewardsTests : IDisposable
         _game.Harness.Clock.Advance(TimeSpan.FromMinutes(10));
         _game.Harness.RunFrame();
         Assert.NotEqual($"{(int)left.TotalHours}h {left.Minutes:00}m {left.Seconds:00}s", card.countdownUI.Value);
+    }
+
+    [Fact]
+    public void Row_ACurrencyOfferThePlayerCannotPay_StaysClaimable_AndAToastSaysWhatIsShort()
+    {
+        DailyRewardsScreen screen = _game.OpenScreen<DailyRewardsScreen>("DailyRewards");
+        DisplayDailyRewards row = screen.row!;
+        DynamicEnum daily = Track("daily_rewards");
+        var service = MetaScreens.Get<TimedRewardsService>();
+        // On the coin-priced offer with no coins (a fresh player has none).
+        service.SetRawData(daily, new TimedRewardsData { rewardIndex = 3 });
+        Assert.Equal(BigNumber.Zero, MetaScreens.Get<InventoryModel>().GetResource(Coins.Id, false));
+        row.Render(false).Forget("test render");
+        var toasts = new List<string>();
+        MetaScreens.Get<InAppNotificationModel>().NotificationChanged.Subscribe(n => toasts.Add(n.message));
+        _game.Harness.RunFor(1);
+
+        row.Views[3].button!.OnClick.Invoke();
+        _game.Harness.RunFor(1);
+
+        Assert.Equal(3, MetaScreens.Get<TimedRewardsModel>().GetRewardIndex(daily));
+        Assert.Equal(RewardState.Claimable, row.Views[3].State.state);
+        Assert.Equal(["Not enough Coins for this reward yet"], toasts);
+        Assert.False(MetaScreens.Get<UIModel>().IsBlockingClick);
     }
 }

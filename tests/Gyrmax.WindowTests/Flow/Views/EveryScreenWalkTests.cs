@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
+using Gyrmax.Engine.UI.Typography;
 using Gyrmax.Tests.Harness;
 using Gyrmax.Tests.Meta.Views;
 using Newtonsoft.Json.Linq;
@@ -18,17 +19,6 @@ namespace Gyrmax.Tests.Flow.Views;
 /// </summary>
 public sealed partial class EveryScreenWalkTests
 {
-    // The ad and purchase stand-ins' raw ids and the price glyphs are being put into words and icons on another branch:
-    // their faults are reported apart (see the test's output) and kept out of the verdict until that work is in. Empty
-    // this list once it is: every check then holds for every screen.
-    private static readonly string[] KnownStandIns =
-    [
-        "stand-in AdOverlay",
-        "stand-in DesktopStoreDialog",
-        "AutomationPopup/Panel/Body/Price) draws the currency glyph",
-        "/Cards/Card/Buy/Label) draws the currency glyph",
-    ];
-
     // The placements a rewarded ad plays for, and the store product bought with real money.
     private static readonly string[] Placements = ["ad_for_cash", "rotation_boost", "shop", "idle_cash"];
 
@@ -128,7 +118,8 @@ public sealed partial class EveryScreenWalkTests
                 faults.Add($"{place}: '{value}' ({text.Path}) reads as a key or an id");
             }
 
-            if (glyphs.FirstOrDefault(g => value.Contains(g, StringComparison.Ordinal)) is { } glyph)
+            // A glyph the labels draw as its icon is no character on screen.
+            if (glyphs.FirstOrDefault(g => value.Contains(g, StringComparison.Ordinal) && !DrawnAsIcon(g)) is { } glyph)
             {
                 faults.Add($"{place}: '{value}' ({text.Path}) draws the currency glyph '{glyph}' as a character");
             }
@@ -272,13 +263,11 @@ public sealed partial class EveryScreenWalkTests
 
     private static Canvas? Overlay() => Canvas.Active.FirstOrDefault(c => c.SceneObject.Name == "AdOverlay");
 
-    // Fails on every fault but the marked ones, which are written to the test's output.
+    private static bool DrawnAsIcon(string glyph) => glyph.Length == 1 && InlineIcons.TryGet(glyph[0], out _);
+
     private static void Verdict(List<string> faults)
     {
         List<string> distinct = [.. faults.Distinct()];
-        List<string> known = [.. distinct.Where(f => KnownStandIns.Any(k => f.Contains(k, StringComparison.Ordinal)))];
-        List<string> open = [.. distinct.Except(known)];
-        Console.WriteLine("Kept apart until the stand-ins are reworded:\n" + string.Join("\n", known));
-        Assert.True(open.Count == 0, string.Join("\n", open));
+        Assert.True(distinct.Count == 0, string.Join("\n", distinct));
     }
 }

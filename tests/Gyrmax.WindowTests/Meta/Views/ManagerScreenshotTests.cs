@@ -86,4 +86,35 @@ public sealed class ManagerScreenshotTests
         Assert.True(card.X >= 0 && card.Y >= 0 && card.X + card.Width <= MetaShot.Width && card.Y + card.Height <= MetaShot.Height,
             $"the bag card lies outside the window: {card}");
     }
+
+    [DisplayFact]
+    public void InAWideWindow_TheHiredCardsShowTheirOwnFaces()
+    {
+        using var shot = new MetaShot(width: 1280, height: 720);
+        MetaScreens.Own(6, level: 20, cards: 4);
+        MetaScreens.Own(3, level: 2, cards: 1);
+        MetaScreens.Own(1, level: 3, cards: 7);
+        MetaScreens.Get<UIModel>().SetPrimaryScreen(MetaScreens.ScreenId("Managers"), 0f, false);
+        shot.Frames(40);
+        CollectionScreen screen = SceneObject.FindObjectsOfType<CollectionScreen>().Single();
+        PngImage page = shot.Take("collection-wide");
+
+        // Two rare managers: the same backdrop and coat, told apart by their faces.
+        ManagerUIView first = screen.Cards.First(c => c.ManagerId == 1);
+        ManagerUIView third = screen.Cards.First(c => c.ManagerId == 3);
+        int differing = 0;
+        for (int y = 0; y < 10; y++)
+        {
+            for (int x = 0; x < 10; x++)
+            {
+                var a = MetaShot.At(page, MetaShot.Point(first.icons[0], 0.25f + (x * 0.05f), 0.3f + (y * 0.05f)));
+                var b = MetaShot.At(page, MetaShot.Point(third.icons[0], 0.25f + (x * 0.05f), 0.3f + (y * 0.05f)));
+                differing += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60 ? 1 : 0;
+            }
+        }
+
+        Assert.True(differing > 8, $"two rare managers share a face ({differing} of 100 points differ)");
+        Rect card = ((RectTransform)first.Transform).GetWorldRect();
+        Assert.True(card.X >= 0 && card.XMax <= MetaShot.Width && card.Y >= 0 && card.YMax <= MetaShot.Height, $"a card lies off the window: {card}");
+    }
 }

@@ -15,8 +15,13 @@ namespace Gyrmax.Tests.Meta.Views;
 /// </summary>
 internal sealed class MetaShot : IDisposable
 {
-    public const int Width = 540;
-    public const int Height = 960;
+    public const int PortraitWidth = 540;
+    public const int PortraitHeight = 960;
+
+    /// <summary>The window's size of the shot running now (portrait unless it asked for another).</summary>
+    public static int Width { get; private set; } = PortraitWidth;
+
+    public static int Height { get; private set; } = PortraitHeight;
 
     private readonly VirtualDisplay _display;
     private readonly TempFolder _folder;
@@ -35,11 +40,13 @@ internal sealed class MetaShot : IDisposable
     /// <param name="clock">The wall clock the game reads, moved by the caller; one of the shot's own that moves with its frames when null.</param>
     /// <param name="fillData">Fills the data folder before the window opens (a headless run of its own may play into it).</param>
     /// <param name="untilReady">Run the start-up to its end; off to look at what shows while it runs.</param>
-    /// <param name="width">The window's width (a wide window to look at the layout's other shape; the point helpers assume the default).</param>
+    /// <param name="width">The window's width (a wide window to see the layout's other shape).</param>
     /// <param name="height">The window's height.</param>
     public MetaShot(bool tutorialsSeen = true, bool debug = false, Gyrmax.Engine.Backend.Headless.HeadlessInput? input = null, int startLevel = 0,
-        IWallClock? clock = null, Action<string>? fillData = null, bool untilReady = true, int width = Width, int height = Height)
+        IWallClock? clock = null, Action<string>? fillData = null, bool untilReady = true, int width = PortraitWidth, int height = PortraitHeight)
     {
+        Width = width;
+        Height = height;
         _display = VirtualDisplay.Open() ?? throw new InvalidOperationException("No display could be opened.");
         _folder = new TempFolder("gyrmax-meta-shot");
         if (startLevel > 0)
@@ -152,5 +159,7 @@ internal sealed class MetaShot : IDisposable
         _backend.Dispose();
         _folder.Dispose();
         _display.Dispose();
+        Width = PortraitWidth;
+        Height = PortraitHeight;
     }
 }

@@ -22,6 +22,10 @@ public sealed class GeneratorUiView : InjectableBehaviour
     private float _lastDisplayedRevolutions = float.NaN;
     private float _lastDisplayedCycle = float.NaN;
     private BigNumber _lastPrice = new(double.NaN, 0);
+    private GeneratorUpgradePreview _lastPreview;
+    private bool _hasPreview;
+    private const string GivesCogKey = "generators.gives_cog";
+    private const string GivesIncomeKey = "generators.gives_income";
 
     public Text? NameLabel { get; set; }
 
@@ -33,6 +37,9 @@ public sealed class GeneratorUiView : InjectableBehaviour
     public Text? Cycle { get; set; }
 
     public Text? Description { get; set; }
+
+    /// <summary>What the next level brings (its boxed cog, or the income per cycle now and after); empty at the last level.</summary>
+    public Text? Gives { get; set; }
 
     public Image? Icon { get; set; }
 
@@ -110,6 +117,7 @@ public sealed class GeneratorUiView : InjectableBehaviour
             }
         }
 
+        ShowGives(ok);
         SetActive(PoweredRoots, availability != GeneratorUpgradeAvailability.NotPowered);
         SetActive(CanUpgradeRoots, availability == GeneratorUpgradeAvailability.CanUpgrade);
         SetActive(CannotUpgradeRoots, ok && availability == GeneratorUpgradeAvailability.MaxLevel);
@@ -157,6 +165,43 @@ public sealed class GeneratorUiView : InjectableBehaviour
             Price.Value = _metaSettings.Settings.Get<InventoryViewSettings>().GetItemInfo(currency).info.FormatAmount(cost, true);
         }
     }
+
+    // Written only when the preview changes: the panel refreshes every frame.
+    private void ShowGives(bool ok)
+    {
+        if (Gives is null)
+        {
+            return;
+        }
+
+        GeneratorUpgradePreview preview = default;
+        bool has = ok && _levelService.TryGetGeneratorUpgradePreview(_generatorPosition, out preview)
+            && (preview.handsOutCog || preview.nextIncome > BigNumber.Zero);
+        if (Gives.SceneObject.ActiveSelf != has)
+        {
+            Gives.SceneObject.SetActive(has);
+        }
+
+        if (!has || (_hasPreview && Same(preview, _lastPreview)))
+        {
+            _hasPreview = has;
+            return;
+        }
+
+        _hasPreview = true;
+        _lastPreview = preview;
+        if (preview.handsOutCog)
+        {
+            Gives.Value = Localization.Current.Format(GivesCogKey, (preview.cogLevel + 1).ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        RewardInfo info = _metaSettings.Settings.Get<InventoryViewSettings>().GetItemInfo(preview.currency.Id).info;
+        Gives.Value = Localization.Current.Format(GivesIncomeKey, info.FormatAmount(preview.income, true), info.FormatAmount(preview.nextIncome, true));
+    }
+
+    private static bool Same(GeneratorUpgradePreview a, GeneratorUpgradePreview b) =>
+        a.handsOutCog == b.handsOutCog && a.cogLevel == b.cogLevel && a.currency.Id == b.currency.Id && a.income == b.income && a.nextIncome == b.nextIncome;
 
     private static void SetActive(IReadOnlyList<SceneObject> objects, bool active)
     {

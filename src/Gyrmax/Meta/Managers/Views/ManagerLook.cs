@@ -18,10 +18,14 @@ public sealed class ManagerLook
     /// <summary>The lit star per tier (Bronze, Silver, Gold).</summary>
     [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] tier = [];
 
-    /// <summary>Skin, coat and hat of the portrait figure per rarity.</summary>
+    /// <summary>The portrait figure's coat per rarity.</summary>
     [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] coat = [];
 
-    [JsonProperty(Required = Required.Always), JsonConverter(typeof(HexColorJsonConverter))] public Color skin;
+    /// <summary>The skin tones a portrait picks from.</summary>
+    [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] skins = [];
+
+    /// <summary>The hair colours a portrait picks from.</summary>
+    [JsonProperty(Required = Required.Always, ItemConverterType = typeof(HexColorJsonConverter))] public Color[] hair = [];
     [JsonProperty(Required = Required.Always), JsonConverter(typeof(HexColorJsonConverter))] public Color starOff;
 
     /// <summary>A card's size in canvas units.</summary>
@@ -37,6 +41,10 @@ public sealed class ManagerLook
     public Color TierColor(StarTier value) => Pick(tier, (int)value);
 
     public Color CoatColor(ManagerRarity value) => Pick(coat, (int)value);
+
+    public Color SkinColor(int index) => Pick(skins, index);
+
+    public Color HairColor(int index) => Pick(hair, index);
 
     private static Color Pick(Color[] colors, int index) =>
         colors.Length == 0 ? Color.White : colors[Math.Clamp(index, 0, colors.Length - 1)];

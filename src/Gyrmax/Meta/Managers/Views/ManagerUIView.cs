@@ -60,7 +60,7 @@ public sealed class ManagerUIView : Behaviour
         {
             hasConfig = views.TryGet(row.id, out config);
         }
-        var portrait = row is null || !hasConfig ? null : ManagerPortraits.For(row.rarity, ManagerLook.Current);
+        var portrait = row is null || !hasConfig ? null : ManagerPortraits.For(row.id, row.rarity, ManagerLook.Current);
         foreach (var icon in icons)
         {
             icon.Sprite = portrait;

@@ -19,6 +19,12 @@ public sealed class DailyRewardView : Behaviour
     public Button? button;
     public SceneObject? buttonMarker;
     public List<SceneObject> rewardedMarkers = [];
+
+    /// <summary>Inside the paid marker: the tag of a rewarded ad, shown when the offer has no price to name.</summary>
+    public SceneObject? adTag;
+
+    /// <summary>Inside the paid marker: the offer's price (a currency's glyph draws as its icon), shown when it has one.</summary>
+    public Text? priceTag;
     public RectTransform? frame;
     public List<SceneObject> claimedMarkers = [];
     public List<SceneObject> claimableMarkers = [];
@@ -46,6 +52,19 @@ public sealed class DailyRewardView : Behaviour
         {
             icon.Sprite = Quorlin.Gyrmax.GachaBagSprite.Get();
             icon.Enabled = true;
+        }
+    }
+
+    /// <summary>Names how the offer is paid on its paid marker: its price, or the ad tag when <paramref name="price"/> is empty.</summary>
+    public void SetPayment(string? price)
+    {
+        bool priced = !string.IsNullOrEmpty(price);
+        adTag?.SetActive(!priced);
+        if (priceTag is not null)
+        {
+            // The price label sits on its own pill, which covers the ad tag.
+            (priceTag.Transform.Parent ?? priceTag.Transform).SceneObject.SetActive(priced);
+            priceTag.Value = price ?? string.Empty;
         }
     }
 

@@ -53,14 +53,28 @@ public static class DailyRewardViews
         day.Alignment = TextAnchor.MiddleCenter;
         view.indexLabels.Add(day);
 
-        var ad = Ui.CreateImage("AdTag", frame, palette.premium, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
-        UiKit.Place(ad, new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(60f, 36f));
+        // How a paid offer is paid, on its top-right corner: the ad tag, or over it the price with its currency's icon.
+        var paid = Ui.CreateElement("Paid", frame);
+        UiKit.Place(paid, new Vector2(1f, 1f), new Vector2(-58f, -28f), new Vector2(104f, 42f));
+        view.rewardedMarkers.Add(paid.SceneObject);
+        var ad = Ui.CreateImage("AdTag", paid, palette.premium, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
+        UiKit.Fill(ad);
         ad.RaycastTarget = false;
         var adText = UiKit.LocalizedLabel("Text", ad.Transform, "daily.ad", TextRole.Small, palette.ground, bold: true);
         UiKit.Fill(adText);
-        adText.Target!.FontSize = 20f;
+        adText.Target!.FontSize = 26f;
         adText.Target.Alignment = TextAnchor.MiddleCenter;
-        view.rewardedMarkers.Add(ad.SceneObject);
+        view.adTag = ad.SceneObject;
+        var priceTag = Ui.CreateImage("PriceTag", paid, palette.ground, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
+        UiKit.Fill(priceTag);
+        priceTag.RaycastTarget = false;
+        var price = UiKit.Label("Price", priceTag.Transform, TextRole.Small, "", palette.text, bold: true);
+        UiKit.Fill(price);
+        price.FontSize = 26f;
+        price.Alignment = TextAnchor.MiddleCenter;
+        price.Wrap = false;
+        view.priceTag = price;
+        priceTag.SceneObject.SetActive(false);
 
         var pill = Ui.CreateImage("ButtonMarker", frame, palette.ground, ProceduralSprites.RoundedRect(18), ImageType.Sliced);
         UiKit.Place(pill, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(CardSize.X - 30f, 42f));
@@ -156,14 +170,25 @@ public static class DailyRewardViews
         fill.RaycastTarget = false;
         UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 5f);
 
+        // When the row starts afresh, under its bar and beside the cards rather than on them.
+        var resets = UiKit.Label("ResetsIn", body, TextRole.Small, "", palette.textDim, bold: true);
+        UiKit.Place(resets, new Vector2(0.5f, 1f), new Vector2(0f, -78f), new Vector2(900f, 50f));
+        resets.Alignment = TextAnchor.MiddleCenter;
+        resets.Wrap = false;
+        body.SceneObject.AddComponent<DailyResetLabel>(l =>
+        {
+            l.timedRewardKey = dailyTrack;
+            l.label = resets;
+        });
+
         var cards = Ui.CreateElement("Cards", body);
         cards.AnchorMin = new Vector2(0f, 1f);
         cards.AnchorMax = Vector2.One;
         cards.Pivot = new Vector2(0.5f, 1f);
-        cards.OffsetMin = new Vector2(0f, -600f);
-        cards.OffsetMax = new Vector2(0f, -60f);
+        cards.OffsetMin = new Vector2(0f, -650f);
+        cards.OffsetMax = new Vector2(0f, -110f);
         var done = UiKit.LocalizedLabel("AllDone", body, "daily.all_done", TextRole.Body, palette.soft, bold: true);
-        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -630f), new Vector2(800f, 60f));
+        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -675f), new Vector2(800f, 60f));
         done.Target!.Alignment = TextAnchor.MiddleCenter;
         screen.row = body.SceneObject.AddComponent<DisplayDailyRewards>(d =>
         {
@@ -175,12 +200,12 @@ public static class DailyRewardViews
         screen.row.notAllClaimedMarkers.Add(done.SceneObject);
 
         var divider = UiKit.Divider("Divider", body);
-        UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -690f), new Vector2(860f, 6f));
+        UiKit.Place(divider, new Vector2(0.5f, 1f), new Vector2(0f, -725f), new Vector2(860f, 6f));
         var bagCaption = UiKit.LocalizedLabel("BagCaption", body, "daily.bag", TextRole.Body, palette.brass, bold: true);
-        UiKit.Place(bagCaption, new Vector2(0.5f, 1f), new Vector2(0f, -740f), new Vector2(800f, 60f));
+        UiKit.Place(bagCaption, new Vector2(0.5f, 1f), new Vector2(0f, -775f), new Vector2(800f, 60f));
         bagCaption.Target!.Alignment = TextAnchor.MiddleCenter;
         var bag = CreateCard(body);
-        UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -910f), CardSize);
+        UiKit.Place(bag, new Vector2(0.5f, 1f), new Vector2(0f, -945f), CardSize);
         // Its badge counts today's bags ("0/3"), wider than a day's number: a pill in place of the disc.
         var bagBadge = bag.indexLabels[0].Transform.Parent!.SceneObject.GetComponent<Image>()!;
         bagBadge.Sprite = ProceduralSprites.RoundedRect(26);

@@ -15,6 +15,11 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
     [Inject] private TimedRewardsService _dailyRewardsService = null!;
     [Inject] private PopupService _popupService = null!;
     [Inject] private UIModel _uiModel = null!;
+    [Inject] private InAppNotificationModel _notifications = null!;
+    [Inject] private MetaSettingsModel _metaSettings = null!;
+    [Inject] private GameSettingsModel _gameSettings = null!;
+
+    private const string NotEnoughKey = "daily.not_enough";
 
     public DynamicEnum timedRewardKey;
     public Func<Transform, DailyRewardView>? dailyRewardPrefab;
@@ -62,6 +67,7 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
         for (var i = 0; i < _views.Count && i < entry.Products.Length; i++)
         {
             _views[i].SetData(FirstReward(entry, i));
+            _views[i].SetPayment(PriceOf(entry, i));
             _views[i].SetState(_dailyRewardsModel.GetRewardState(timedRewardKey, i));
         }
         var left = _dailyRewardsModel.HasAnyReward(timedRewardKey);
@@ -98,6 +104,14 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
             : null;
     }
 
+    /// <summary>The price an offer names (a currency amount with its glyph, a store price); empty for a free or rewarded-ad offer.</summary>
+    public static string PriceOf(TimedRewardEntry entry, int index)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        return index >= 0 && index < entry.Products.Length && entry.Products[index]?.Data is { purchase: { } purchase } data
+            && purchase is not FreePurchase ? purchase.GetPriceDescription(data) : string.Empty;
+    }
+
     protected override void Start()
     {
         var entry = _dailyRewardsModel.GetEntry(timedRewardKey);
@@ -115,6 +129,7 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
             var inRow = Math.Min(columns, entry.Products.Length - (row * columns));
             rect.AnchoredPosition = new Vector2(((i % columns) - ((inRow - 1) / 2f)) * cardStep.X, (((rows - 1) / 2f) - row) * cardStep.Y);
             card.SetData(FirstReward(entry, i));
+            card.SetPayment(PriceOf(entry, i));
             card.SetState(_dailyRewardsModel.GetRewardState(timedRewardKey, i));
             card.Clicked += ViewOnClicked;
             _views.Add(card);
@@ -124,6 +139,20 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
     }
 
     protected override void OnDestroy() => _sequence.Stop();
+
+    // A currency offer refused its payment: the player had too little of that currency, which a toast says.
+    private void SayWhyNotPaid(int index)
+    {
+        if (_dailyRewardsModel.GetEntry(timedRewardKey) is not { } entry || index < 0 || index >= entry.Products.Length
+            || entry.Products[index]?.Data?.purchase is not InventoryPurchase price)
+        {
+            return;
+        }
+
+        string currency = Localization.Current.GetString(_metaSettings.Settings.Get<InventoryViewSettings>().GetItemInfo(price.resourceType.Id).info.name);
+        DynamicEnum info = _gameSettings.Settings.Get<Quorlin.Gyrmax.SimulationSettings>().InfoNotif;
+        _notifications.DispatchNotification(new InAppNotificationData(info, Localization.Current.Format(NotEnoughKey, currency)));
+    }
 
     private void PlayEntrance()
     {
@@ -150,8 +179,10 @@ public sealed class DisplayDailyRewards : InjectableBehaviour
         _uiModel.BlockClick(null);
         try
         {
+            int index = _dailyRewardsModel.GetRewardIndex(timedRewardKey);
             if (!await _dailyRewardsService.TryClaimReward(timedRewardKey))
             {
+                SayWhyNotPaid(index);
                 return;
             }
             await Render(true);

@@ -33,6 +33,7 @@ public sealed class DisplayTimedRewardCard : InjectableBehaviour
         {
             var i = _model.GetRewardIndex(timedRewardKey);
             view.SetData(DisplayDailyRewards.FirstReward(entry, i));
+            view.SetPayment(DisplayDailyRewards.PriceOf(entry, i));
             view.SetState(_model.GetRewardState(timedRewardKey, i));
             var reached = entry.Products.Take(i + 1).Count(p => p?.Data?.purchase is RewardedPurchase);
             var total = entry.Products.Count(p => p?.Data?.purchase is RewardedPurchase);
