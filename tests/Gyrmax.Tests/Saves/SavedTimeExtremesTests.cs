@@ -64,7 +64,8 @@ public sealed class SavedTimeExtremesTests
                 Start(harness, where);
                 harness.RunFor(5);
                 Assert.Equal(new BigNumber(77, 0), Get<InventoryModel>().GetResource(PremiumId, false));
-                Assert.DoesNotContain(harness.Log.Entries, e => e.Level == LogLevel.Error);
+                // A damaged record is reported at error level as it is repaired; nothing else may fail.
+                Assert.DoesNotContain(harness.Log.Entries, e => e.Level == LogLevel.Error && !e.Message.Contains("record repaired", StringComparison.Ordinal));
                 Assert.True(Directory.GetFiles(folder.Path, "*.bad-*").Length <= 1, $"{where}: kept aside again");
                 // The stamps of now are usable again: the time away is measured from them, the days counted on.
                 Assert.False(SaturatingTime.IsCalendarEnd(Get<InventoryModel>().Data.LastSaveTime), where);
