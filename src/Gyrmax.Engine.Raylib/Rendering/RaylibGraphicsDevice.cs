@@ -21,6 +21,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly RaylibShaderCache _shaders;
     private readonly Dictionary<EngineRenderTexture, (RenderTexture2D Gpu, int Version)> _targets = [];
     private readonly ShaderProperties _effectUniforms = new();
+    private readonly RaylibInstancing _instancing = new();
+    private readonly Engine.Rendering.Material _single = new(Color.White);
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
     private Shader _shader2D;
@@ -136,6 +138,33 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         _material.Shader = fallback;
+    }
+
+    public void DrawMeshInstanced(EngineMesh mesh, Engine.Rendering.Material material, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        if (worlds.Length != colors.Length)
+        {
+            throw new ArgumentException($"{worlds.Length} poses but {colors.Length} colours for mesh '{mesh.Name}'.", nameof(colors));
+        }
+
+        if (worlds.Length == 0 || mesh.Positions.Length == 0 || mesh.Indices.Length == 0)
+        {
+            return;
+        }
+
+        Shader shader = BuiltInShaders.InstancedVariantOf(material.ShaderName) is { } variant ? _shaders.Get(variant) : default;
+        if (shader.Id == 0)
+        {
+            DrawEach(mesh, material, worlds, colors);
+            return;
+        }
+
+        Raylib_cs.Mesh gpu = _meshes.Get(mesh);
+        _shaders.ApplyGlobals(shader, ShaderGlobals.Properties);
+        _shaders.ApplyMaterial(shader, material.Properties, null);
+        _instancing.Draw(gpu, shader, material.MainTexture is { } t ? _textures.Get(t) : DefaultTexture(), worlds, colors);
     }
 
     public void BeginMaterial2D(Engine.Rendering.Material material)
@@ -273,8 +302,22 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         _targets.Clear();
         _shaders.Dispose();
+        _instancing.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+    }
+
+    // Without an instanced shader, each instance is drawn alone with its tint.
+    private void DrawEach(EngineMesh mesh, Engine.Rendering.Material material, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors)
+    {
+        _single.ShaderName = material.ShaderName;
+        _single.MainTexture = material.MainTexture;
+        _single.DepthTest = material.DepthTest;
+        for (int i = 0; i < worlds.Length; i++)
+        {
+            _single.Color = colors[i];
+            DrawMesh(mesh, _single, worlds[i]);
+        }
     }
 
     private static Texture2D DefaultTexture() => new()
