@@ -17,6 +17,7 @@ namespace Gyrmax.Engine.Raylib.Rendering;
 public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibSpriteAtlas _atlas = new();
     private readonly RaylibMeshCache _meshes = new();
     private readonly RaylibShaderCache _shaders;
     private readonly Dictionary<EngineRenderTexture, (RenderTexture2D Gpu, int Version)> _targets = [];
@@ -27,7 +28,21 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private bool _materialLoaded;
     private Shader _shader2D;
 
-    public RaylibGraphicsDevice() => _shaders = new RaylibShaderCache(_textures);
+    private readonly RaylibTextQueue _text;
+
+    /// <param name="text">The renderer's held-back text, sent ahead of anything that must not pass it.</param>
+    internal RaylibGraphicsDevice(RaylibTextQueue text)
+    {
+        _text = text;
+        _shaders = new RaylibShaderCache(_textures);
+    }
+
+    /// <summary>Sends what the 2-D batch holds back (waiting text, gathered quads) to the GPU now, for benchmarks that time submission apart from the present.</summary>
+    public void SubmitPending2D()
+    {
+        _text.Flush();
+        Rlgl.DrawRenderBatchActive();
+    }
 
     /// <summary>Uniform values sent to the GPU since the device was made (for benchmarks).</summary>
     public long UniformUploads => _shaders.UniformUploads;
@@ -50,12 +65,22 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void DrawTexture(EngineTexture texture, Rect source, Rect destination, Color tint)
     {
         ArgumentNullException.ThrowIfNull(texture);
+        Rectangle area = ScreenSpace.ToRaylib(destination);
+        _text.Before(RaylibTextQueue.Around(area, 1f));
+        // A material's shader may read the texture coordinates, so inside its pass a texture is drawn on its own.
+        if (_shader2D.Id == 0 && _atlas.TryPlace(texture, out Vector2 origin))
+        {
+            Raylib_cs.Raylib.DrawTexturePro(_atlas.Page, new Rectangle(source.X + origin.X, source.Y + origin.Y, source.Width, source.Height), area, Vector2.Zero, 0f, tint.ToRaylib());
+            return;
+        }
+
         Texture2D gpu = _textures.Get(texture);
-        Raylib_cs.Raylib.DrawTexturePro(gpu, new Rectangle(source.X, source.Y, source.Width, source.Height), ScreenSpace.ToRaylib(destination), Vector2.Zero, 0f, tint.ToRaylib());
+        Raylib_cs.Raylib.DrawTexturePro(gpu, new Rectangle(source.X, source.Y, source.Width, source.Height), area, Vector2.Zero, 0f, tint.ToRaylib());
     }
 
     public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<UiVertex> vertices)
     {
+        _text.Flush();
         uint id = texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(texture).Id;
         float height = Raylib_cs.Raylib.GetScreenHeight();
 
@@ -80,6 +105,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void BeginWorldCamera()
     {
+        _text.Flush();
         // Mirror view-space x in the projection: raylib's look-at puts the camera's right axis on the left.
         _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
@@ -91,6 +117,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void EndWorldCamera()
     {
+        _text.Flush();
         _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -169,6 +196,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void BeginMaterial2D(Engine.Rendering.Material material)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(material);
         Shader shader = _shaders.Get(material.ShaderName);
         if (shader.Id == 0)
@@ -184,6 +212,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void EndMaterial2D()
     {
+        _text.Flush();
         if (_shader2D.Id != 0)
         {
             Raylib_cs.Raylib.EndShaderMode();
@@ -196,6 +225,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawBillboard(EngineTexture texture, Vector3 center, Vector3 right, Vector3 up, float size, Color tint)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(texture);
         Texture2D gpu = _textures.Get(texture);
         Vector3 r = right * (size / 2f), u = up * (size / 2f);
@@ -222,15 +252,21 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void BeginRenderTexture(EngineRenderTexture target, Color clear)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(target);
         Raylib_cs.Raylib.BeginTextureMode(Target(target));
         Raylib_cs.Raylib.ClearBackground(clear.ToRaylib());
     }
 
-    public void EndRenderTexture() => Raylib_cs.Raylib.EndTextureMode();
+    public void EndRenderTexture()
+    {
+        _text.Flush();
+        Raylib_cs.Raylib.EndTextureMode();
+    }
 
     public void DrawPostProcessed(EngineRenderTexture source, PostProcessSettings settings)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(settings);
         RenderTexture2D gpu = Target(source);
@@ -258,6 +294,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(overlay);
         Shader shader = _shaders.Get(BuiltInShaders.HighlightHoleName);
         if (shader.Id == 0)
@@ -282,6 +319,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         ArgumentNullException.ThrowIfNull(texture);
         _textures.Release(texture);
+        _atlas.Release(texture);
     }
 
     public void Release(EngineRenderTexture target)
@@ -304,6 +342,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _shaders.Dispose();
         _instancing.Dispose();
         _meshes.Dispose();
+        _atlas.Dispose();
         _textures.Dispose();
     }
 
