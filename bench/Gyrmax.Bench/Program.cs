@@ -22,6 +22,16 @@ internal static class Program
             return Flow.AllocationProbe.Run(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30000, Console.Out);
         }
 
+        if (args.Length == 2 && args[0] == Flow.FrameWindow.Command)
+        {
+            return Flow.FrameWindow.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Console.Out);
+        }
+
+        if (args.Length is 1 or 2 && args[0] == Flow.FrameQuick.Command)
+        {
+            return Flow.FrameQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5, Console.Out);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
