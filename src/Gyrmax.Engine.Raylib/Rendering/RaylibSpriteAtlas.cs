@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibSpriteAtlas : IDisposable
     private const int WhiteSide = 4;
 
     private readonly Dictionary<Texture, (Vector2 Origin, int Version)> _placed = [];
+    private byte[] _framed = [];
     private Texture2D _page;
     private int _shelfX;
     private int _shelfY;
@@ -123,7 +124,12 @@ internal sealed unsafe class RaylibSpriteAtlas : IDisposable
     private void Write(byte[] pixels, int width, int height, Vector2 origin)
     {
         int w = width + (2 * Border), h = height + (2 * Border);
-        var framed = new byte[w * h * 4];
+        if (_framed.Length < w * h * 4)
+        {
+            _framed = new byte[w * h * 4];
+        }
+
+        byte[] framed = _framed;
         for (int y = 0; y < h; y++)
         {
             int sy = (y - Border + height) % height;
