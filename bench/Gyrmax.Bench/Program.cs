@@ -27,6 +27,16 @@ internal static class Program
             return Board.CatchUpWrites.Run(Console.Out);
         }
 
+        if (args.Length == 2 && args[0] == Flow.FrameWindow.Command)
+        {
+            return Flow.FrameWindow.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Console.Out);
+        }
+
+        if (args.Length is 1 or 2 && args[0] == Flow.FrameQuick.Command)
+        {
+            return Flow.FrameQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5, Console.Out);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -44,12 +44,13 @@ public sealed class RaylibBackend : IBackend
         SetExitKey(KeyboardKey.Null);
 
         Window = new RaylibWindow(options.FixedFrameDelta);
-        _renderer = new RaylibRenderer(options, font);
+        var text = new Rendering.RaylibTextQueue();
+        _renderer = new RaylibRenderer(options, text, font);
         Input = options.Input ?? new RaylibInput();
         Clipboard = new RaylibClipboard();
 
         // The host's rendering and audio modules install these for the run.
-        _graphics = new Rendering.RaylibGraphicsDevice();
+        _graphics = new Rendering.RaylibGraphicsDevice(text);
         _sound = new Audio.RaylibSoundOutput();
     }
 

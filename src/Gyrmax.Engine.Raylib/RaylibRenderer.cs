@@ -13,12 +13,15 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     private readonly Dictionary<int, Font> _fonts = [];
     private readonly Stack<Rect> _scissors = new();
+    private readonly Rendering.RaylibTextQueue _text;
     private int _nextId = 1;
 
     /// <param name="options">The window's options; their font is the default font.</param>
     /// <param name="defaultFont">That font already being rasterised (<see cref="RasterizeDefaultFont"/>), or null.</param>
-    public RaylibRenderer(RaylibOptions options, Task<FontRaster?>? defaultFont = null)
+    /// <param name="text">Where lines of text wait for the sprites that do not touch them.</param>
+    public RaylibRenderer(RaylibOptions options, Rendering.RaylibTextQueue text, Task<FontRaster?>? defaultFont = null)
     {
+        _text = text;
         _fonts[BuiltInFontId] = GetFontDefault();
         DefaultFont = new FontHandle(BuiltInFontId);
         if (options.FontPath is { } path && File.Exists(path))
@@ -47,6 +50,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
+        _text.Flush();
         if (_scissors.Count > 0)
         {
             EndScissorMode();
@@ -59,6 +63,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
     public bool SaveScreenshot(string path)
     {
         // Flush the batch so the read-back sees everything drawn so far, before the buffers swap.
+        _text.Flush();
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
@@ -73,6 +78,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginCamera(in CameraView camera)
     {
+        _text.Flush();
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(new Camera3D
         {
@@ -84,9 +90,18 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         });
     }
 
-    public void EndCamera() => EndMode3D();
+    public void EndCamera()
+    {
+        _text.Flush();
+        EndMode3D();
+    }
 
-    public void FillRect(Rect rect, Engine.Color color) => DrawRectangleRec(ScreenSpace.ToRaylib(rect), ToRaylib(color));
+    public void FillRect(Rect rect, Engine.Color color)
+    {
+        Rectangle area = ScreenSpace.ToRaylib(rect);
+        _text.Before(Rendering.RaylibTextQueue.Around(area, 1f));
+        DrawRectangleRec(area, ToRaylib(color));
+    }
 
     public void FillRoundedRect(Rect rect, float radius, Engine.Color color)
     {
@@ -98,17 +113,27 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
         }
 
         var roundness = Math.Clamp(2f * radius / shortest, 0f, 1f);
-        DrawRectangleRounded(ScreenSpace.ToRaylib(rect), roundness, 8, ToRaylib(color));
+        Rectangle area = ScreenSpace.ToRaylib(rect);
+        _text.Before(Rendering.RaylibTextQueue.Around(area, 1f));
+        DrawRectangleRounded(area, roundness, 8, ToRaylib(color));
     }
 
-    public void DrawRectOutline(Rect rect, float thickness, Engine.Color color) =>
-        DrawRectangleLinesEx(ScreenSpace.ToRaylib(rect), thickness, ToRaylib(color));
+    public void DrawRectOutline(Rect rect, float thickness, Engine.Color color)
+    {
+        Rectangle area = ScreenSpace.ToRaylib(rect);
+        _text.Before(Rendering.RaylibTextQueue.Around(area, 1f + MathF.Abs(thickness)));
+        DrawRectangleLinesEx(area, thickness, ToRaylib(color));
+    }
 
     public void DrawText(FontHandle font, string text, Vector2 topLeft, float size, Engine.Color color)
     {
         ArgumentNullException.ThrowIfNull(text);
         var native = FontOf(font);
-        DrawTextEx(native, text, new Vector2(topLeft.X, ScreenSpace.FlipY(topLeft.Y)), size, Spacing(size), ToRaylib(color));
+        var position = new Vector2(topLeft.X, ScreenSpace.FlipY(topLeft.Y));
+        Vector2 extent = MeasureTextEx(native, text, size, Spacing(size));
+        // Glyph quads reach past the measured box by their padding and overhangs: a margin of half the size covers them.
+        Rectangle bounds = Rendering.RaylibTextQueue.Around(new Rectangle(position.X, position.Y, extent.X, extent.Y), size * 0.5f);
+        _text.Add(native, text, position, size, Spacing(size), ToRaylib(color), bounds);
     }
 
     public Vector2 MeasureText(FontHandle font, string text, float size)
@@ -119,6 +144,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void PushScissor(Rect rect)
     {
+        _text.Flush();
         var clip = _scissors.Count > 0 ? Rect.Intersect(_scissors.Peek(), rect) : rect;
         if (_scissors.Count > 0)
         {
@@ -136,6 +162,7 @@ internal sealed partial class RaylibRenderer : IRenderer, IDisposable
             throw new InvalidOperationException("PopScissor without a matching PushScissor.");
         }
 
+        _text.Flush();
         _scissors.Pop();
         EndScissorMode();
         if (_scissors.Count > 0)

@@ -17,15 +17,32 @@ namespace Gyrmax.Engine.Raylib.Rendering;
 public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibSpriteAtlas _atlas = new();
     private readonly RaylibMeshCache _meshes = new();
     private readonly RaylibShaderCache _shaders;
     private readonly Dictionary<EngineRenderTexture, (RenderTexture2D Gpu, int Version)> _targets = [];
     private readonly ShaderProperties _effectUniforms = new();
+    private readonly RaylibInstancing _instancing = new();
+    private readonly Engine.Rendering.Material _single = new(Color.White);
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
     private Shader _shader2D;
 
-    public RaylibGraphicsDevice() => _shaders = new RaylibShaderCache(_textures);
+    private readonly RaylibTextQueue _text;
+
+    /// <param name="text">The renderer's held-back text, sent ahead of anything that must not pass it.</param>
+    internal RaylibGraphicsDevice(RaylibTextQueue text)
+    {
+        _text = text;
+        _shaders = new RaylibShaderCache(_textures);
+    }
+
+    /// <summary>Sends what the 2-D batch holds back (waiting text, gathered quads) to the GPU now, for benchmarks that time submission apart from the present.</summary>
+    public void SubmitPending2D()
+    {
+        _text.Flush();
+        Rlgl.DrawRenderBatchActive();
+    }
 
     /// <summary>Uniform values sent to the GPU since the device was made (for benchmarks).</summary>
     public long UniformUploads => _shaders.UniformUploads;
@@ -48,12 +65,22 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public void DrawTexture(EngineTexture texture, Rect source, Rect destination, Color tint)
     {
         ArgumentNullException.ThrowIfNull(texture);
+        Rectangle area = ScreenSpace.ToRaylib(destination);
+        _text.Before(RaylibTextQueue.Around(area, 1f));
+        // A material's shader may read the texture coordinates, so inside its pass a texture is drawn on its own.
+        if (_shader2D.Id == 0 && _atlas.TryPlace(texture, out Vector2 origin))
+        {
+            Raylib_cs.Raylib.DrawTexturePro(_atlas.Page, new Rectangle(source.X + origin.X, source.Y + origin.Y, source.Width, source.Height), area, Vector2.Zero, 0f, tint.ToRaylib());
+            return;
+        }
+
         Texture2D gpu = _textures.Get(texture);
-        Raylib_cs.Raylib.DrawTexturePro(gpu, new Rectangle(source.X, source.Y, source.Width, source.Height), ScreenSpace.ToRaylib(destination), Vector2.Zero, 0f, tint.ToRaylib());
+        Raylib_cs.Raylib.DrawTexturePro(gpu, new Rectangle(source.X, source.Y, source.Width, source.Height), area, Vector2.Zero, 0f, tint.ToRaylib());
     }
 
     public void DrawTriangles(EngineTexture? texture, ReadOnlySpan<UiVertex> vertices)
     {
+        _text.Flush();
         uint id = texture is null ? Rlgl.GetTextureIdDefault() : _textures.Get(texture).Id;
         float height = Raylib_cs.Raylib.GetScreenHeight();
 
@@ -78,6 +105,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void BeginWorldCamera()
     {
+        _text.Flush();
         // Mirror view-space x in the projection: raylib's look-at puts the camera's right axis on the left.
         _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
@@ -89,6 +117,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void EndWorldCamera()
     {
+        _text.Flush();
         _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -138,8 +167,36 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _material.Shader = fallback;
     }
 
+    public void DrawMeshInstanced(EngineMesh mesh, Engine.Rendering.Material material, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        if (worlds.Length != colors.Length)
+        {
+            throw new ArgumentException($"{worlds.Length} poses but {colors.Length} colours for mesh '{mesh.Name}'.", nameof(colors));
+        }
+
+        if (worlds.Length == 0 || mesh.Positions.Length == 0 || mesh.Indices.Length == 0)
+        {
+            return;
+        }
+
+        Shader shader = BuiltInShaders.InstancedVariantOf(material.ShaderName) is { } variant ? _shaders.Get(variant) : default;
+        if (shader.Id == 0)
+        {
+            DrawEach(mesh, material, worlds, colors);
+            return;
+        }
+
+        Raylib_cs.Mesh gpu = _meshes.Get(mesh);
+        _shaders.ApplyGlobals(shader, ShaderGlobals.Properties);
+        _shaders.ApplyMaterial(shader, material.Properties, null);
+        _instancing.Draw(gpu, shader, material.MainTexture is { } t ? _textures.Get(t) : DefaultTexture(), worlds, colors);
+    }
+
     public void BeginMaterial2D(Engine.Rendering.Material material)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(material);
         Shader shader = _shaders.Get(material.ShaderName);
         if (shader.Id == 0)
@@ -155,6 +212,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void EndMaterial2D()
     {
+        _text.Flush();
         if (_shader2D.Id != 0)
         {
             Raylib_cs.Raylib.EndShaderMode();
@@ -167,6 +225,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawBillboard(EngineTexture texture, Vector3 center, Vector3 right, Vector3 up, float size, Color tint)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(texture);
         Texture2D gpu = _textures.Get(texture);
         Vector3 r = right * (size / 2f), u = up * (size / 2f);
@@ -193,15 +252,21 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void BeginRenderTexture(EngineRenderTexture target, Color clear)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(target);
         Raylib_cs.Raylib.BeginTextureMode(Target(target));
         Raylib_cs.Raylib.ClearBackground(clear.ToRaylib());
     }
 
-    public void EndRenderTexture() => Raylib_cs.Raylib.EndTextureMode();
+    public void EndRenderTexture()
+    {
+        _text.Flush();
+        Raylib_cs.Raylib.EndTextureMode();
+    }
 
     public void DrawPostProcessed(EngineRenderTexture source, PostProcessSettings settings)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(settings);
         RenderTexture2D gpu = Target(source);
@@ -229,6 +294,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight)
     {
+        _text.Flush();
         ArgumentNullException.ThrowIfNull(overlay);
         Shader shader = _shaders.Get(BuiltInShaders.HighlightHoleName);
         if (shader.Id == 0)
@@ -253,6 +319,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         ArgumentNullException.ThrowIfNull(texture);
         _textures.Release(texture);
+        _atlas.Release(texture);
     }
 
     public void Release(EngineRenderTexture target)
@@ -273,8 +340,23 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
         _targets.Clear();
         _shaders.Dispose();
+        _instancing.Dispose();
         _meshes.Dispose();
+        _atlas.Dispose();
         _textures.Dispose();
+    }
+
+    // Without an instanced shader, each instance is drawn alone with its tint.
+    private void DrawEach(EngineMesh mesh, Engine.Rendering.Material material, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors)
+    {
+        _single.ShaderName = material.ShaderName;
+        _single.MainTexture = material.MainTexture;
+        _single.DepthTest = material.DepthTest;
+        for (int i = 0; i < worlds.Length; i++)
+        {
+            _single.Color = colors[i];
+            DrawMesh(mesh, _single, worlds[i]);
+        }
     }
 
     private static Texture2D DefaultTexture() => new()

@@ -9,6 +9,21 @@ public static class BuiltInShaders
     /// <summary>Name of the unlit mesh shader: vertex colours, texture and tint, no light.</summary>
     public const string UnlitName = "unlit";
 
+    /// <summary>Name of <see cref="LitName"/>'s instanced variant: a pose and a tint per instance.</summary>
+    public const string LitInstancedName = "lit-instanced";
+
+    /// <summary>Name of <see cref="UnlitName"/>'s instanced variant.</summary>
+    public const string UnlitInstancedName = "unlit-instanced";
+
+    /// <summary>The per-instance model-view-projection attribute of the instanced variants (a mat4, four attribute slots).</summary>
+    public const string InstanceMvpAttribute = "instanceMvp";
+
+    /// <summary>The per-instance normal matrix attribute of the lit instanced variant (a mat4).</summary>
+    public const string InstanceNormalAttribute = "instanceNormalMatrix";
+
+    /// <summary>The per-instance tint attribute of the instanced variants (it stands for the material colour).</summary>
+    public const string InstanceColorAttribute = "instanceColor";
+
     /// <summary>Name of the full-screen post-process shader.</summary>
     public const string PostProcessName = "post-process";
 
@@ -91,6 +106,98 @@ public static class BuiltInShaders
             finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """);
+
+    /// <summary>
+    /// <see cref="Lit"/> drawn many times in one call: the matrices and the tint come per instance, worked out as
+    /// a single draw works out its uniforms, and the maths is <see cref="Lit"/>'s in the same order, so an instance
+    /// comes out pixel for pixel as its single draw would.
+    /// </summary>
+    public static readonly ShaderSource LitInstanced = new(
+        LitInstancedName,
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceMvp;
+        in mat4 instanceNormalMatrix;
+        in vec4 instanceColor;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        flat out vec4 fragTint;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragTint = instanceColor;
+            fragNormal = vec3(instanceNormalMatrix * vec4(vertexNormal, 0.0));
+            gl_Position = instanceMvp * vec4(vertexPosition, 1.0);
+        }
+        """,
+        """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        flat in vec4 fragTint;
+        uniform sampler2D texture0;
+        uniform vec4 _LightDirection;
+        uniform vec4 _Ambient;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * fragTint * fragColor;
+            float len = length(fragNormal);
+            // Meshes without normals draw unlit.
+            float diffuse = len < 0.001 ? 1.0 : max(dot(fragNormal / len, -normalize(_LightDirection.xyz)), 0.0);
+            vec3 light = _Ambient.rgb + (vec3(1.0) - _Ambient.rgb) * diffuse;
+            finalColor = vec4(base.rgb * light, base.a);
+        }
+        """);
+
+    /// <summary><see cref="Unlit"/> drawn many times in one call, its matrix and tint per instance.</summary>
+    public static readonly ShaderSource UnlitInstanced = new(
+        UnlitInstancedName,
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in mat4 instanceMvp;
+        in vec4 instanceColor;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        flat out vec4 fragTint;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragTint = instanceColor;
+            gl_Position = instanceMvp * vec4(vertexPosition, 1.0);
+        }
+        """,
+        """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        flat in vec4 fragTint;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragTint * fragColor;
+        }
+        """);
+
+    /// <summary>The instanced variant of the shader called <paramref name="shaderName"/>, or null when it has none.</summary>
+    public static string? InstancedVariantOf(string shaderName) => shaderName switch
+    {
+        LitName => LitInstancedName,
+        UnlitName => UnlitInstancedName,
+        _ => null,
+    };
 
     /// <summary>Lens distortion, a cheap one-pass bloom, saturation and a colour filter over the whole frame.</summary>
     public static readonly ShaderSource PostProcess = new(

@@ -12,8 +12,11 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>Triangles drawn through <see cref="DrawTriangles"/>.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>Meshes drawn.</summary>
+    /// <summary>Meshes drawn, each instance counted.</summary>
     public int MeshDraws { get; private set; }
+
+    /// <summary>Calls that drew meshes: one per single mesh, one per instanced set.</summary>
+    public int MeshDrawCalls { get; private set; }
 
     /// <summary>Lines and billboards drawn.</summary>
     public int LineDraws { get; private set; }
@@ -77,6 +80,15 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     {
         ArgumentNullException.ThrowIfNull(mesh);
         MeshDraws++;
+        MeshDrawCalls++;
+        LastMaterial = material;
+    }
+
+    public void DrawMeshInstanced(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        MeshDraws += worlds.Length;
+        MeshDrawCalls++;
         LastMaterial = material;
     }
 
@@ -104,7 +116,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     /// <summary>Zeroes the counters.</summary>
     public void ResetCounters()
     {
-        SpriteDraws = Triangles = MeshDraws = LineDraws = EffectDraws = MaterialPasses = Releases = 0;
+        SpriteDraws = Triangles = MeshDraws = MeshDrawCalls = LineDraws = EffectDraws = MaterialPasses = Releases = 0;
         LastMaterial = null;
     }
 }

@@ -34,6 +34,13 @@ public interface IGraphicsDevice
     /// <summary>Draws a mesh in the current camera pass; <paramref name="rendererProperties"/> (per renderer) win over the material's uniforms.</summary>
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world, ShaderProperties? rendererProperties = null);
 
+    /// <summary>
+    /// Draws <paramref name="mesh"/> once per pose in <paramref name="worlds"/>, each tinted with its colour in
+    /// <paramref name="colors"/> in place of the material's, in one call where the backend can. The material's
+    /// shader must have an instanced variant (<see cref="BuiltInShaders.InstancedVariantOf"/>) and no uniforms.
+    /// </summary>
+    void DrawMeshInstanced(Mesh mesh, Material material, ReadOnlySpan<Matrix4x4> worlds, ReadOnlySpan<Color> colors);
+
     /// <summary>Draws later 2-D calls through <paramref name="material"/>'s shader and uniforms until <see cref="EndMaterial2D"/>.</summary>
     void BeginMaterial2D(Material material);
 

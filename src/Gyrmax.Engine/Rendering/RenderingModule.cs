@@ -24,21 +24,31 @@ internal sealed class RenderingModule : IHostModule
     /// <inheritdoc />
     public string Name => "rendering";
 
-    /// <summary>Draws the world through every camera.</summary>
+    /// <summary>Gathers plain mesh draws into instanced ones.</summary>
+    internal static MeshBatcher Batcher { get; } = new();
+
+    /// <summary>
+    /// Draws the world through every camera. Plain meshes in view are gathered and drawn instanced, one draw call
+    /// per mesh; a change of sorting order and a renderer that draws itself draw what was gathered first, so the
+    /// order between them holds.
+    /// </summary>
     internal static void DrawWorld(IRenderer renderer)
     {
         IGraphicsDevice device = GraphicsDevice.Current;
         Camera.SortActive();
         WorldRenderer.SortActive();
+        Batcher.BeginFrame();
         IReadOnlyList<Camera> cameras = Camera.Active;
         List<WorldRenderer> renderers = WorldRenderer.ActiveList;
         for (int c = 0; c < cameras.Count; c++)
         {
             Camera camera = cameras[c];
+            var view = new ViewVolume(camera);
             renderer.BeginCamera(camera.View);
             device.BeginWorldCamera();
             try
             {
+                int order = int.MinValue;
                 for (int i = 0; i < renderers.Count; i++)
                 {
                     WorldRenderer r = renderers[i];
@@ -47,6 +57,24 @@ internal sealed class RenderingModule : IHostModule
                         continue;
                     }
 
+                    if (r.SortingOrder != order)
+                    {
+                        Batcher.Flush(device);
+                        order = r.SortingOrder;
+                    }
+
+                    if (r is MeshRenderer mesh && MeshBatcher.CanGather(mesh))
+                    {
+                        Matrix4x4 world = mesh.Transform.LocalToWorldMatrix;
+                        if (view.Overlaps(mesh.Mesh!.BoundsMin, mesh.Mesh.BoundsMax, world))
+                        {
+                            Batcher.Add(mesh, world);
+                        }
+
+                        continue;
+                    }
+
+                    Batcher.Flush(device);
                     try
                     {
                         r.Render(device, camera);
@@ -58,6 +86,8 @@ internal sealed class RenderingModule : IHostModule
                         Log.Error($"[Rendering] Drawing {r.Path} threw: {e}");
                     }
                 }
+
+                Batcher.Flush(device);
             }
             finally
             {
@@ -146,6 +176,7 @@ internal sealed class RenderingModule : IHostModule
     {
         Camera.ResetAll();
         WorldRenderer.ResetAll();
+        Batcher.Reset();
         ShaderGlobals.Reset();
         PostProcessSettings.Current.Reset();
         HighlightOverlay.Current = new HighlightOverlay();

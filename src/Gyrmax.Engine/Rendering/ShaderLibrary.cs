@@ -29,6 +29,8 @@ public static class ShaderLibrary
     {
         Register(BuiltInShaders.Lit);
         Register(BuiltInShaders.Unlit);
+        Register(BuiltInShaders.LitInstanced);
+        Register(BuiltInShaders.UnlitInstanced);
         Register(BuiltInShaders.PostProcess);
         Register(BuiltInShaders.HighlightHole);
     }

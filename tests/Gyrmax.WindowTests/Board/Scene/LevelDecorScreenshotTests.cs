@@ -53,7 +53,8 @@ public sealed class LevelDecorScreenshotTests
             // The same frame without the dressing: whatever it hid of the board would show now.
             SceneObject decor = scene.Root.GetComponentsInChildren<Gyrmax.Engine.Transform>()
                 .Select(t => t.SceneObject).Single(o => o.Name == LevelDecorView.ObjectName);
-            Assert.Single(decor.GetComponentsInChildren<Gyrmax.Engine.Rendering.MeshRenderer>());
+            // Merged into a strip per column of pieces (what the camera cannot see is skipped), never a renderer per piece.
+            Assert.InRange(decor.GetComponentsInChildren<Gyrmax.Engine.Rendering.MeshRenderer>().Count, 1, 24);
             decor.SetActive(false);
             host.RequestScreenshot(bare);
             host.RunFrame();

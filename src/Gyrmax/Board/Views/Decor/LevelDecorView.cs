@@ -39,10 +39,11 @@ public static class LevelDecorView
             return null;
         }
 
-        // Each template is built once and merged into one shape; the pieces are copies of those shapes.
+        // Each template is built once and merged into one shape; the pieces are copies of those shapes, merged in
+        // strips one cell wide across the board, so a camera framing a wide level tightly skips the strips it cannot see.
         var templates = new DecorTemplates(theme);
         var shapes = new Dictionary<string, Mesh>();
-        var batch = new DecorMeshBatch("decor");
+        var strips = new SortedDictionary<int, DecorMeshBatch>();
         float cell = grid.CellWidth > 0f ? grid.CellWidth : 1f;
         float row = grid.CellHeight > 0f ? grid.CellHeight : 1f;
         foreach (DecorPiece piece in decor.pieces)
@@ -55,12 +56,23 @@ public static class LevelDecorView
             Matrix4x4 pose = Matrix4x4.CreateScale(piece.scale[0] * cell, piece.scale[1] * cell, piece.scale[2] * row)
                 * Matrix4x4.CreateFromAxisAngle(Vector3.UnitY, piece.rotation * (MathF.PI / 180f))
                 * Matrix4x4.CreateTranslation(piece.position[0] * cell, piece.position[1] * cell, piece.position[2] * row);
-            batch.Append(shape, pose, Color.White);
+            int column = (int)MathF.Round(piece.position[0]);
+            if (!strips.TryGetValue(column, out DecorMeshBatch? strip))
+            {
+                strip = strips[column] = new DecorMeshBatch($"decor {column}");
+            }
+
+            strip.Append(shape, pose, Color.White);
         }
 
         var root = new SceneObject(ObjectName, parent);
         root.Transform.Position = grid.GridToWorld(0, 0);
-        List<Mesh> meshes = batch.Finish();
+        List<Mesh> meshes = [];
+        foreach (DecorMeshBatch strip in strips.Values)
+        {
+            meshes.AddRange(strip.Finish());
+        }
+
         for (int i = 0; i < meshes.Count; i++)
         {
             var part = new SceneObject($"Merged {i}", root.Transform);
