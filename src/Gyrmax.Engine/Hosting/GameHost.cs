@@ -47,7 +47,7 @@ public sealed partial class GameHost : IDisposable
             Log.AddSink(_logFile);
         }
 
-        WallClock.Source = options.WallClock ?? new SystemWallClock();
+        WallClock.Source = options.WallClock ?? WallClock.Default;
         Application.Configure(options, Backend);
         Screen.Set(Backend.Window.Width, Backend.Window.Height);
 
@@ -185,7 +185,7 @@ public sealed partial class GameHost : IDisposable
             leftovers.Add("a host is still running");
         }
 
-        if (WallClock.Source is not SystemWallClock)
+        if (!WallClock.IsDefault)
         {
             leftovers.Add($"the wall clock is a {WallClock.Source.GetType().Name}");
         }

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Newtonsoft.Json;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
@@ -8,8 +9,15 @@ namespace Gyrmax.Tests.Board;
 
 public sealed class LevelSaveFormatTests : IDisposable
 {
+    // A record that does not read is kept aside under the clock's stamp.
+    private readonly FakeWallClock _clock = new();
+
     // Rewards in the saved states create the shared models they read.
-    public void Dispose() => Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+    public void Dispose()
+    {
+        Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+        _clock.Dispose();
+    }
 
     private const string CogKind =
         "{\"Settings\":{\"enums\":[{\"id\":0,\"name\":\"Main\"},{\"id\":1,\"name\":\"Helper\"}],\"name\":\"enums/cogs\",\"hideFlags\":0},\"Id\":1}";

@@ -41,6 +41,7 @@ public sealed class HostStateTests
     public static TheoryData<string, Action> Leaks => new()
     {
         { "the wall clock", () => WallClock.Source = new ManualWallClock(GameHarness.DefaultStartUtc) },
+        { "the test read the real clock", () => _ = WallClock.UtcNow },
         { "game time", () => GameTime.TimeScale = 0.5f },
         { "toolkit: the injector", () => Injector.Instance.Get<UserModel>() },
         { "toolkit: the game clock", () => CustomDateTime.Offset = TimeSpan.FromHours(1) },
@@ -84,7 +85,7 @@ public sealed class HostStateTests
 
             Assert.Same(outer, WallClock.Source);
             Assert.Equal(0.25f, GameTime.TimeScale);
-            WallClock.Source = new SystemWallClock();
+            WallClock.Source = WallClock.Default;
             GameTime.TimeScale = 1f;
             Assert.Empty(ProcessState.Leftovers());
         }

@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
@@ -8,6 +9,8 @@ namespace Gyrmax.Tests.Meta;
 public sealed class MetaContentTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "gyrmax-meta-content-" + Guid.NewGuid().ToString("N"));
+    // A track's reset schedule is checked against the next resets from now.
+    private readonly FakeWallClock _clock = new();
 
     public MetaContentTests() => Directory.CreateDirectory(_root);
 
@@ -16,6 +19,7 @@ public sealed class MetaContentTests : IDisposable
         // Loading reward content creates the shared models its rewards read.
         Zentrib.WembriTools.Runtime.ToolkitState.Reset();
         Directory.Delete(_root, recursive: true);
+        _clock.Dispose();
     }
 
     private static ContentLoader ShippedContent() =>

@@ -21,6 +21,9 @@ internal static class ProcessState
     /// <summary>Sends saves made outside any host to <see cref="UnhostedDataFolder"/> for the rest of the run.</summary>
     public static void GuardUserDataFolder() => Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, UnhostedDataFolder);
 
+    /// <summary>Makes the default wall clock one that reports a test reading the real time.</summary>
+    public static void GuardRealClock() => WallClock.Default = RealClockGuard.Instance;
+
     /// <summary>The seed of the shared random source at the start of every test.</summary>
     public const int RandomSeed = 20260105;
 
@@ -32,6 +35,11 @@ internal static class ProcessState
     {
         var leftovers = new List<string>();
         GameHost.Leftover(leftovers);
+        if (RealClockGuard.Instance.TakeFirstRead() is { } read)
+        {
+            leftovers.Add("the test read the real clock; give its host a fake wall clock. First read:" + Environment.NewLine + read);
+        }
+
         if (Directory.Exists(UnhostedDataFolder) && Directory.EnumerateFileSystemEntries(UnhostedDataFolder).Any())
         {
             leftovers.Add("files were saved outside any data folder: "
@@ -66,7 +74,7 @@ internal static class ProcessState
             Directory.Delete(UnhostedDataFolder, recursive: true);
         }
 
-        WallClock.Source = new SystemWallClock();
+        WallClock.Source = WallClock.Default;
         GameTime.TimeScale = 1f;
     }
 }

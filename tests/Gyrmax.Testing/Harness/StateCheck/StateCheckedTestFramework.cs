@@ -18,6 +18,7 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
         : base(messageSink)
     {
         ProcessState.GuardUserDataFolder();
+        ProcessState.GuardRealClock();
     }
 
     /// <inheritdoc />
