@@ -174,6 +174,17 @@ public sealed partial class GameHost : IDisposable
     }
 
     /// <summary>
+    /// The types whose static state the host itself installs and resets: the engine's core (application, clocks and
+    /// time, objects and their loop, scenes, input, log, stored preferences, tweens).
+    /// </summary>
+    public static IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(Application), typeof(BehaviourOverrides), typeof(EngineState), typeof(FrameLoop), typeof(Frames), typeof(GameHost),
+        typeof(GameTime), typeof(Input), typeof(Log), typeof(SceneManager), typeof(Screen), typeof(StoredPrefs),
+        typeof(Tweens.TweenRunner), typeof(WallClock),
+    ];
+
+    /// <summary>
     /// Adds a line to <paramref name="leftovers"/> for each piece of the engine's own process-wide state that is not
     /// at rest: a running host, a replaced wall clock or time scale, live objects, scenes, hooks, waits, tweens.
     /// </summary>
@@ -223,8 +234,7 @@ public sealed partial class GameHost : IDisposable
         Application.Reset();
         StoredPrefs.Reset();
         Tweens.TweenRunner.Reset();
-        Tweens.TweenRunner.CallbackFailed += static exception =>
-            Log.Error($"[Tweens] A tween callback threw: {exception}");
+        Screen.Reset();
         Current = null;
     }
 

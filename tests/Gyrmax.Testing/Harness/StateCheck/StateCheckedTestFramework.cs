@@ -19,6 +19,7 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
     {
         ProcessState.GuardUserDataFolder();
         ProcessState.GuardRealClock();
+        ProcessState.NoteRest();
     }
 
     /// <inheritdoc />

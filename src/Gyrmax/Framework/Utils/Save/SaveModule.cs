@@ -16,6 +16,13 @@ public sealed class SaveModule : IHostModule
     public string Name => "saves";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(SaveEnvironment), typeof(SaveFlush), typeof(PosixTempFile), typeof(JsonKeyTexts),
+        typeof(DictionaryNumericEnumKeysConverter),
+    ];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => SaveFlush.Reset();
 
     /// <inheritdoc />
