@@ -16,7 +16,6 @@ public sealed class ShippedMetaTests : IDisposable
 
     public ShippedMetaTests()
     {
-        ToolkitState.Reset();
         _harness = new GameHarness();
         var pack = ContentPack.Load(new ContentLoader(ContentFolder.Locate()!, ContentTypes.FromGameAssembly()));
         Get<GameSettingsModel>().SetData(pack.Game);
@@ -31,7 +30,6 @@ public sealed class ShippedMetaTests : IDisposable
     public void Dispose()
     {
         _harness.Dispose();
-        ToolkitState.Reset();
     }
 
     private static T Get<T>()
