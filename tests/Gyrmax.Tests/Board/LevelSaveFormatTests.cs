@@ -9,14 +9,16 @@ namespace Gyrmax.Tests.Board;
 
 public sealed class LevelSaveFormatTests : IDisposable
 {
+    // Rewards in the saved states create the shared models they read.
+    private readonly Unhosted _unhosted = new();
+
     // A record that does not read is kept aside under the clock's stamp.
     private readonly FakeWallClock _clock = new();
 
-    // Rewards in the saved states create the shared models they read.
     public void Dispose()
     {
-        Zentrib.WembriTools.Runtime.ToolkitState.Reset();
         _clock.Dispose();
+        _unhosted.Dispose();
     }
 
     private const string CogKind =
