@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Gyrmax.Desktop;
@@ -42,10 +43,10 @@ internal sealed record DesktopOptions
     /// <summary>Bake the levels' dressing and exit instead of running the game.</summary>
     public bool BakeDecor { get; init; }
 
-    private static readonly HashSet<string> OptionNames =
-    [
+    private static readonly FrozenSet<string> OptionNames = new[]
+    {
         "--headless", "--fixed-step", "--debug", "--help", "-h", "--frames", "--screenshot", "--data-dir", "--notification-intent",
-    ];
+    }.ToFrozenSet();
 
     /// <summary>Parses <paramref name="args"/>; the error is null on success.</summary>
     public static (DesktopOptions Options, string? Error) Parse(IReadOnlyList<string> args)

@@ -81,6 +81,9 @@ public static class Application
         IsDebug = false;
         NotificationIntent = null;
         PersistentDataPath = string.Empty;
+        ContentPath = string.Empty;
+        Version = "0.0.0";
+        IsHeadless = true;
     }
 
     private static string VersionText()

@@ -9,6 +9,9 @@ public static class Screen
     /// <summary>Height in pixels.</summary>
     public static int Height { get; private set; } = 960;
 
+    /// <summary>The size before any window opened: the default portrait window.</summary>
+    internal static void Reset() => Set(540, 960);
+
     internal static void Set(int width, int height)
     {
         Width = width;

@@ -14,6 +14,9 @@ internal sealed class AudioModule : IHostModule
     public string Name => "audio";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } = [typeof(ProceduralSounds), typeof(SoundManager)];
+
+    /// <inheritdoc />
     public void Install(GameHost host)
     {
         SoundManager.Current = new SoundManager(host.Backend.Sound);
@@ -21,7 +24,11 @@ internal sealed class AudioModule : IHostModule
     }
 
     /// <inheritdoc />
-    public void Uninstall() => SoundManager.Current = SoundManager.Idle;
+    public void Uninstall()
+    {
+        SoundManager.Current = SoundManager.Idle;
+        ProceduralSounds.Forget();
+    }
 
     /// <inheritdoc />
     public void Leftover(List<string> leftovers)
@@ -30,6 +37,11 @@ internal sealed class AudioModule : IHostModule
         if (!ReferenceEquals(SoundManager.Current, SoundManager.Idle))
         {
             leftovers.Add("a host's mixer is still installed");
+        }
+
+        if (ProceduralSounds.AnyMade)
+        {
+            leftovers.Add("the sound effects made for a host are still kept");
         }
     }
 }

@@ -42,6 +42,18 @@ public static class ProceduralSounds
         }
     });
 
+    /// <summary>Whether any clip was made since the last <see cref="Forget"/>.</summary>
+    internal static bool AnyMade => _tap is not null || _merge is not null || _collect is not null || _levelComplete is not null;
+
+    /// <summary>Forgets the clips made, so a new host's backend hears clips of its own.</summary>
+    internal static void Forget()
+    {
+        _tap = null;
+        _merge = null;
+        _collect = null;
+        _levelComplete = null;
+    }
+
     private static AudioClip Make(string name, float seconds, Action<float[]> fill)
     {
         float[] buffer = new float[(int)(seconds * AudioClip.DefaultSampleRate)];

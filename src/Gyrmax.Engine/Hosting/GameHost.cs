@@ -48,7 +48,7 @@ public sealed partial class GameHost : IDisposable
             Log.AddSink(_logFile);
         }
 
-        WallClock.Source = options.WallClock ?? new SystemWallClock();
+        WallClock.Source = options.WallClock ?? WallClock.Default;
         Application.Configure(options, Backend);
         Screen.Set(Backend.Window.Width, Backend.Window.Height);
 
@@ -178,6 +178,17 @@ public sealed partial class GameHost : IDisposable
     }
 
     /// <summary>
+    /// The types whose static state the host itself installs and resets: the engine's core (application, clocks and
+    /// time, objects and their loop, scenes, input, log, stored preferences, tweens).
+    /// </summary>
+    public static IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(Application), typeof(BehaviourOverrides), typeof(EngineState), typeof(FrameLoop), typeof(Frames), typeof(GameHost),
+        typeof(GameTime), typeof(Input), typeof(Log), typeof(SceneManager), typeof(Screen), typeof(StoredPrefs),
+        typeof(Tweens.TweenRunner), typeof(WallClock), typeof(FileWriteFaults), typeof(UI.Typography.InlineIcons),
+    ];
+
+    /// <summary>
     /// Adds a line to <paramref name="leftovers"/> for each piece of the engine's own process-wide state that is not
     /// at rest: a running host, a replaced wall clock or time scale, live objects, scenes, hooks, waits, tweens.
     /// </summary>
@@ -189,7 +200,7 @@ public sealed partial class GameHost : IDisposable
             leftovers.Add("a host is still running");
         }
 
-        if (WallClock.Source is not SystemWallClock)
+        if (!WallClock.IsDefault)
         {
             leftovers.Add($"the wall clock is a {WallClock.Source.GetType().Name}");
         }
@@ -233,8 +244,8 @@ public sealed partial class GameHost : IDisposable
         StoredPrefs.Reset();
         Tweens.TweenRunner.Reset();
         UI.Typography.InlineIcons.Clear();
-        Tweens.TweenRunner.CallbackFailed += static exception =>
-            Log.Error($"[Tweens] A tween callback threw: {exception}");
+        FileWriteFaults.Fault = null;
+        Screen.Reset();
         Current = null;
     }
 

@@ -15,6 +15,12 @@ public interface IHostModule
     /// <summary>A short name for logs and leak reports.</summary>
     string Name { get; }
 
+    /// <summary>
+    /// The types whose static state the module owns (a nested type belongs to the owner of the type around it); the
+    /// test suite checks that every static the game can set belongs to one module or to the host.
+    /// </summary>
+    IReadOnlyList<Type> Owns { get; }
+
     /// <summary>Resets the module's state for <paramref name="host"/> and registers its frame hooks.</summary>
     void Install(GameHost host);
 

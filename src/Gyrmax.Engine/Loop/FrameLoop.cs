@@ -13,6 +13,7 @@ public static class FrameLoop
     private static readonly List<Hook<Action<IRenderer>>>[] DrawHooks =
         NewLists<Action<IRenderer>>(Enum.GetValues<DrawPass>().Length);
 
+    [KeptAcrossHosts]
     private static long _sequence;
 
     /// <summary>Runs <paramref name="callback"/> every frame at <paramref name="phase"/>; dispose the result to stop.</summary>

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Reflection;
 
 namespace Gyrmax.Engine;
@@ -5,6 +6,7 @@ namespace Gyrmax.Engine;
 /// <summary>Remembers per type whether Update and LateUpdate are overridden, so idle behaviours cost no call.</summary>
 internal static class BehaviourOverrides
 {
+    [KeptAcrossHosts]
     private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> Cache = [];
     private static readonly Lock Gate = new();
 

@@ -3,6 +3,7 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>PNG textures and sprites from the content folder, read once per path and kept.</summary>
 public static class ContentTextures
 {
+    [KeptAcrossHosts]
     private static readonly Dictionary<string, Texture> Loaded = new(StringComparer.Ordinal);
 
     /// <summary>The texture at <paramref name="relativePath"/> under the content folder.</summary>

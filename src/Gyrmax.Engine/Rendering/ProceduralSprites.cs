@@ -8,6 +8,7 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public static class ProceduralSprites
 {
+    [KeptAcrossHosts]
     private static readonly Dictionary<(string Kind, int A, int B), Sprite> Cache = [];
 
     /// <summary>A rounded rectangle sliced so its corners keep their radius at any size.</summary>

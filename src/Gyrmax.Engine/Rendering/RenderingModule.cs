@@ -24,6 +24,14 @@ internal sealed class RenderingModule : IHostModule
     /// <inheritdoc />
     public string Name => "rendering";
 
+    /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(Effects.HighlightOverlay), typeof(Effects.PostProcessSettings), typeof(ContentTextures),
+        typeof(GraphicsDevice), typeof(ProceduralSprites), typeof(RenderingModule), typeof(ShaderGlobals),
+        typeof(ShaderLibrary),
+    ];
+
     /// <summary>Gathers plain mesh draws into instanced ones.</summary>
     internal static MeshBatcher Batcher { get; } = new();
 

@@ -6,6 +6,7 @@ namespace Gyrmax.Engine.Rendering;
 /// </summary>
 public static class ShaderLibrary
 {
+    [KeptAcrossHosts]
     private static readonly Dictionary<string, ShaderSource> Shaders = new(StringComparer.Ordinal);
 
     static ShaderLibrary() => RegisterBuiltIns();

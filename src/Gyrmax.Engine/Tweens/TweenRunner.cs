@@ -7,12 +7,14 @@ namespace Gyrmax.Engine.Tweens;
 public static class TweenRunner
 {
     private static readonly List<TweenCore> Running = new(256);
+    [KeptAcrossHosts]
     private static readonly Stack<TweenCore> Pool = new(256);
     private static readonly Dictionary<object, List<TweenCore>> ByTarget = new(ReferenceEqualityComparer.Instance);
+    [KeptAcrossHosts]
     private static readonly Stack<List<TweenCore>> ListPool = new();
     private static bool _advancing;
 
-    /// <summary>Raised with an exception thrown by a tween's callback; the other tweens go on.</summary>
+    /// <summary>Raised with an exception thrown by a tween's callback (logged as an error when none listens); the other tweens go on.</summary>
     public static event Action<Exception>? CallbackFailed;
 
     /// <summary>How many tweens and sequences are alive at the top level.</summary>
@@ -132,6 +134,7 @@ public static class TweenRunner
         Pool.Clear();
         ByTarget.Clear();
         CallbackFailed = null;
+        _advancing = false;
     }
 
     /// <summary>Files a root tween under its target so stop-by-target needs no scan.</summary>
@@ -187,7 +190,7 @@ public static class TweenRunner
         Action<Exception>? handler = CallbackFailed;
         if (handler is null)
         {
-            Console.Error.WriteLine("Tween callback failed: " + e);
+            Log.Error($"[Tweens] A tween callback threw: {e}");
         }
         else
         {

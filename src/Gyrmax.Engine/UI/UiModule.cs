@@ -23,6 +23,13 @@ internal sealed class UiModule : IHostModule
     /// <inheritdoc />
     public string Name => "ui";
 
+    /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(Events.EventSystem), typeof(Layout.LayoutRebuilder), typeof(Typography.Font),
+        typeof(Typography.UiFonts),
+    ];
+
     /// <summary>Applies the screen size and lays out every active canvas with a change under it since its last pass.</summary>
     internal static void UpdateCanvases()
     {
@@ -142,6 +149,7 @@ internal sealed class UiModule : IHostModule
         Canvas.ResetAll();
         EventSystem.Reset();
         Input.PointerOverUiTest = null;
+        Typography.UiFonts.Forget();
     }
 
     /// <inheritdoc />

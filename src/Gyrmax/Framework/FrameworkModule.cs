@@ -16,6 +16,13 @@ public sealed class FrameworkModule : IHostModule
     public string Name => "framework";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(AppRating), typeof(PointerHover), typeof(ShadowSprites), typeof(UiFontsKit), typeof(ContentTypes),
+        typeof(Zentrib.WembriTools.Runtime.PostProcessing.PostProcessVolume),
+    ];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => Uninstall();
 
     /// <inheritdoc />
@@ -23,6 +30,8 @@ public sealed class FrameworkModule : IHostModule
     {
         AppRating.Reset();
         PointerHover.Reset();
+        UiFontsKit.Forget();
+        Zentrib.WembriTools.Runtime.PostProcessing.PostProcessVolume.ForgetAll();
     }
 
     /// <inheritdoc />
@@ -32,6 +41,11 @@ public sealed class FrameworkModule : IHostModule
         if (AppRating.IsReplaced)
         {
             leftovers.Add("a review back end of its own is still installed");
+        }
+
+        if (UiFontsKit.IsBoldKnown)
+        {
+            leftovers.Add("the bold face of a host's content is still kept");
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed class GeometryModule : IHostModule
     public string Name => "geometry";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } = [typeof(PathSurface)];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => PathSurface.ResetRegistry();
 
     /// <inheritdoc />

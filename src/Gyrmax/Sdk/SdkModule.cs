@@ -21,6 +21,13 @@ public sealed class SdkModule : IHostModule
     public string Name => "sdk";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(Ads.MaxSdkInitializer), typeof(Desktop.DesktopVendorSdks), typeof(DesktopDevice), typeof(MirabonSDK),
+        typeof(UserSegmentationEngine), typeof(FirebaseInitializer), typeof(VendorSdks),
+    ];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => Reset();
 
     /// <inheritdoc />
@@ -30,7 +37,7 @@ public sealed class SdkModule : IHostModule
     public void Leftover(List<string> leftovers)
     {
         ArgumentNullException.ThrowIfNull(leftovers);
-        if (MirabonSDK.Instance is not null || VendorSdks.IsInstalled)
+        if (MirabonSDK.Instance is not null || VendorSdks.IsInstalled || Desktop.DesktopVendorSdks.Mediation is not null)
         {
             leftovers.Add("the SDK facade or the vendor SDKs are still installed");
         }
@@ -47,5 +54,6 @@ public sealed class SdkModule : IHostModule
         MirabonSDK.ResetForTests();
         UserSegmentationEngine.Unload();
         DesktopDevice.Reset();
+        Desktop.DesktopVendorSdks.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 namespace Zentrib.WembriTools.Runtime;
 
 /// <summary>
@@ -6,6 +7,7 @@ namespace Zentrib.WembriTools.Runtime;
 /// </summary>
 internal static class FlagSets
 {
+    [KeptAcrossHosts]
     private static readonly List<(Type Type, Action Reset, Func<bool> InUse)> Sets = [];
 
     /// <summary>Called once by each flag set type as it is first used.</summary>

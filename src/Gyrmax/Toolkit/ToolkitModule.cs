@@ -17,6 +17,14 @@ public sealed class ToolkitModule : IHostModule
     public string Name => "toolkit";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(CustomDateTime), typeof(DebugUtility), typeof(FlagManager<>), typeof(FlagSets),
+        typeof(InjectableBehaviour), typeof(Injector), typeof(LocalActionScheduler), typeof(ReflectionUtils),
+        typeof(ScreenPointUIBlocker), typeof(Tools.ReflectionTools), typeof(Tools.SharedRandom),
+    ];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => ToolkitState.Reset();
 
     /// <inheritdoc />

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
@@ -18,8 +19,7 @@ internal static class PopupTestSetup
             AllPopup = new DynamicEnum(AllPopup, null),
             LastPopup = new DynamicEnum(LastPopup, null),
         });
-        var service = Injector.Instance.Get<PopupService>();
-        Assert.True(service.Initialize().IsCompletedSuccessfully);
-        return service;
+        Startup.Now(typeof(PopupService));
+        return Injector.Instance.Get<PopupService>();
     }
 }

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
@@ -9,7 +10,7 @@ public class LevelCompletionTests
     private static (BoardFixture Board, Func<int> Completions) Start(params string[] rows)
     {
         BoardFixture board = BoardFixture.Create(rows);
-        Injector.Instance.Get<LevelCompletionService>().Initialize();
+        Startup.Now(typeof(LevelCompletionService));
         int count = 0;
         board.Model.LevelCompleted.Subscribe(() => count++);
         return (board, () => count);

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Newtonsoft.Json;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
@@ -9,7 +10,16 @@ namespace Gyrmax.Tests.Board;
 public sealed class LevelSaveFormatTests : IDisposable
 {
     // Rewards in the saved states create the shared models they read.
-    public void Dispose() => Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+    private readonly Unhosted _unhosted = new();
+
+    // A record that does not read is kept aside under the clock's stamp.
+    private readonly FakeWallClock _clock = new();
+
+    public void Dispose()
+    {
+        _clock.Dispose();
+        _unhosted.Dispose();
+    }
 
     private const string CogKind =
         "{\"Settings\":{\"enums\":[{\"id\":0,\"name\":\"Main\"},{\"id\":1,\"name\":\"Helper\"}],\"name\":\"enums/cogs\",\"hideFlags\":0},\"Id\":1}";

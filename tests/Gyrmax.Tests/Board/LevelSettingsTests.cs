@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
@@ -30,7 +31,7 @@ public class LevelSettingsTests
     [InlineData(-1, 0)]
     public void CurrentIndex_StaysInsideTheLevelsTable(int saved, int expected)
     {
-        Injector.Instance.Reset();
+        using var unhosted = new Unhosted();
         var levels = new LevelsSettings { Levels = [new(), new(), new()] };
         var gameSettings = Injector.Instance.Get<GameSettingsModel>();
         gameSettings.SetData(new GameConfigData(levels));
@@ -41,7 +42,6 @@ public class LevelSettingsTests
         Assert.Same(levels.Levels[expected], BoardSettings.Current(gameSettings, user));
         Assert.Equal(expected == 2, levels.IsLastLevel(expected));
         Assert.Throws<IndexOutOfRangeException>(() => levels.GetLevelSettings(3));
-        Injector.Instance.Reset();
     }
 
     [Fact]

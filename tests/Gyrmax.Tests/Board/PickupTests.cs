@@ -30,7 +30,7 @@ public class PickupTests
 
         BoardFixture board = BoardFixture.Create(authored);
         Injector.Instance.Get<MetaSettingsModel>().SetData(new MetaConfigData(new DefaultInventorySettings()));
-        Injector.Instance.Get<InventoryService>().Initialize();
+        Startup.Now(typeof(InventoryService));
         var flights = new List<CurrencyGainData>();
         Injector.Instance.Get<CurrencyGainModel>().CurrencyGainedStarted += gains => flights.AddRange(gains);
         return (board, flights);

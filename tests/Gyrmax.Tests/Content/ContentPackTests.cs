@@ -1,20 +1,19 @@
+using Gyrmax.Tests.Harness;
 using Newtonsoft.Json.Linq;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Tutorial.Runtime;
-using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Content;
 
 public sealed class ContentPackTests : IDisposable
 {
     private readonly string _copy = Path.Combine(Path.GetTempPath(), "gyrmax-content-" + Guid.NewGuid().ToString("N"));
-
-    public ContentPackTests() => Injector.Instance.Reset();
+    private readonly Unhosted _unhosted = new();
 
     public void Dispose()
     {
-        Injector.Instance.Reset();
+        _unhosted.Dispose();
         if (Directory.Exists(_copy))
         {
             Directory.Delete(_copy, recursive: true);

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Xunit.Abstractions;
 using Zentrib.Orvo.Runtime;
 
@@ -6,7 +7,9 @@ namespace Gyrmax.Tests.Content;
 public sealed class LevelSolutionTests : IDisposable
 {
     // Loading the levels creates the shared models their rewards read.
-    public void Dispose() => Zentrib.WembriTools.Runtime.ToolkitState.Reset();
+    private readonly Unhosted _unhosted = new();
+
+    public void Dispose() => _unhosted.Dispose();
 
     private readonly ITestOutputHelper _output;
 

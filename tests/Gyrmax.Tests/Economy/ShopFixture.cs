@@ -1,4 +1,5 @@
 using Zentrib.Orvo.Runtime;
+using Zentrib.Orvo.Runtime.Sample;
 using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Economy;
@@ -53,7 +54,7 @@ internal sealed class ShopFixture : IDisposable
             Economy.Get<StoreBillingModel>().Billing = billing;
         }
         Economy.Get<ShopSettingsModel>().SetSettings(Settings);
-        return Shop.Initialize();
+        return GameStartup.StartWave(GameStartup.WaveTwo, [typeof(ShopService)]);
     }
 
     /// <summary>Runs a purchase to its end on the frame loop.</summary>

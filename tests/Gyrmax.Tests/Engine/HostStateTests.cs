@@ -16,6 +16,8 @@ public sealed class HostStateTests
     {
         public string Name => name;
 
+        public IReadOnlyList<Type> Owns => [];
+
         public void Install(GameHost host) => calls.Add("install " + name);
 
         public void Uninstall() => calls.Add("uninstall " + name);
@@ -41,6 +43,9 @@ public sealed class HostStateTests
     public static TheoryData<string, Action> Leaks => new()
     {
         { "the wall clock", () => WallClock.Source = new ManualWallClock(GameHarness.DefaultStartUtc) },
+        { "the test read the real clock", () => _ = WallClock.UtcNow },
+        // No module checks the screen by hand: the sweep of every static slot names it.
+        { "host: Screen.Width is 1", () => Screen.Set(1, 1) },
         { "game time", () => GameTime.TimeScale = 0.5f },
         { "toolkit: the injector", () => Injector.Instance.Get<UserModel>() },
         { "toolkit: the game clock", () => CustomDateTime.Offset = TimeSpan.FromHours(1) },
@@ -84,7 +89,7 @@ public sealed class HostStateTests
 
             Assert.Same(outer, WallClock.Source);
             Assert.Equal(0.25f, GameTime.TimeScale);
-            WallClock.Source = new SystemWallClock();
+            WallClock.Source = WallClock.Default;
             GameTime.TimeScale = 1f;
             Assert.Empty(ProcessState.Leftovers());
         }

@@ -68,8 +68,8 @@ public sealed class GameMusicTests
         Assert.Equal("music", speaker.Music?.Name);
     }
 
-    // A short copy of the shipped theme in a content folder of its own; each test picks a tempo no other test uses, so
-    // the launch's cache of the clip cannot already hold it.
+    // A short copy of the shipped theme in a content folder of its own; every host starts with no clip made, so no
+    // earlier test's clip can be found.
     private static MusicTheme WriteTheme(TempFolder content, Action<MusicTheme> change)
     {
         MusicTheme theme = Theme();
@@ -96,7 +96,7 @@ public sealed class GameMusicTests
         using var harness = new GameHarness();
         using var content = new TempFolder("gyrmax-music");
         HeadlessSoundOutput speaker = harness.Backend.HeadlessSound;
-        MusicTheme theme = WriteTheme(content, t => t.tempo = 97f);
+        MusicTheme theme = WriteTheme(content, _ => { });
         GameMusic music = Music(content);
 
         // Stopped before it is made: the start is forgotten, the clip is still kept.
@@ -125,9 +125,9 @@ public sealed class GameMusicTests
     public static TheoryData<Action<MusicTheme>, Type, string> Unmakeable => new()
     {
         // Refused by the theme's checks, which name the field.
-        { t => (t.tempo, t.peak) = (98f, 1.5f), typeof(ContentException), "field 'peak'" },
+        { t => t.peak = 1.5f, typeof(ContentException), "field 'peak'" },
         // Bars times beats past what an int holds: refused as too long a loop, not tried.
-        { t => (t.tempo, t.beatsPerBar) = (99f, int.MaxValue), typeof(ContentException), "field 'chords'" },
+        { t => t.beatsPerBar = int.MaxValue, typeof(ContentException), "field 'chords'" },
     };
 
     [Theory]

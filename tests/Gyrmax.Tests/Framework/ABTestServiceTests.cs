@@ -37,7 +37,6 @@ public sealed class ABTestServiceTests : IDisposable
     public void Dispose()
     {
         _harness.Dispose();
-        Injector.Instance.Reset();
     }
 
     private FixedVariantABTestService Service(string variant)

@@ -15,7 +15,6 @@ public sealed class CamerasModelTests : IDisposable
 
     public CamerasModelTests()
     {
-        Injector.Instance.Reset();
         _harness = new GameHarness();
         _model = Injector.Instance.Get<CamerasModel>();
     }
@@ -23,7 +22,6 @@ public sealed class CamerasModelTests : IDisposable
     public void Dispose()
     {
         _harness.Dispose();
-        Injector.Instance.Reset();
     }
 
     private static Camera NewCamera(string name) => new SceneObject(name).AddComponent<Camera>(c => c.Orthographic = true);

@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using System.Numerics;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Pelto.Runtime;
@@ -11,15 +12,12 @@ public sealed class CurrencyGainModelTests : IDisposable
     private static readonly DynamicEnum Soft = new(1, null);
     private static readonly DynamicEnum Gems = new(2, null);
 
+    private readonly Unhosted _unhosted = new();
     private readonly CurrencyGainModel _model;
 
-    public CurrencyGainModelTests()
-    {
-        Injector.Instance.Reset();
-        _model = Injector.Instance.Get<CurrencyGainModel>();
-    }
+    public CurrencyGainModelTests() => _model = Injector.Instance.Get<CurrencyGainModel>();
 
-    public void Dispose() => Injector.Instance.Reset();
+    public void Dispose() => _unhosted.Dispose();
 
     private static InventoryRewardData Reward(DynamicEnum currency, int amount) =>
         new(new ResourceAmountPair(currency, amount), useBuffer: true);

@@ -1,6 +1,6 @@
+using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Tutorial.Runtime;
-using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Framework;
 
@@ -9,15 +9,13 @@ public sealed class GameContentTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "gyrmax-game-content-" + Guid.NewGuid().ToString("N"));
 
-    public GameContentTests()
-    {
-        Injector.Instance.Reset();
-        Directory.CreateDirectory(Path.Combine(_root, "meta"));
-    }
+    private readonly Unhosted _unhosted = new();
+
+    public GameContentTests() => Directory.CreateDirectory(Path.Combine(_root, "meta"));
 
     public void Dispose()
     {
-        Injector.Instance.Reset();
+        _unhosted.Dispose();
         Directory.Delete(_root, recursive: true);
     }
 

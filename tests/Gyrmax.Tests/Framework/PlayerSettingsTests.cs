@@ -13,14 +13,12 @@ public sealed class PlayerSettingsTests : IDisposable
 
     public PlayerSettingsTests()
     {
-        Injector.Instance.Reset();
         _harness = new GameHarness();
     }
 
     public void Dispose()
     {
         _harness.Dispose();
-        Injector.Instance.Reset();
     }
 
     private (PlayerSettingsService Service, PlayerSettingsModel Model) Start()

@@ -21,7 +21,6 @@ public sealed class PopupServiceTests : IDisposable
 
     public PopupServiceTests()
     {
-        Injector.Instance.Reset();
         _harness = new GameHarness();
         _service = PopupTestSetup.Start();
         _model = Injector.Instance.Get<PopupModel>();
@@ -33,7 +32,6 @@ public sealed class PopupServiceTests : IDisposable
     public void Dispose()
     {
         _harness.Dispose();
-        Injector.Instance.Reset();
     }
 
     private PopupData Request(int id, AddStrategy strategy, float delay = 0f) =>

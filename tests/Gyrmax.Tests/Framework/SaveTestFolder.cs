@@ -1,9 +1,10 @@
 using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
 
 namespace Gyrmax.Tests.Framework;
 
-/// <summary>A temporary data folder for save stores, with the store's log lines captured.</summary>
+/// <summary>A temporary data folder for save stores, with the store's log lines captured and a fake wall clock for the stamps of files kept aside.</summary>
 internal sealed class SaveTestFolder : IDisposable
 {
     public SaveTestFolder()
@@ -18,6 +19,7 @@ internal sealed class SaveTestFolder : IDisposable
     }
 
     private readonly bool _consoleWas;
+    private readonly FakeWallClock _clock = new();
 
     public LogCapture Capture { get; }
 
@@ -43,6 +45,7 @@ internal sealed class SaveTestFolder : IDisposable
         SaveEnvironment.DataFolderOverride = null;
         Capture.Dispose();
         Log.ConsoleEnabled = _consoleWas;
+        _clock.Dispose();
         try
         {
             Directory.Delete(Root, recursive: true);

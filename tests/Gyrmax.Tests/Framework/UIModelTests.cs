@@ -1,7 +1,6 @@
 using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Tutorial.Runtime;
-using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Framework;
 
@@ -13,7 +12,6 @@ public sealed class UIModelTests : IDisposable
 
     public UIModelTests()
     {
-        Injector.Instance.Reset();
         _harness = new GameHarness();
         _model.Changed.Subscribe(() => _fired.Add("changed"));
         _model.PrimaryScreenChanged.Subscribe(animate => _fired.Add("screen " + animate));
@@ -23,7 +21,6 @@ public sealed class UIModelTests : IDisposable
     public void Dispose()
     {
         _harness.Dispose();
-        Injector.Instance.Reset();
     }
 
     [Fact]

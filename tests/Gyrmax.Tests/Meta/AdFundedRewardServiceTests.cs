@@ -1,4 +1,5 @@
 using Gyrmax.Tests.Economy;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Mirabon;
 using Quorlin.Vexo;
@@ -24,7 +25,7 @@ public sealed class AdFundedRewardServiceTests : IDisposable
         _settings.AdForSoft = EconomyFixture.Bundle(_fx.Coin(100), _fx.Coin(7));
         _fx.StartWaveOne();
         _fx.StartPopups();
-        EconomyFixture.Completed(_fx.Get<TimedRewardsService>().Initialize());
+        Startup.Now(typeof(TimedRewardsService));
     }
 
     public void Dispose()

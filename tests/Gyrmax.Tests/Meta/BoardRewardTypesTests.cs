@@ -1,4 +1,5 @@
 using Gyrmax.Tests.Board;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
@@ -10,14 +11,13 @@ namespace Gyrmax.Tests.Meta;
 /// <summary>The reward kinds that act on the board: boosts, time skips and income-based amounts.</summary>
 public sealed class BoardRewardTypesTests : IDisposable
 {
+    private readonly Unhosted _unhosted = new();
     private SimBoard? _sim;
-
-    public BoardRewardTypesTests() => ToolkitState.Reset();
 
     public void Dispose()
     {
         _sim?.Dispose();
-        ToolkitState.Reset();
+        _unhosted.Dispose();
     }
 
     private SimBoard Board(params string[] rows) => _sim = SimBoard.Create(rows);

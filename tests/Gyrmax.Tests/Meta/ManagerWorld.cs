@@ -1,5 +1,6 @@
 using Gyrmax.Tests.Board;
 using Gyrmax.Tests.Economy;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
 using Zentrib.WembriTools.Runtime;
@@ -42,9 +43,7 @@ internal sealed class ManagerWorld : IDisposable
         Economy.Get<GameSettingsModel>().SetData(new GameConfigData(
             new LevelsSettings { Levels = [level] }, new SimulationSettings { ManagerCurrency = Economy.Gems }, Settings));
         Economy.StartWaveOne();
-        EconomyFixture.Completed(Economy.Get<ManagerService>().Initialize());
-        EconomyFixture.Completed(Economy.Get<LevelService>().Initialize());
-        EconomyFixture.Completed(Economy.Get<ManagerMultiplierService>().Initialize());
+        Startup.Now(typeof(ManagerService), typeof(LevelService), typeof(ManagerMultiplierService));
     }
 
     public EconomyFixture Economy { get; }

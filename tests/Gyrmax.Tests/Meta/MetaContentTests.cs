@@ -1,4 +1,5 @@
 using Gyrmax.Engine;
+using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
@@ -9,13 +10,19 @@ public sealed class MetaContentTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "gyrmax-meta-content-" + Guid.NewGuid().ToString("N"));
 
+    // Loading reward content creates the shared models its rewards read.
+    private readonly Unhosted _unhosted = new();
+
+    // A track's reset schedule is checked against the next resets from now.
+    private readonly FakeWallClock _clock = new();
+
     public MetaContentTests() => Directory.CreateDirectory(_root);
 
     public void Dispose()
     {
-        // Loading reward content creates the shared models its rewards read.
-        Zentrib.WembriTools.Runtime.ToolkitState.Reset();
         Directory.Delete(_root, recursive: true);
+        _clock.Dispose();
+        _unhosted.Dispose();
     }
 
     private static ContentLoader ShippedContent() =>

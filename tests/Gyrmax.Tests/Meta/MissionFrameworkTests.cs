@@ -1,7 +1,7 @@
+using Gyrmax.Tests.Harness;
 using Idle.Mission;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
-using Zentrib.WembriTools.Runtime;
 
 namespace Gyrmax.Tests.Meta;
 
@@ -9,9 +9,9 @@ public sealed class MissionFrameworkTests : IDisposable
 {
     private readonly List<string> _granted = [];
 
-    public MissionFrameworkTests() => ToolkitState.Reset();
+    private readonly Unhosted _unhosted = new();
 
-    public void Dispose() => ToolkitState.Reset();
+    public void Dispose() => _unhosted.Dispose();
 
     internal static RewardTimelineSettings Timeline(params int[] steps) => new()
     {

@@ -3,6 +3,7 @@ using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Vexo;
 using Zentrib.Orvo.Runtime;
+using Zentrib.Orvo.Runtime.Sample;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -15,22 +16,20 @@ public sealed class ShippedMetaTests : IDisposable
 
     public ShippedMetaTests()
     {
-        ToolkitState.Reset();
         _harness = new GameHarness();
         var pack = ContentPack.Load(new ContentLoader(ContentFolder.Locate()!, ContentTypes.FromGameAssembly()));
         Get<GameSettingsModel>().SetData(pack.Game);
         Get<MetaSettingsModel>().SetData(pack.Meta);
-        _harness.Await(Get<InventoryService>().Initialize());
-        _harness.Await(Get<UserService>().Initialize());
-        _harness.Await(Get<ManagerService>().Initialize());
-        _harness.Await(Get<ManagerMultiplierService>().Initialize());
-        _harness.Await(Get<TimedRewardsService>().Initialize());
+        _harness.Await(GameStartup.InitializeStaticServices(
+        [
+            typeof(InventoryService), typeof(UserService), typeof(ManagerService), typeof(ManagerMultiplierService),
+            typeof(TimedRewardsService),
+        ]));
     }
 
     public void Dispose()
     {
         _harness.Dispose();
-        ToolkitState.Reset();
     }
 
     private static T Get<T>()

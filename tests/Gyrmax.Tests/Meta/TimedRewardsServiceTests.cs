@@ -20,14 +20,12 @@ public sealed class TimedRewardsServiceTests : IDisposable
 
     public TimedRewardsServiceTests()
     {
-        ToolkitState.Reset();
         _harness = new GameHarness();
     }
 
     public void Dispose()
     {
         _harness.Dispose();
-        ToolkitState.Reset();
     }
 
     private static TimedRewardsService Service => Injector.Instance.Get<TimedRewardsService>();

@@ -9,6 +9,7 @@ namespace Gyrmax.Tests.Sdk;
 public sealed class FirebaseRemoteConfigProviderTests : IDisposable
 {
     private readonly LogCapture _log = Log.Capture();
+    private readonly FakeWallClock _clock = new();
     private readonly TempFolder _content = new("gyrmax-sdk");
     private readonly TempFolder _data = new("gyrmax-sdk");
     private readonly FirebaseRemoteConfigProvider _provider = new();
@@ -17,13 +18,14 @@ public sealed class FirebaseRemoteConfigProviderTests : IDisposable
     {
         VendorSdks.Reset();
         VendorSdks.RemoteConfig = new FileRemoteConfigService(
-            [_content.File("remote-config.json"), _data.File("remote-config.json")], () => WallClock.UtcNow);
+            [_content.File("remote-config.json"), _data.File("remote-config.json")], () => _clock.Clock.UtcNow);
     }
 
     public void Dispose()
     {
         VendorSdks.Reset();
         _log.Dispose();
+        _clock.Dispose();
         _content.Dispose();
         _data.Dispose();
     }

@@ -8,6 +8,7 @@ namespace Gyrmax.Engine.UI.Layout;
 /// </summary>
 public static class LayoutRebuilder
 {
+    [KeptAcrossHosts]
     private static readonly List<Transform> Nodes = new(256);
 
     /// <summary>Lays out <paramref name="root"/> and everything below it now.</summary>

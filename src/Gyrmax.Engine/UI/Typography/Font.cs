@@ -11,8 +11,8 @@ public sealed class Font
         Path = path;
     }
 
-    /// <summary>The font every label uses unless it names another; the host sets it from content.</summary>
-    public static Font Default { get; set; } = new("default", null);
+    /// <summary>The font every label uses unless it names another: the backend's default face.</summary>
+    public static Font Default { get; } = new("default", null);
 
     /// <summary>A name for logs.</summary>
     public string Name { get; }

@@ -18,6 +18,7 @@ public static class InlineIcons
     private static readonly Dictionary<char, Sprite> Icons = [];
 
     /// <summary>Changes whenever the table changes, so laid-out labels know to lay out again.</summary>
+    [KeptAcrossHosts]
     public static int Version { get; private set; }
 
     /// <summary>How many characters are drawn as icons.</summary>

@@ -11,6 +11,14 @@ public static class UiFonts
     private static readonly Dictionary<Font, FontHandle> Handles = [];
     private static IRenderer? _loadedWith;
 
+    /// <summary>Forgets the fonts loaded with a host's renderer and the measures taken with it.</summary>
+    internal static void Forget()
+    {
+        Handles.Clear();
+        _loadedWith = null;
+        _metrics = null;
+    }
+
     /// <summary>The renderer's handle for <paramref name="font"/>, loading it on first use.</summary>
     public static FontHandle Handle(Font font, IRenderer renderer)
     {

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -13,7 +14,9 @@ public sealed class CellStateJsonConverter : JsonConverter
     public const string TypeTag = "$cellStateType";
 
     private static readonly Lazy<Dictionary<string, Type>> KnownTypes = new(BuildKnownTypes);
+    [KeptAcrossHosts]
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    [KeptAcrossHosts]
     private static readonly Dictionary<Type, FieldWriter[]> WriterCache = new();
 
     public override bool CanConvert(Type objectType) => typeof(CellState).IsAssignableFrom(objectType);

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Linq.Expressions;
 using System.Reflection;
 using Newtonsoft.Json;
@@ -72,7 +73,9 @@ internal sealed class FieldWriter
     // The converter found for one field type in the serializer last used, so a save does not search the list per field.
     private static class ConverterCache<T>
     {
+        [KeptAcrossHosts]
         private static JsonSerializer? _serializer;
+        [KeptAcrossHosts]
         private static JsonConverter? _converter;
 
         public static JsonConverter? For(JsonSerializer serializer)

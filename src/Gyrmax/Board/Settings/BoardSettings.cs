@@ -8,6 +8,12 @@ public static class BoardSettings
 {
     private static int _warnedLevel = -1;
 
+    /// <summary>Whether a level outside the table was warned of since the last <see cref="ForgetWarning"/>.</summary>
+    internal static bool HasWarned => _warnedLevel != -1;
+
+    /// <summary>Warns again of the next level outside the table, as a new launch does.</summary>
+    internal static void ForgetWarning() => _warnedLevel = -1;
+
     /// <summary>The master settings of the user's current board level.</summary>
     public static LevelMasterSettings Current(GameSettingsModel gameSettings, UserModel userModel)
     {

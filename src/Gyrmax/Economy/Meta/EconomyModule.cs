@@ -19,6 +19,9 @@ public sealed class EconomyModule : IHostModule
     public string Name => "economy";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } = [typeof(IAPService), typeof(RewardedPurchase)];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => Reset();
 
     /// <inheritdoc />

@@ -30,6 +30,13 @@ public sealed class GameMusic : Behaviour
     /// <summary>The launch's latest synthesis of the tune, for a test to wait on.</summary>
     internal static Task<AudioClip>? Synthesis => _made;
 
+    /// <summary>Forgets the launch's tune, so the next start makes it again, as a new launch does.</summary>
+    internal static void Forget()
+    {
+        _made = null;
+        _source = null;
+    }
+
     /// <summary>Starts the tune, as soon as it is made.</summary>
     public void Play()
     {

@@ -19,6 +19,12 @@ public static class BootContentPreload
 {
     private static Parsing? _parsing;
 
+    /// <summary>Whether a parse was started and not taken.</summary>
+    internal static bool IsPending => _parsing is not null;
+
+    /// <summary>Drops a parse no entry component took.</summary>
+    internal static void Drop() => _parsing = null;
+
     /// <summary>The assets the entry component reads first, in its order, then the SDK's settings it reads through the same loader.</summary>
     public static IReadOnlyList<string> Assets { get; } =
     [

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -10,6 +11,7 @@ namespace Zentrib.Orvo.Runtime;
 public sealed class ContentTypes
 {
     // The scan of an assembly's marked classes, done once: every loader starts from its own copy of the allow-list.
+    [KeptAcrossHosts]
     private static readonly ConcurrentDictionary<Assembly, Type[]> MarkedTypes = new();
 
     private readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);

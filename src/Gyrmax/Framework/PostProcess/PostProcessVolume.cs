@@ -19,6 +19,9 @@ public sealed class PostProcessVolume : Behaviour
 
     private GameHost? _host;
 
+    /// <summary>Forgets the volumes of a host that ended without disabling them.</summary>
+    internal static void ForgetAll() => EnabledVolumes.Clear();
+
     protected override void OnEnable()
     {
         _host = GameHost.Current;

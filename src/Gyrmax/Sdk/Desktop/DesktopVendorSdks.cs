@@ -16,6 +16,13 @@ public static class DesktopVendorSdks
     /// <summary>The journal the stand-ins write to; null before <see cref="Install"/>.</summary>
     public static AnalyticsJournal? Journal { get; private set; }
 
+    /// <summary>Forgets the installed stand-ins (the vendor SDKs themselves are reset with the SDK).</summary>
+    internal static void Reset()
+    {
+        Mediation = null;
+        Journal = null;
+    }
+
     public static void Install(string dataFolder, string contentFolder, DesktopSdkSettings settings, IAdPresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(settings);

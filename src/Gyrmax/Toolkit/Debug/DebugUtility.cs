@@ -12,6 +12,9 @@ public static class DebugUtility
     /// <summary>A debug line from, to, colour and seconds to stay visible.</summary>
     public static event Action<Vector3, Vector3, Color, float>? LineDrawn;
 
+    /// <summary>Drops every listener of <see cref="LineDrawn"/>.</summary>
+    internal static void ResetListeners() => LineDrawn = null;
+
     /// <summary>"(null)" for an absent sequence; otherwise every item followed by ", ".</summary>
     public static string GetEnumeratorLog<T>(IEnumerable<T>? sequence)
     {

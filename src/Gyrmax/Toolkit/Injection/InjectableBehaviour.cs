@@ -10,7 +10,9 @@ namespace Zentrib.WembriTools.Runtime.Injection;
 /// </remarks>
 public abstract class InjectableBehaviour : Behaviour
 {
+    [KeptAcrossHosts]
     private static readonly ConditionalWeakTable<SceneObject, object> OwnerIds = new();
+    [KeptAcrossHosts]
     private static int _lastOwnerId;
 
     /// <summary>A stable, non-zero id of <paramref name="sceneObject"/> for the lifetime of the process.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using System.Reflection;
 using Gyrmax.Engine;
@@ -10,12 +11,12 @@ public static partial class ReflectionUtils
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly HashSet<Type> SimpleTypes =
-    [
+    private static readonly FrozenSet<Type> SimpleTypes = new[]
+    {
         typeof(string), typeof(int), typeof(float), typeof(double), typeof(bool), typeof(byte), typeof(sbyte),
         typeof(short), typeof(ushort), typeof(uint), typeof(long), typeof(ulong), typeof(char), typeof(decimal),
         typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion), typeof(Color),
-    ];
+    }.ToFrozenSet();
 
     /// <summary>Fills each marked member that <paramref name="target"/> lacks from <paramref name="source"/>, recursively.</summary>
     /// <returns>The target changed in place; the source when the target is absent; for a value type, the merged copy.</returns>

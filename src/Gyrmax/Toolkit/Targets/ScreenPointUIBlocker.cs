@@ -9,6 +9,7 @@ namespace Zentrib.WembriTools.Runtime;
 /// <remarks>One shared result list, cleared at each call: main thread only, not re-entrant.</remarks>
 public static class ScreenPointUIBlocker
 {
+    [KeptAcrossHosts]
     private static readonly List<Graphic> Results = [];
 
     /// <summary>True at the first UI graphic under the point that <paramref name="linked"/> does not accept (any, without one).</summary>

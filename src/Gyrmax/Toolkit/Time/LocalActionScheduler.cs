@@ -16,6 +16,7 @@ public sealed class LocalActionScheduler : Behaviour
 
     private static LocalActionScheduler? _instance;
     private static GameHost? _instanceHost;
+    [KeptAcrossHosts]
     private static long _nextId;
 
     private readonly List<ScheduledAction> _scheduledActions = [];

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Reflection;
 
 namespace Zentrib.WembriTools.Runtime.Tools;
@@ -8,7 +9,9 @@ public static class ReflectionTools
 {
     private const BindingFlags AllInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    [KeptAcrossHosts]
     private static readonly Dictionary<Type, FieldInfo[]> AllFields = [];
+    [KeptAcrossHosts]
     private static readonly Dictionary<Type, FieldInfo[]> DeclaredFields = [];
 
     /// <summary>The instance fields of the run-time class and its bases (private fields of bases excluded).</summary>

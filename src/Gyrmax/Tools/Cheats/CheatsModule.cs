@@ -16,6 +16,13 @@ public sealed class CheatsModule : IHostModule
     public string Name => "cheats";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(CheatManager), typeof(DebugConsole), typeof(ShowClick), typeof(Quorlin.Gyrmax.GyrmaxCheatManager),
+        typeof(Quorlin.Gyrmax.CheatConsoleOptions),
+    ];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => Reset();
 
     /// <inheritdoc />

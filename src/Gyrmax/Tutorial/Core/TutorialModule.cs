@@ -17,6 +17,13 @@ public sealed class TutorialModule : IHostModule
     public string Name => "tutorial";
 
     /// <inheritdoc />
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(CachedPosition), typeof(NudgeManager), typeof(TargetTag), typeof(TutorialManager),
+        typeof(TutorialOverlay),
+    ];
+
+    /// <inheritdoc />
     public void Install(GameHost host) => Uninstall();
 
     /// <inheritdoc />
@@ -26,6 +33,7 @@ public sealed class TutorialModule : IHostModule
         NudgeManager.ResetInstance();
         TargetTag.ResetAll();
         CachedPosition.CachedPositionValue = default;
+        TutorialOverlay.Cast = null;
     }
 
     /// <inheritdoc />
@@ -39,6 +47,10 @@ public sealed class TutorialModule : IHostModule
         if (TargetTag.All.Count > 0)
         {
             leftovers.Add("tutorial target tags are still registered");
+        }
+        if (TutorialOverlay.Cast is not null)
+        {
+            leftovers.Add("the tutorial cast of a host's content is still loaded");
         }
     }
 }

@@ -38,12 +38,9 @@ internal sealed class BoardScene : IDisposable
         Get<GameSettingsModel>().SetData(pack.Game);
         Get<MetaSettingsModel>().SetData(pack.Meta);
         Get<UserModel>().SetData(new UserData { level = levelIndex });
-        Get<InventoryService>().Initialize();
-        Get<BoostService>().Initialize();
-        Get<LevelCompletionService>().Initialize();
-        Get<SimulationService>().Initialize();
-        Get<GiftService>().Initialize();
-        Get<LevelService>().Initialize();
+        Startup.Now(
+            typeof(InventoryService), typeof(BoostService), typeof(LevelCompletionService), typeof(LevelService),
+            typeof(SimulationService), typeof(GiftService));
     }
 
     /// <summary>Recomputes the chains after the record was prepared and marks the game ready, as the game flow does.</summary>

@@ -24,6 +24,8 @@ public sealed class StateCheckedTestFramework : XunitTestFramework
         }
 
         ProcessState.GuardUserDataFolder();
+        ProcessState.GuardRealClock();
+        ProcessState.NoteRest();
     }
 
     /// <inheritdoc />

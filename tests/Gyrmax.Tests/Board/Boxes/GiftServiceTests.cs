@@ -13,8 +13,8 @@ public class GiftServiceTests
     {
         var harness = new GameHarness();
         SimBoard sim = SimBoard.Create(rows);
+        Startup.Now(typeof(GiftService));
         GiftService gifts = SimBoard.Get<GiftService>();
-        gifts.Initialize();
         return (harness, sim, gifts);
     }
 

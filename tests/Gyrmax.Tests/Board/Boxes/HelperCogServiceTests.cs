@@ -23,10 +23,10 @@ public class HelperCogServiceTests
         var harness = new GameHarness();
         SimBoard sim = SimBoard.Create(rows);
         sim.Model.SetCriticalPath(route);
+        Startup.Now(typeof(GiftService));
         GiftService gifts = SimBoard.Get<GiftService>();
-        gifts.Initialize();
         gifts.SetSpawningEnabled(false);  // keep every grant in the queue where it can be counted
-        SimBoard.Get<HelperCogService>().Initialize();
+        Startup.Now(typeof(HelperCogService));
         return (harness, sim, gifts);
     }
 

@@ -28,7 +28,7 @@ public sealed class GyrmaxIdleServiceTests : IDisposable
             AllPopup = new DynamicEnum(-1, null),
             LastPopup = new DynamicEnum(-2, null),
         });
-        SimBoard.Get<PopupService>().Initialize();
+        Startup.Now(typeof(PopupService));
         _idle = SimBoard.Get<GyrmaxIdleService>();
         _idle.Initialize();
     }

@@ -1,4 +1,5 @@
 using Gyrmax.Engine.Audio;
+using Gyrmax.Tests.Harness;
 
 namespace Gyrmax.Tests.Engine.Audio;
 
@@ -48,6 +49,7 @@ public class SoundManagerTests
     [Fact]
     public void ProceduralSounds_AreAudibleAndNeverClip()
     {
+        using var unhosted = new Unhosted();
         foreach (AudioClip clip in new[] { ProceduralSounds.Tap, ProceduralSounds.Merge, ProceduralSounds.Collect, ProceduralSounds.LevelComplete })
         {
             float peak = clip.Samples.Max(MathF.Abs);

@@ -31,8 +31,8 @@ public sealed class BoostHudViewsTests : IDisposable
         Injector.Instance.Reset();
         Injector.Instance.Get<MetaSettingsModel>().SetData(new MetaConfigData(
             new GyrmaxRewardSettings { RotationBoostDurationInMinutes = 5f, BoostDurationInMinutes = 5f }));
+        Startup.Now(typeof(BoostService));
         _boosts = Injector.Instance.Get<BoostService>();
-        _boosts.Initialize();
         Canvas canvas = Ui.CreateCanvas("Hud");
         SceneObject panel = Ui.CreateElement("Running", canvas.Transform).SceneObject;
         _container = Ui.CreateElement("Content", panel.Transform).SceneObject;

@@ -2,6 +2,7 @@ using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
+using Zentrib.Orvo.Runtime.Sample;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -26,11 +27,11 @@ public sealed class FrameworkPopupTests : IDisposable
         _service = PopupTestSetup.Start();
         Injector.Instance.Get<MetaSettingsModel>().Settings = new MetaConfigData(
             new XpSettings { XpType = new DynamicEnum(7, null) }, new RateSettings(new DynamicEnum(Rate, null)));
-        Assert.True(Injector.Instance.Get<RateService>().Initialize().IsCompletedSuccessfully);
+        Startup.Now(typeof(RateService));
         var player = Injector.Instance.Get<PlayerSettingsService>();
         player.SoundManager = new SoundState();
         player.Haptics = new SoundState();
-        Assert.True(player.Initialize().IsCompletedSuccessfully);
+        Assert.True(GameStartup.LoadPlayerSettings().IsCompletedSuccessfully);
         Injector.Instance.Get<UserModel>().SetData(new UserData { UUID = "cog-1234" });
 
         var canvas = Ui.CreateCanvas("Ui");

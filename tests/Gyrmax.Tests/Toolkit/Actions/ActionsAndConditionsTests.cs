@@ -1,3 +1,4 @@
+using Gyrmax.Tests.Harness;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
@@ -7,10 +8,7 @@ public sealed class ActionsAndConditionsTests : IDisposable
 {
     private readonly List<string> _checked = [];
 
-    public ActionsAndConditionsTests()
-    {
-        ToolkitState.Reset();
-    }
+    private readonly Unhosted _unhosted = new();
 
     public enum TutorialMark
     {
@@ -19,10 +17,7 @@ public sealed class ActionsAndConditionsTests : IDisposable
         Boost,
     }
 
-    public void Dispose()
-    {
-        ToolkitState.Reset();
-    }
+    public void Dispose() => _unhosted.Dispose();
 
     [Theory]
     [InlineData(new[] { true, false, true }, false, "0,1")]

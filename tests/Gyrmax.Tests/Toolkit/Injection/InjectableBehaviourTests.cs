@@ -1,6 +1,5 @@
 using Gyrmax.Engine;
 using Gyrmax.Tests.Harness;
-using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Toolkit.Injection;
@@ -11,14 +10,12 @@ public sealed class InjectableBehaviourTests : IDisposable
 
     public InjectableBehaviourTests()
     {
-        ToolkitState.Reset();
         _harness = new GameHarness();
     }
 
     public void Dispose()
     {
         _harness.Dispose();
-        ToolkitState.Reset();
     }
 
     [Fact]

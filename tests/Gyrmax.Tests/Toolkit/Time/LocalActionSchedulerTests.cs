@@ -11,7 +11,6 @@ public sealed class LocalActionSchedulerTests : IDisposable
 
     public LocalActionSchedulerTests()
     {
-        ToolkitState.Reset();
         _harness = new GameHarness();
     }
 
@@ -20,7 +19,6 @@ public sealed class LocalActionSchedulerTests : IDisposable
     public void Dispose()
     {
         _harness.Dispose();
-        ToolkitState.Reset();
     }
 
     [Fact]

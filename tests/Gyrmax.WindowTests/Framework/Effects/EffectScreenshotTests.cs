@@ -5,6 +5,7 @@ using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.UI;
 using Gyrmax.Tests.Engine.Rendering;
 using Gyrmax.Tests.Harness;
+using Zentrib.Orvo.Runtime.Sample;
 using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Effects;
 using Zentrib.WembriTools.Runtime.PostProcessing;
@@ -27,7 +28,7 @@ public class EffectScreenshotTests
         try
         {
             using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
-            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test", DrawOnlyScreenshots = true }))
+            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test", DrawOnlyScreenshots = true, Modules = GameModules.All }))
             {
                 Canvas canvas = Ui.CreateCanvas("Canvas");
                 Image ground = Ui.CreateImage("Ground", canvas.Transform, Gold);
@@ -104,7 +105,7 @@ public class EffectScreenshotTests
         try
         {
             using (var backend = new RaylibBackend(new RaylibOptions { FixedFrameDelta = 1f / 60f, Width = Width, Height = Height, TargetFps = 0 }))
-            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test", DrawOnlyScreenshots = true }))
+            using (var host = new GameHost(new HostOptions { Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test", DrawOnlyScreenshots = true, Modules = GameModules.All }))
             {
                 BuildLitScene();
                 Canvas canvas = Ui.CreateCanvas("Canvas");

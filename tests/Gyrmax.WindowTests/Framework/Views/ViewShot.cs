@@ -2,6 +2,7 @@ using Gyrmax.Engine;
 using Gyrmax.Engine.Raylib;
 using Gyrmax.Tests.Engine.Rendering;
 using Gyrmax.Tests.Harness;
+using Zentrib.Orvo.Runtime.Sample;
 
 namespace Gyrmax.Tests.Framework.Views;
 
@@ -31,6 +32,9 @@ internal static class ViewShot
             Backend = backend, DataFolder = folder.Path, LogToFile = false, Version = "test",
             WallClock = new ManualWallClock(GameHarness.DefaultStartUtc),
             DrawOnlyScreenshots = true,
+
+            // The views read game state (fonts, looks, the pointer's hit) that the game's modules put back at the end.
+            Modules = GameModules.All,
         }))
         {
             build();

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
@@ -11,6 +12,7 @@ namespace Zentrib.Orvo.Runtime;
 /// <remarks>Write-only: the library's own dictionary reading accepts numeric enum key text.</remarks>
 public sealed class DictionaryNumericEnumKeysConverter : JsonConverter
 {
+    [KeptAcrossHosts]
     private static readonly ConcurrentDictionary<Type, bool> ClaimCache = new();
 
     public override bool CanRead => false;

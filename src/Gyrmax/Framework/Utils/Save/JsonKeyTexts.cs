@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Globalization;
 
 namespace Zentrib.Orvo.Runtime;
@@ -8,6 +9,7 @@ public static class JsonKeyTexts
 {
     private const int CachedUpTo = 4096;
 
+    [KeptAcrossHosts]
     private static readonly List<string> Texts = [];
 
     public static string Of(int key)

@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -25,8 +26,10 @@ internal static class PosixTempFile
     private const int MaxCachedPaths = 256;
 
     // Null-terminated UTF-8 of each temporary path, made once per path.
+    [KeptAcrossHosts]
     private static readonly ConcurrentDictionary<string, byte[]> Paths = new(StringComparer.Ordinal);
 
+    [KeptAcrossHosts]
     private static bool _available = OperatingSystem.IsLinux();
 
     public static bool IsAvailable => _available;

@@ -16,12 +16,24 @@ public sealed class SaveModule : IHostModule
     public string Name => "saves";
 
     /// <inheritdoc />
-    public void Install(GameHost host) => SaveFlush.Reset();
+    public IReadOnlyList<Type> Owns { get; } =
+    [
+        typeof(SaveEnvironment), typeof(SaveFlush), typeof(PosixTempFile), typeof(JsonKeyTexts),
+        typeof(DictionaryNumericEnumKeysConverter), typeof(SaveStatus),
+    ];
+
+    /// <inheritdoc />
+    public void Install(GameHost host)
+    {
+        SaveFlush.Reset();
+        SaveStatus.Reset();
+    }
 
     /// <inheritdoc />
     public void Uninstall()
     {
         SaveFlush.Reset();
+        SaveStatus.Reset();
         SaveEnvironment.DataFolderOverride = null;
     }
 
@@ -32,6 +44,11 @@ public sealed class SaveModule : IHostModule
         if (SaveEnvironment.DataFolderOverride is not null)
         {
             leftovers.Add($"saves still go to {SaveEnvironment.DataFolderOverride}");
+        }
+
+        if (SaveStatus.HasState)
+        {
+            leftovers.Add("the save status still reports a failing write");
         }
 
         if (SaveFlush.HasState)

@@ -36,6 +36,12 @@ public sealed class ManagerLook
     /// <summary>The shipped look, loaded once.</summary>
     public static ManagerLook Current => _current ??= ContentLoader.ForApplication().Load<ManagerLook>(File);
 
+    /// <summary>Whether the look was loaded since the last <see cref="Forget"/>.</summary>
+    internal static bool IsLoaded => _current is not null;
+
+    /// <summary>Forgets the loaded look, so the next read loads it from the content in use.</summary>
+    internal static void Forget() => _current = null;
+
     public Color RarityColor(ManagerRarity value) => Pick(rarity, (int)value);
 
     public Color TierColor(StarTier value) => Pick(tier, (int)value);

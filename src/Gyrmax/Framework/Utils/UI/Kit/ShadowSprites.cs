@@ -1,3 +1,4 @@
+using Gyrmax.Engine;
 using System.Numerics;
 using Gyrmax.Engine.Rendering;
 
@@ -6,6 +7,7 @@ namespace Zentrib.Orvo.Runtime;
 /// <summary>Soft shadows for rounded panels: a sliced sprite whose rounded core fades out over a soft edge.</summary>
 public static class ShadowSprites
 {
+    [KeptAcrossHosts]
     private static readonly Dictionary<(int Radius, int Softness), Sprite> Cache = [];
 
     /// <summary>

@@ -8,6 +8,12 @@ public static class UiFontsKit
 {
     private static Font? _bold;
 
+    /// <summary>Whether the bold face was looked up since the last <see cref="Forget"/>.</summary>
+    internal static bool IsBoldKnown => _bold is not null;
+
+    /// <summary>Forgets the bold face, so the next read finds it in the content folder in use.</summary>
+    internal static void Forget() => _bold = null;
+
     /// <summary>DejaVu Sans (the backend's default face).</summary>
     public static Font Regular => Font.Default;
 
