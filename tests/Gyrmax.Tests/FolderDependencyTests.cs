@@ -8,7 +8,7 @@ public class FolderDependencyTests
     [
         "Board <-> Flow", "Board <-> Meta", "Board <-> Tutorial", "Economy <-> Framework", "Economy <-> Sdk",
         "Economy <-> Tutorial", "Flow <-> Meta", "Flow <-> Tools", "Flow <-> Tutorial", "Framework <-> Geometry",
-        "Framework <-> Sdk", "Framework <-> Toolkit", "Framework <-> Tutorial", "Meta <-> Tutorial", "Toolkit <-> Tutorial",
+        "Framework <-> Sdk", "Framework <-> Tutorial", "Meta <-> Tutorial",
     ];
 
     [Fact]
