@@ -27,7 +27,7 @@ public class BuildTests
         Assert.DoesNotContain(references, include => include.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -79,12 +79,14 @@ public static class GameScenes
         ShowPrimaryScreens area = ScreenViews.CreateScreens(canvas, tabs);
         RectTransform shop = area.carousel!.elements[1];
         UiKit.Fill(Ui.CreateImage("Ground", shop, UiThemeService.Current.palette.ground));
-        ShopViews.CreateShopScreen(shop,
+        DisplayShop shopScreen = ShopViews.CreateShopScreen(shop,
         [
             new ShopCategoryTab(Category(categories, "Offers"), "shop.category.offers"),
             new ShopCategoryTab(Category(categories, "Currency"), "shop.category.currency"),
             new ShopCategoryTab(Category(categories, "Boosts"), "shop.category.boosts"),
         ]);
+        // The shop's list answers the UI context's scroll requests like the other lists.
+        DisplayScrollFocus.AddTo(shopScreen.contentScrollRect!.SceneObject);
         RectTransform managers = area.carousel.elements[2];
         ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!,
             new DynamicEnum(popups.TryGetValueFromName("AdForGacha", out int bag) ? bag : throw new InvalidOperationException("No popup named 'AdForGacha'."), popups));

@@ -20,6 +20,7 @@ public static class DecorBaker
     public static LevelDecor Bake(int width, int height, int seed, DecorTemplates templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
+        var tiles = new DecorTileTemplates(templates);
         GridLevelEditor editor = DecorLayout.Paint(width, height, seed);
         var grid = (GridCellProvider)editor.CellProvider!;
         Vector3 origin = grid.GridToWorld(DecorLayout.Margin, DecorLayout.Margin);
@@ -28,8 +29,8 @@ public static class DecorBaker
         try
         {
             SharedRandom.Seed(seed);
-            TileObjectPlacer deck = Placer(root, "Deck", editor, PaintLayer.Floor, DeckLevel, DeckSettings(templates));
-            TileObjectPlacer props = Placer(root, "Props", editor, PaintLayer.Top, DeckTop, PropSettings(templates));
+            TileObjectPlacer deck = Placer(root, "Deck", editor, PaintLayer.Floor, DeckLevel, DeckSettings(tiles));
+            TileObjectPlacer props = Placer(root, "Props", editor, PaintLayer.Top, DeckTop, PropSettings(tiles));
             deck.Refresh();
             props.Refresh();
             var pieces = new List<DecorPiece>();
@@ -66,7 +67,7 @@ public static class DecorBaker
         return placer;
     }
 
-    private static TileObjectPlacerSettings DeckSettings(DecorTemplates t) => new()
+    private static TileObjectPlacerSettings DeckSettings(DecorTileTemplates t) => new()
     {
         TileConfigs =
         [
@@ -88,7 +89,7 @@ public static class DecorBaker
         ],
     };
 
-    private static TileObjectPlacerSettings PropSettings(DecorTemplates t) => new()
+    private static TileObjectPlacerSettings PropSettings(DecorTileTemplates t) => new()
     {
         TileConfigs =
         [

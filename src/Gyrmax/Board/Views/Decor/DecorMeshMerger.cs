@@ -24,15 +24,15 @@ public static class DecorMeshMerger
         return batch.Finish();
     }
 
-    /// <summary>A template's parts as one mesh in its own space, built once on a temporary object.</summary>
-    public static Mesh MergeTemplate(TileTemplate template)
+    /// <summary>The parts of the template <paramref name="name"/> as one mesh in its own space, built once on a temporary object.</summary>
+    public static Mesh MergeTemplate(DecorTemplates templates, string name)
     {
-        ArgumentNullException.ThrowIfNull(template);
-        SceneObject probe = template.Instantiate(null);
+        ArgumentNullException.ThrowIfNull(templates);
+        SceneObject probe = templates.Instantiate(name, null);
         try
         {
-            List<Mesh> parts = Merge(probe.Transform, template.Name);
-            return parts.Count == 1 ? parts[0] : new Mesh(template.Name);
+            List<Mesh> parts = Merge(probe.Transform, name);
+            return parts.Count == 1 ? parts[0] : new Mesh(name);
         }
         finally
         {

@@ -27,7 +27,7 @@ public sealed partial class DecorTemplates
     public static readonly IReadOnlyList<string> Names = [DeckFlat, DeckEdge, DeckCorner, DeckInside, Machine, Pipes, Crates, Crate, Gears, Nuts, OilCan];
 
     private readonly BoardMeshes _meshes = new();
-    private readonly Dictionary<string, TileTemplate> _templates = [];
+    private readonly Dictionary<string, Action<Transform>> _builders = [];
     private readonly DecorLook _look;
     private readonly BoardTheme _theme;
 
@@ -48,17 +48,17 @@ public sealed partial class DecorTemplates
         Add(OilCan, BuildOilCan);
     }
 
-    /// <summary>The template of that name.</summary>
+    /// <summary>A new object of the template <paramref name="name"/> under <paramref name="parent"/> (a scene root when null).</summary>
     /// <exception cref="KeyNotFoundException">No such template.</exception>
-    public TileTemplate this[string name] => _templates[name];
+    public SceneObject Instantiate(string name, Transform? parent)
+    {
+        Action<Transform> build = _builders[name];
+        var root = new SceneObject(name, parent);
+        build(root.Transform);
+        return root;
+    }
 
-    private void Add(string name, Action<Transform> build) =>
-        _templates[name] = new TileTemplate(name, parent =>
-        {
-            var root = new SceneObject(name, parent);
-            build(root.Transform);
-            return root;
-        });
+    private void Add(string name, Action<Transform> build) => _builders[name] = build;
 
     private Color C(string hex) => _theme.ColorOf(hex);
 

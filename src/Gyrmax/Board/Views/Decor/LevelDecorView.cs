@@ -50,7 +50,7 @@ public static class LevelDecorView
         {
             if (!shapes.TryGetValue(piece.template, out Mesh? shape))
             {
-                shape = shapes[piece.template] = DecorMeshMerger.MergeTemplate(templates[piece.template]);
+                shape = shapes[piece.template] = DecorMeshMerger.MergeTemplate(templates, piece.template);
             }
 
             Matrix4x4 pose = Matrix4x4.CreateScale(piece.scale[0] * cell, piece.scale[1] * cell, piece.scale[2] * row)

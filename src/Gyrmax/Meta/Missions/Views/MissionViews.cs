@@ -113,16 +113,7 @@ public static class MissionViews
 
         var progress = Ui.CreateElement("InProgress", card);
         UiKit.Fill(progress);
-        var track = Ui.CreateImage("Track", progress, palette.ground, ProceduralSprites.RoundedRect(12), ImageType.Sliced);
-        track.RaycastTarget = false;
-        UiKit.Place(track, new Vector2(0f, 0f), new Vector2(250f, 42f), new Vector2(440f, 28f));
-        var fill = Ui.CreateImage("Fill", track.Transform, palette.soft, ProceduralSprites.Square, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
-        UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 4f);
-        var bar = track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new ImageProgressController { image = fill });
+        var bar = UiKit.Place(UiKit.ProgressTrack(progress, palette.soft), new Vector2(0f, 0f), new Vector2(250f, 42f), new Vector2(440f, 28f));
         var label = UiKit.Label("Progress", progress, TextRole.Small, "", palette.textDim, bold: true);
         UiKit.Place(label, new Vector2(0f, 0f), new Vector2(560f, 42f), new Vector2(160f, 40f));
         label.Wrap = false;

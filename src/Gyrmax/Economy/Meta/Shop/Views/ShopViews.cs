@@ -65,7 +65,6 @@ public static class ShopViews
             s.Viewport = scroll;
             s.Horizontal = false;
         });
-        DisplayScrollFocus.AddTo(scroll.SceneObject);
         var shop = root.SceneObject.AddComponent<DisplayShop>(d => d.contentScrollRect = scrollRect);
         if (page.SceneObject.GetComponent<PrimaryScreen>() is { } screen)
         {

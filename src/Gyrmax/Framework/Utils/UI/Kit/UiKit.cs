@@ -157,6 +157,20 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>A rounded "Track" holding a "Fill" that fills from the left, empty, under a progress bar; neither catches the pointer.</summary>
+    public static ProgressBar ProgressTrack(Transform parent, Color fillColor, int radius = 12, float inset = 4f)
+    {
+        var track = Ui.CreateImage("Track", parent, Theme.palette.ground, ProceduralSprites.RoundedRect(radius), ImageType.Sliced);
+        track.RaycastTarget = false;
+        var fill = Ui.CreateImage("Fill", track.Transform, fillColor, ProceduralSprites.Square, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        Stretch(fill, Vector2.Zero, Vector2.One, inset);
+        return track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new ImageProgressController { image = fill });
+    }
+
     /// <summary>A soft, lighter line across a panel to separate its parts.</summary>
     public static Image Divider(string name, Transform parent) =>
         Ui.CreateImage(name, parent, Theme.palette.raised, ProceduralSprites.RoundedRect(4), ImageType.Sliced);

@@ -23,16 +23,7 @@ public static class TimelineProgressTemplate
         caption.Target!.Alignment = TextAnchor.MiddleLeft;
         caption.Target.Wrap = false;
 
-        var track = Ui.CreateImage("Track", parent, palette.ground, ProceduralSprites.RoundedRect(12), ImageType.Sliced);
-        track.RaycastTarget = false;
-        UiKit.Place(track, new Vector2(0f, 0.5f), new Vector2(250f, -22f), new Vector2(440f, 28f));
-        var fill = Ui.CreateImage("Fill", track.Transform, palette.gold, ProceduralSprites.Square, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
-        UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 4f);
-        var bar = track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new ImageProgressController { image = fill });
+        var bar = UiKit.Place(UiKit.ProgressTrack(parent, palette.gold), new Vector2(0f, 0.5f), new Vector2(250f, -22f), new Vector2(440f, 28f));
         var label = UiKit.Label("Progress", parent, TextRole.Body, "", palette.text, bold: true);
         UiKit.Place(label, new Vector2(0f, 0.5f), new Vector2(560f, -22f), new Vector2(140f, 48f));
         label.Alignment = TextAnchor.MiddleLeft;

@@ -26,19 +26,12 @@ public static class RewardsTimelineTemplate
         var root = Ui.CreateElement("Timeline", parent);
         UiKit.Fill(root);
 
-        var track = Ui.CreateImage("Track", root, palette.ground, ProceduralSprites.RoundedRect(14), ImageType.Sliced);
-        track.RaycastTarget = false;
-        Span(track.RectTransform, inset, TrackHeight);
-        var fill = Ui.CreateImage("Fill", track.Transform, palette.gold, ProceduralSprites.Square, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
-        UiKit.Stretch(fill, Vector2.Zero, Vector2.One, 5f);
-        var bar = track.SceneObject.AddComponent<ProgressBar>(b => b.progressController = new ImageProgressController { image = fill });
+        var bar = UiKit.ProgressTrack(root, palette.gold, radius: 14, inset: 5f);
+        var track = (RectTransform)bar.Transform;
+        Span(track, inset, TrackHeight);
 
         // The items' frame spans the fill, so the bar's positions can be used as they are.
-        var items = Ui.CreateElement("Items", track.Transform);
+        var items = Ui.CreateElement("Items", track);
         UiKit.Stretch(items, Vector2.Zero, Vector2.One, 5f);
 
         var marker = Ui.CreateElement("SectionMarker", items);

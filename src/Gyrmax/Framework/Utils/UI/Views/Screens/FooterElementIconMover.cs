@@ -1,64 +1,29 @@
-using Gyrmax.Engine;
-using Gyrmax.Engine.Tweens;
 using Gyrmax.Engine.UI;
 
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Lifts a tab's icon while the tab is selected.</summary>
-public sealed class FooterElementIconMover : Behaviour
+public sealed class FooterElementIconMover : FooterElementTween
 {
-    private FooterElement? _element;
     private float _originY;
-    private Tween _tween;
 
     public RectTransform? iconRect;
 
     public float offset = 10f;
 
-    public float duration = 0.25f;
-
-    public Ease ease = Ease.InOutExpo;
+    public FooterElementIconMover() => duration = 0.25f;
 
     protected override void Awake()
     {
-        _element = GetComponent<FooterElement>();
         _originY = iconRect?.AnchoredPosition.Y ?? 0f;
-        if (_element is not null)
-        {
-            _element.Selected += OnSelected;
-            _element.Deselected += OnDeselected;
-        }
+        base.Awake();
     }
 
-    protected override void OnDestroy()
-    {
-        _tween.Stop();
-        if (_element is not null)
-        {
-            _element.Selected -= OnSelected;
-            _element.Deselected -= OnDeselected;
-        }
-    }
+    protected override void OnSelected(bool animate) => MoveY(_originY + offset, animate ? duration : 0f);
 
-    private void OnSelected(bool animate) => MoveTo(_originY + offset, animate ? duration : 0f);
+    protected override void OnDeselected(bool animate) => MoveY(_originY, animate ? duration / 2f : 0f);
 
-    private void OnDeselected(bool animate) => MoveTo(_originY, animate ? duration / 2f : 0f);
-
-    private void MoveTo(float y, float time)
-    {
-        _tween.Stop();
-        if (iconRect is null)
-        {
-            return;
-        }
-        if (time > 0f)
-        {
-            _tween = Tween.Custom(iconRect, iconRect.AnchoredPosition.Y, y, time,
-                static (rect, v) => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, ease);
-        }
-        else
-        {
-            iconRect.AnchoredPosition = iconRect.AnchoredPosition with { Y = y };
-        }
-    }
+    private void MoveY(float y, float time) =>
+        MoveTo(iconRect, y, time, time > 0f, static rect => rect.AnchoredPosition.Y,
+            static (rect, v) => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v });
 }

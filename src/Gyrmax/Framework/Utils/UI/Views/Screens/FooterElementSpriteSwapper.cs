@@ -5,9 +5,8 @@ using Gyrmax.Engine.UI;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>Gives an image of a tab its selected sprite and colour while the tab is selected.</summary>
-public sealed class FooterElementSpriteSwapper : Behaviour
+public sealed class FooterElementSpriteSwapper : FooterElementReaction
 {
-    private FooterElement? _element;
     private Color _defaultColor;
 
     public Image? target;
@@ -20,25 +19,11 @@ public sealed class FooterElementSpriteSwapper : Behaviour
 
     protected override void Awake()
     {
-        _element = GetComponent<FooterElement>();
         _defaultColor = target?.Color ?? Color.White;
-        if (_element is not null)
-        {
-            _element.Selected += OnSelected;
-            _element.Deselected += OnDeselected;
-        }
+        base.Awake();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_element is not null)
-        {
-            _element.Selected -= OnSelected;
-            _element.Deselected -= OnDeselected;
-        }
-    }
-
-    private void OnSelected(bool animate)
+    protected override void OnSelected(bool animate)
     {
         if (target is null)
         {
@@ -51,7 +36,7 @@ public sealed class FooterElementSpriteSwapper : Behaviour
         target.Color = selectedColor;
     }
 
-    private void OnDeselected(bool animate)
+    protected override void OnDeselected(bool animate)
     {
         if (target is null)
         {
