@@ -158,10 +158,12 @@ public sealed class GeneratorUiView : InjectableBehaviour
         }
     }
 
+    // By index: a foreach over the read-only list would box its enumerator, and the panel refreshes every frame.
     private static void SetActive(IReadOnlyList<SceneObject> objects, bool active)
     {
-        foreach (SceneObject obj in objects)
+        for (int i = 0; i < objects.Count; i++)
         {
+            SceneObject obj = objects[i];
             if (obj.ActiveSelf != active)
             {
                 obj.SetActive(active);
