@@ -19,7 +19,7 @@ internal static class Program
 
         if (args.Length is 2 or 3 && args[0] == Flow.AllocationProbe.Command)
         {
-            return Flow.AllocationProbe.Run(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 30000, Console.Out);
+            return Flow.AllocationProbe.Run(args[1], args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : Flow.AllocationProbe.DefaultFrames(args[1]), Console.Out);
         }
 
         if (args.Length == 1 && args[0] == Board.CatchUpWrites.Command)

@@ -27,7 +27,7 @@ public class FolderDependencyTests
             }
         }
 
-        Assert.Empty(pairs.Where(p => !KnownTwoWayPairs.Contains(p.Key)).Select(p => $"{p.Key} ({p.Value})"));
+        Assert.True(!pairs.Any(p => !KnownTwoWayPairs.Contains(p.Key)), string.Join("\n", pairs.Where(p => !KnownTwoWayPairs.Contains(p.Key)).Select(p => $"{p.Key} ({p.Value})")));
         Assert.Empty(KnownTwoWayPairs.Where(p => !pairs.ContainsKey(p)).Select(p => p + " is one-way now: drop it from the list"));
     }
 }

@@ -9,7 +9,8 @@ internal sealed class HeadlessBenchHost : IDisposable
     private readonly string _folder;
 
     /// <param name="name">Names the data folder, so a leftover shows which benchmark made it.</param>
-    public HeadlessBenchHost(string name)
+    /// <param name="wallClock">The host's wall clock; the system's when null.</param>
+    public HeadlessBenchHost(string name, IWallClock? wallClock = null)
     {
         _folder = Path.Combine(Path.GetTempPath(), "gyrmax-bench-" + name + "-" + Guid.NewGuid().ToString("N"));
         Backend = new HeadlessBackend();
@@ -17,6 +18,7 @@ internal sealed class HeadlessBenchHost : IDisposable
         {
             Backend = Backend,
             DataFolder = _folder,
+            WallClock = wallClock,
             LogToFile = false,
             Version = "bench",
             Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,

@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Gyrmax.Bench.Board;
-using Gyrmax.Bench.Engine;
 using Quorlin.Gyrmax;
 using Zentrib.Orvo.Runtime;
-using Zentrib.Orvo.Runtime.Sample;
-using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Bench.Flow;
 
@@ -18,38 +15,23 @@ namespace Gyrmax.Bench.Flow;
 public class GameFrameBench
 #pragma warning restore CA1001
 {
-    private HeadlessBenchHost _host = null!;
+    private BenchGame _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         var loader = ContentLoader.ForApplication();
         int largest = ShippedBoard.LargestLevel(ContentPack.Load(loader).Game.Get<LevelsSettings>());
-        _host = new HeadlessBenchHost("game-frame");
-        // The saved user record puts the player on the largest level before the start-up reads it.
-        File.WriteAllText(Path.Combine(Gyrmax.Engine.Application.PersistentDataPath, "UserData.data"),
-            "{\"UserData\": {\"level\": " + largest.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}}");
-        GameScenes.Boot();
-        StartUpModel startUp = Injector.Instance.Get<StartUpModel>();
-        for (int i = 0; i < 2000 && !startUp.IsReady && startUp.Failure is null; i++)
-        {
-            _host.Host.RunFrame();
-        }
-
-        if (!startUp.IsReady)
-        {
-            throw new InvalidOperationException("The game did not reach play: " + startUp.Failure);
-        }
-
+        _game = new BenchGame("game-frame", largest, tutorialsSeen: false);
         for (int i = 0; i < 120; i++)
         {
-            _host.Host.RunFrame();
+            _game.Frame();
         }
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark]
-    public void GameFrame() => _host.Host.RunFrame();
+    public void GameFrame() => _game.Frame();
 }

@@ -5,11 +5,17 @@ namespace Gyrmax.Engine;
 /// condition. All complete during the frame's async pump (after Update, before LateUpdate) and accept a
 /// cancellation token (a cancelled wait ends in <see cref="TaskCanceledException"/>).
 /// </summary>
-/// <remarks>Main thread only. Each wait lasts at least one frame, except a <see cref="WaitUntil"/> already true.</remarks>
+/// <remarks>
+/// Main thread only. Each wait lasts at least one frame, except a <see cref="WaitUntil"/> already true.
+/// <see cref="Next"/> and <see cref="After"/> are the allocation-free forms, for code that waits every frame.
+/// </remarks>
 public static class Frames
 {
     private static readonly List<Waiter> Waiters = [];
     private static readonly List<Waiter> Due = [];
+
+    // The waiters of finished allocation-free waits, reused by the next ones.
+    private static readonly Stack<Waiter> Pool = new();
 
     /// <summary>Completes on the next frame.</summary>
     public static Task NextFrame(CancellationToken cancellationToken = default) =>
@@ -53,6 +59,16 @@ public static class Frames
         return WaitUntil(() => !condition(), cancellationToken);
     }
 
+    /// <summary>As <see cref="NextFrame"/>, allocating nothing; not cancellable, and a host reset drops it (the awaiting code never resumes).</summary>
+    public static FrameWait Next() => new(WaitKind.Frames, GameTime.FrameCount + 1d, GameTime.FrameCount);
+
+    /// <summary>As <see cref="Delay"/>, allocating nothing; not cancellable, and a host reset drops it (the awaiting code never resumes).</summary>
+    public static FrameWait After(double seconds, bool scaled = true)
+    {
+        var now = scaled ? GameTime.Time : GameTime.UnscaledTime;
+        return new(scaled ? WaitKind.ScaledTime : WaitKind.UnscaledTime, now + Math.Max(0d, seconds), GameTime.FrameCount);
+    }
+
     /// <summary>Number of waits not yet completed (for tests and diagnostics).</summary>
     public static int PendingCount => Waiters.Count;
 
@@ -72,7 +88,7 @@ public static class Frames
         for (var i = Waiters.Count - 1; i >= 0; i--)
         {
             var waiter = Waiters[i];
-            if (waiter.Source.Task.IsCompleted || waiter.IsDue(frame, scaled, unscaled))
+            if (waiter.IsFinished || waiter.IsDue(frame, scaled, unscaled))
             {
                 Waiters.RemoveAt(i);
                 Due.Add(waiter);
@@ -99,20 +115,30 @@ public static class Frames
 
         Waiters.Clear();
         Due.Clear();
+        Pool.Clear();
+    }
+
+    /// <summary>Queues an allocation-free wait made at <paramref name="startFrame"/>.</summary>
+    internal static void Add(WaitKind kind, double target, int startFrame, Action continuation)
+    {
+        var waiter = Pool.Count > 0 ? Pool.Pop() : new Waiter();
+        waiter.Reuse(kind, target, startFrame, continuation);
+        Waiters.Add(waiter);
     }
 
     private static Task Add(Waiter waiter)
     {
-        if (waiter.Source.Task.IsCompleted)
+        var task = waiter.Source!.Task;
+        if (task.IsCompleted)
         {
-            return waiter.Source.Task;
+            return task;
         }
 
         Waiters.Add(waiter);
-        return waiter.Source.Task;
+        return task;
     }
 
-    private enum WaitKind
+    internal enum WaitKind
     {
         Frames,
         ScaledTime,
@@ -120,14 +146,20 @@ public static class Frames
         Condition,
     }
 
+    // A task's wait (a completion source) or, reused from the pool, an allocation-free wait (a continuation).
     private sealed class Waiter
     {
-        private readonly WaitKind _kind;
-        private readonly double _target;
-        private readonly int _startFrame;
-        private readonly Func<bool>? _condition;
-        private readonly CancellationTokenRegistration _registration;
+        private WaitKind _kind;
+        private double _target;
+        private int _startFrame;
+        private Func<bool>? _condition;
+        private CancellationTokenRegistration _registration;
         private Exception? _failure;
+        private Action? _continuation;
+
+        public Waiter()
+        {
+        }
 
         public Waiter(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellationToken)
         {
@@ -135,6 +167,7 @@ public static class Frames
             _target = kind == WaitKind.Frames ? GameTime.FrameCount + target : target;
             _startFrame = GameTime.FrameCount;
             _condition = condition;
+            Source = new TaskCompletionSource();
             if (cancellationToken.IsCancellationRequested)
             {
                 Source.TrySetCanceled(cancellationToken);
@@ -147,9 +180,20 @@ public static class Frames
             }
         }
 
-        public TaskCompletionSource Source { get; } = new();
+        public TaskCompletionSource? Source { get; }
+
+        /// <summary>A task's wait that was cancelled.</summary>
+        public bool IsFinished => Source is { Task.IsCompleted: true };
 
         private CancellationToken Token { get; }
+
+        public void Reuse(WaitKind kind, double target, int startFrame, Action continuation)
+        {
+            _kind = kind;
+            _target = target;
+            _startFrame = startFrame;
+            _continuation = continuation;
+        }
 
         public bool IsDue(int frame, double scaled, double unscaled)
         {
@@ -183,23 +227,33 @@ public static class Frames
 
         public void Complete()
         {
+            if (_continuation is { } continuation)
+            {
+                // Pooled first: the continuation may start the next wait, which can take this waiter again.
+                _continuation = null;
+                Pool.Push(this);
+                continuation();
+                return;
+            }
+
             _registration.Dispose();
             if (_failure is not null)
             {
-                Source.TrySetException(_failure);
+                Source!.TrySetException(_failure);
             }
             else
             {
-                Source.TrySetResult();
+                Source!.TrySetResult();
             }
         }
 
         public void Abandon()
         {
             _registration.Dispose();
-            Source.TrySetCanceled();
+            _continuation = null;
+            Source?.TrySetCanceled();
         }
 
-        private void Cancel() => Source.TrySetCanceled(Token);
+        private void Cancel() => Source!.TrySetCanceled(Token);
     }
 }

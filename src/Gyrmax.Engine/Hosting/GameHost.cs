@@ -185,7 +185,7 @@ public sealed partial class GameHost : IDisposable
     [
         typeof(Application), typeof(BehaviourOverrides), typeof(EngineState), typeof(FrameLoop), typeof(Frames), typeof(GameHost),
         typeof(GameTime), typeof(Input), typeof(Log), typeof(SceneManager), typeof(Screen), typeof(StoredPrefs),
-        typeof(Tweens.TweenRunner), typeof(WallClock), typeof(FileWriteFaults), typeof(UI.Typography.InlineIcons),
+        typeof(Tweens.TweenRunner), typeof(WallClock), typeof(FileWriteFaults), typeof(UI.Typography.InlineIcons), typeof(SceneObject),
     ];
 
     /// <summary>

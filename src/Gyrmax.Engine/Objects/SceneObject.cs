@@ -6,6 +6,11 @@ namespace Gyrmax.Engine;
 /// </summary>
 public sealed partial class SceneObject
 {
+    // Lists for the objects an activation change reaches, reused: a callback it runs may change another activation.
+    // Cleared lists reused by activation changes: nothing of a host stays in them.
+    [KeptAcrossHosts]
+    private static readonly Stack<List<SceneObject>> ChangeLists = new();
+
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
@@ -108,11 +113,19 @@ public sealed partial class SceneObject
             return;
         }
 
-        var changed = new List<SceneObject>();
-        CollectActivationChanges(shouldBeActive, changed);
-        foreach (var obj in changed)
+        var changed = ChangeLists.Count > 0 ? ChangeLists.Pop() : [];
+        try
         {
-            obj.RefreshBehaviours();
+            CollectActivationChanges(shouldBeActive, changed);
+            foreach (var obj in changed)
+            {
+                obj.RefreshBehaviours();
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            ChangeLists.Push(changed);
         }
 
         // A shown or hidden object changes its group's layout as well as its own.
@@ -130,9 +143,9 @@ public sealed partial class SceneObject
 
         _activeInHierarchy = active;
         changed.Add(this);
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.CollectActivationChanges(active, changed);
+            Transform.GetChild(i).SceneObject.CollectActivationChanges(active, changed);
         }
     }
 

@@ -49,7 +49,10 @@ internal sealed partial class TweenCore
     internal CompleteInvoker? CompleteInvoker;
     internal Delegate? CompleteCallback;
     internal object? CompleteTarget;
-    internal readonly List<Action> Continuations = [];
+    internal List<Action> Continuations = [];
+
+    // The list the last run of continuations walked, kept for the next swap.
+    private List<Action>? _spareContinuations;
 
     /// <summary>The core a handle issued at <paramref name="version"/> still drives; null once it ended or was reused.</summary>
     internal static TweenCore? Live(TweenCore? core, int version) =>
@@ -148,13 +151,17 @@ internal sealed partial class TweenCore
             return;
         }
 
-        // Copy out first: a continuation may start new tweens that reuse this core.
-        Action[] pending = [.. Continuations];
-        Continuations.Clear();
+        // Swapped out first: a continuation may start new tweens that reuse this core.
+        List<Action> pending = Continuations;
+        Continuations = _spareContinuations ?? [];
+        _spareContinuations = null;
         foreach (Action continuation in pending)
         {
             continuation();
         }
+
+        pending.Clear();
+        _spareContinuations = pending;
     }
 
     private int CurrentCycle()

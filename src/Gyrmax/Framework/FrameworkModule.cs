@@ -19,7 +19,7 @@ public sealed class FrameworkModule : IHostModule
     public IReadOnlyList<Type> Owns { get; } =
     [
         typeof(AppRating), typeof(PointerHover), typeof(ShadowSprites), typeof(UiFontsKit), typeof(ContentTypes),
-        typeof(Zentrib.WembriTools.Runtime.PostProcessing.PostProcessVolume),
+        typeof(Zentrib.WembriTools.Runtime.PostProcessing.PostProcessVolume), typeof(Zentrib.WembriTools.Runtime.ScreenPointUIBlocker),
     ];
 
     /// <inheritdoc />

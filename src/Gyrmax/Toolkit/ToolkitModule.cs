@@ -21,7 +21,7 @@ public sealed class ToolkitModule : IHostModule
     [
         typeof(CustomDateTime), typeof(DebugUtility), typeof(FlagManager<>), typeof(FlagSets),
         typeof(InjectableBehaviour), typeof(Injector), typeof(LocalActionScheduler), typeof(ReflectionUtils),
-        typeof(ScreenPointUIBlocker), typeof(Tools.ReflectionTools), typeof(Tools.SharedRandom),
+        typeof(Tools.ReflectionTools), typeof(Tools.SharedRandom),
     ];
 
     /// <inheritdoc />

@@ -58,7 +58,8 @@ internal static class TutorialGuide
 
     /// <summary>Does what the running tutorial shows until <paramref name="done"/> holds; fails when it never does.</summary>
     /// <param name="reader">When given, each guide line is read to its end before the player acts on it.</param>
-    public static void Follow(TutorialPlay play, Func<bool> done, int maxActions = 40, LineWatch? reader = null)
+    /// <param name="beforeAction">Runs once the step has settled, before the player acts on it.</param>
+    public static void Follow(TutorialPlay play, Func<bool> done, int maxActions = 40, LineWatch? reader = null, Action? beforeAction = null)
     {
         for (int i = 0; i < maxActions && !done(); i++)
         {
@@ -74,6 +75,7 @@ internal static class TutorialGuide
                 return;
             }
 
+            beforeAction?.Invoke();
             if (ShownDrag is { } drag)
             {
                 SlowDrag(play, drag.From, drag.To);
@@ -93,5 +95,6 @@ internal static class TutorialGuide
     }
 
     /// <summary>Plays the running tutorial to its end.</summary>
-    public static void Finish(TutorialPlay play, LineWatch? reader = null) => Follow(play, () => Running is null, reader: reader);
+    public static void Finish(TutorialPlay play, LineWatch? reader = null, Action? beforeAction = null) =>
+        Follow(play, () => Running is null, reader: reader, beforeAction: beforeAction);
 }

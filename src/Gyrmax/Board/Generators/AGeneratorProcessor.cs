@@ -13,8 +13,8 @@ public class AGeneratorProcessor
         Progress = progress;
     }
 
-    public GeneratorConfig Config { get; }
-    public GeneratorViewConfig ViewConfig { get; }
+    public GeneratorConfig Config { get; private set; }
+    public GeneratorViewConfig ViewConfig { get; private set; }
     public GeneratorProgress Progress { get; private set; }
 
     public int MaxLevel => Config.income?.Length ?? 0;
@@ -108,4 +108,12 @@ public class AGeneratorProcessor
     }
 
     public void SyncProgress(GeneratorProgress progress) => Progress = progress;
+
+    /// <summary>Points this processor at another generator, for a caller that queries every frame.</summary>
+    internal void Reuse(GeneratorConfig config, GeneratorViewConfig viewConfig, GeneratorProgress progress)
+    {
+        Config = config;
+        ViewConfig = viewConfig;
+        Progress = progress;
+    }
 }

@@ -10,13 +10,19 @@ public partial class LevelService
     [Inject] private GeneratorModel _generatorModel = null!;
     [Inject] private GeneratorSimulationService _generatorSimulation = null!;
 
+    private AGeneratorProcessor? _snapshotProcessor;
+
     private SimulationSettings BoardCurrencies => _gameSettings.Settings.Get<SimulationSettings>();
 
     /// <summary>
     /// The step maths of the generator on the cell: a generator floor with a state and a balancing row in the
     /// current level, with the view row of its kind and its level as progress.
     /// </summary>
-    public bool TryResolveGeneratorProcessor(Vector2Int position, out AGeneratorProcessor? processor)
+    public bool TryResolveGeneratorProcessor(Vector2Int position, out AGeneratorProcessor? processor) =>
+        TryResolveGeneratorProcessor(position, null, out processor);
+
+    // Into a processor of the caller's when one is given.
+    private bool TryResolveGeneratorProcessor(Vector2Int position, AGeneratorProcessor? reused, out AGeneratorProcessor? processor)
     {
         processor = null;
         if (!TryGetGenerator(position, out FloorType floorType, out GridGeneratorState? state) ||
@@ -26,7 +32,17 @@ public partial class LevelService
         }
 
         GeneratorViewConfig view = CurrentLevelSettings.GetData<GeneratorViewSettings>().GetGeneratorData(state.type.Id);
-        processor = new AGeneratorProcessor(row, view, new GeneratorProgress { level = state.level, nSpot = 1, assignedManager = -1 });
+        var progress = new GeneratorProgress { level = state.level, nSpot = 1, assignedManager = -1 };
+        if (reused is null)
+        {
+            processor = new AGeneratorProcessor(row, view, progress);
+        }
+        else
+        {
+            reused.Reuse(row, view, progress);
+            processor = reused;
+        }
+
         return true;
     }
 
@@ -99,7 +115,9 @@ public partial class LevelService
     public bool TryGetGeneratorUiSnapshot(Vector2Int position, out GeneratorUiSnapshot snapshot)
     {
         snapshot = default;
-        if (!TryResolveGeneratorProcessor(position, out AGeneratorProcessor? processor))
+        // The panel asks every frame: one processor serves every snapshot, and none escapes this method.
+        _snapshotProcessor ??= new AGeneratorProcessor(default, default, default);
+        if (!TryResolveGeneratorProcessor(position, _snapshotProcessor, out AGeneratorProcessor? processor))
         {
             return false;
         }

@@ -7,6 +7,9 @@ namespace Zentrib.Tutorial.Runtime;
 [Singleton]
 public sealed class UIBlockerModel
 {
+    // Reused by the hit test, which the pointer's raycasts run every frame.
+    private readonly List<TargetTag> _targets = [];
+
     public bool IsBlocking { get; private set; }
 
     /// <summary>Providers whose targets still take clicks; none blocks everything.</summary>
@@ -43,7 +46,8 @@ public sealed class UIBlockerModel
             {
                 continue;
             }
-            foreach (var tag in provider.GetTargets())
+            provider.GetTargets(_targets);
+            foreach (var tag in _targets)
             {
                 if (tag.Target is { } target && target.TryGetScreenRect(out var rect) && rect.Contains(point))
                 {

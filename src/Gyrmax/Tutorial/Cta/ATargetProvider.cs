@@ -13,26 +13,20 @@ public abstract class ATargetProvider
     public List<TargetTag> GetTargets()
     {
         var kept = new List<TargetTag>();
-        foreach (var tag in TargetTag.All)
-        {
-            if (kept.Count >= maxTarget)
-            {
-                break;
-            }
-            if (Filter(tag))
-            {
-                tag.MarkAsTargeted(this);
-                kept.Add(tag);
-            }
-        }
+        Claim(kept);
         return kept;
     }
 
-    public TargetTag? GetTarget()
+    /// <summary>As <see cref="GetTargets()"/>, into <paramref name="kept"/> (cleared first): for callers that ask every frame.</summary>
+    public void GetTargets(List<TargetTag> kept)
     {
-        var targets = GetTargets();
-        return targets.Count > 0 ? targets[0] : null;
+        ArgumentNullException.ThrowIfNull(kept);
+        kept.Clear();
+        Claim(kept);
     }
+
+    /// <summary>The first of <see cref="GetTargets()"/>; all of them are claimed, as there.</summary>
+    public TargetTag? GetTarget() => Claim(null);
 
     /// <summary>The base rule: with <see cref="ignoreAlreadyTargetedTarget"/>, only tags free or claimed by this provider pass.</summary>
     public virtual bool Filter(TargetTag tag)
@@ -42,4 +36,25 @@ public abstract class ATargetProvider
     }
 
     public override string ToString() => GetType().Name;
+
+    // Walks the registry by index: a foreach over the read-only view would box its enumerator on every call.
+    private TargetTag? Claim(List<TargetTag>? kept)
+    {
+        IReadOnlyList<TargetTag> all = TargetTag.All;
+        TargetTag? first = null;
+        int count = 0;
+        for (int i = 0; i < all.Count && count < maxTarget; i++)
+        {
+            TargetTag tag = all[i];
+            if (Filter(tag))
+            {
+                tag.MarkAsTargeted(this);
+                kept?.Add(tag);
+                first ??= tag;
+                count++;
+            }
+        }
+
+        return first;
+    }
 }

@@ -21,11 +21,12 @@ public sealed class CogTargetProvider : AComponentTargetProvider<WeaponCogView>
 
     public CogTargetProvider() => Injector.Instance.Resolve(this);
 
+    // Loops, not Array.Exists: its lambdas would allocate a closure and a delegate per tag on every hit test.
     public override bool Filter(WeaponCogView component)
     {
         ArgumentNullException.ThrowIfNull(component);
         var cell = component.GridPosition;
-        if (types is { Length: > 0 } && !Array.Exists(types, t => t.Id == component.Type.Id))
+        if (types is { Length: > 0 } && !HasType(types, component.Type.Id))
         {
             return false;
         }
@@ -41,17 +42,41 @@ public sealed class CogTargetProvider : AComponentTargetProvider<WeaponCogView>
                 return false;
             }
         }
-        if (allowedPositions is { Length: > 0 } && !Array.Exists(allowedPositions, p => p is not null && p.GetGridPosition() == cell))
+        if (allowedPositions is { Length: > 0 } && !HasCell(allowedPositions, cell))
         {
             return false;
         }
-        return excludedPositions is null || !Array.Exists(excludedPositions, p => p is not null && p.GetGridPosition() == cell);
+        return excludedPositions is null || !HasCell(excludedPositions, cell);
     }
 
     public override bool Equals(object? obj) =>
         obj is CogTargetProvider other && base.Equals(obj) && SameIds(types, other.types) && Same(states, other.states) && Same(levels, other.levels);
 
     public override int GetHashCode() => base.GetHashCode();
+
+    private static bool HasType(DynamicEnum[] types, int id)
+    {
+        foreach (DynamicEnum type in types)
+        {
+            if (type.Id == id)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool HasCell(AGridPositionProvider?[] positions, Vector2Int cell)
+    {
+        foreach (AGridPositionProvider? position in positions)
+        {
+            if (position is not null && position.GetGridPosition() == cell)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static bool SameIds(DynamicEnum[]? a, DynamicEnum[]? b) =>
         a is null || b is null ? a is null && b is null : a.Select(t => t.Id).SequenceEqual(b.Select(t => t.Id));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Gyrmax.Engine;
 using Gyrmax.Engine.Rendering;
 using Gyrmax.Engine.Tweens;
@@ -131,66 +132,55 @@ public sealed class DragFeedbackView : InjectableBehaviour
 
     private Vector3 WorldOf(AGridPositionProvider provider) => _levelModel.CellToWorld(provider.GetGridPosition());
 
+    // One state machine for the hint's whole life and frame waits that allocate nothing: the hint loops for as long
+    // as a step waits. Each leg glides, settles and holds; the way back is hidden.
     private async Task Loop(int request, AGridPositionProvider start, AGridPositionProvider end)
     {
-        while (IsCurrent(request))
+        bool outward = true;
+        while (!outward || IsCurrent(request))
         {
-            _ghost!.SceneObject.SetActive(true);
-            if (!await Glide(WorldOf(start), WorldOf(end), request))
+            _ghost!.SceneObject.SetActive(outward);
+            Vector3 from = WorldOf(outward ? start : end);
+            Vector3 to = WorldOf(outward ? end : start);
+            Vector3 velocity = Vector3.Zero;
+            float elapsed = 0f;
+            Transform holder = target!;
+            while (elapsed < moveDuration && IsCurrent(request))
             {
-                return;
-            }
-
-            if (!await Settle(WorldOf(end), request))
-            {
-                return;
-            }
-
-            _ghost!.SceneObject.SetActive(false);
-            if (!await Glide(WorldOf(end), WorldOf(start), request) || !await Settle(WorldOf(start), request))
-            {
-                return;
-            }
-        }
-    }
-
-    private async Task<bool> Settle(Vector3 position, int request)
-    {
-        await CellViewMotion.TweenToPosition(target!, position, placementTweenDuration, placementTweenEase, 0f);
-        if (!IsCurrent(request))
-        {
-            return false;
-        }
-
-        await Frames.Delay(holdDuration);
-        return IsCurrent(request);
-    }
-
-    private async Task<bool> Glide(Vector3 from, Vector3 to, int request)
-    {
-        Vector3 velocity = Vector3.Zero;
-        float elapsed = 0f;
-        Transform holder = target!;
-        while (true)
-        {
-            if (elapsed >= moveDuration)
-            {
-                return IsCurrent(request);
+                Glide(holder, from, to, ref velocity, ref elapsed);
+                await Frames.Next();
             }
 
             if (!IsCurrent(request))
             {
-                return false;
+                return;
             }
 
-            float dt = GameTime.DeltaTime;
-            elapsed += dt;
-            float t = Math.Clamp(elapsed / moveDuration, 0f, 1f);
-            Vector3 goal = from + ((to - from) * t) + (Vector3.UnitY * dragLiftHeight);
-            holder.Position = Damping.SmoothDamp(holder.Position, goal, ref velocity, dragSmoothTime, dt);
-            holder.Rotation = Quaternion.Slerp(holder.Rotation, Lean(velocity), Math.Clamp(dt * tiltSmoothSpeed, 0f, 1f));
-            await Frames.NextFrame();
+            await CellViewMotion.TweenToPosition(target!, WorldOf(outward ? end : start), placementTweenDuration, placementTweenEase, 0f);
+            if (!IsCurrent(request))
+            {
+                return;
+            }
+
+            await Frames.After(holdDuration);
+            if (!IsCurrent(request))
+            {
+                return;
+            }
+
+            outward = !outward;
         }
+    }
+
+    // One frame of a glide: lifted, eased toward the point the elapsed time reaches, leaning into the motion.
+    private void Glide(Transform holder, Vector3 from, Vector3 to, ref Vector3 velocity, ref float elapsed)
+    {
+        float dt = GameTime.DeltaTime;
+        elapsed += dt;
+        float t = Math.Clamp(elapsed / moveDuration, 0f, 1f);
+        Vector3 goal = from + ((to - from) * t) + (Vector3.UnitY * dragLiftHeight);
+        holder.Position = Damping.SmoothDamp(holder.Position, goal, ref velocity, dragSmoothTime, dt);
+        holder.Rotation = Quaternion.Slerp(holder.Rotation, Lean(velocity), Math.Clamp(dt * tiltSmoothSpeed, 0f, 1f));
     }
 
     // Tips the top toward the direction of travel, more the faster it goes.

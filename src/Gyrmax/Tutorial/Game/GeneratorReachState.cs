@@ -36,18 +36,21 @@ public sealed class GeneratorReachState : ACondition
             return false;
         }
 
-        if (checkedFlags.HasFlag(GeneratorStateFlags.Powered) &&
-            _generatorSimulationService.IsPoweredBySocket(data, cell) != expectedFlags.HasFlag(GeneratorStateFlags.Powered))
+        if (Has(checkedFlags, GeneratorStateFlags.Powered) &&
+            _generatorSimulationService.IsPoweredBySocket(data, cell) != Has(expectedFlags, GeneratorStateFlags.Powered))
         {
             return false;
         }
 
-        if (checkedFlags.HasFlag(GeneratorStateFlags.ReadyToCollect) &&
-            state.hasOutputReady != expectedFlags.HasFlag(GeneratorStateFlags.ReadyToCollect))
+        if (Has(checkedFlags, GeneratorStateFlags.ReadyToCollect) &&
+            state.hasOutputReady != Has(expectedFlags, GeneratorStateFlags.ReadyToCollect))
         {
             return false;
         }
 
-        return !checkedFlags.HasFlag(GeneratorStateFlags.MinLevel) || state.level >= minLevel;
+        return !Has(checkedFlags, GeneratorStateFlags.MinLevel) || state.level >= minLevel;
     }
+
+    // Not Enum.HasFlag: unoptimised builds box both values on each call, and this runs every frame a step waits.
+    private static bool Has(GeneratorStateFlags flags, GeneratorStateFlags flag) => (flags & flag) == flag;
 }

@@ -203,10 +203,12 @@ public sealed class GeneratorUiView : InjectableBehaviour
     private static bool Same(GeneratorUpgradePreview a, GeneratorUpgradePreview b) =>
         a.handsOutCog == b.handsOutCog && a.cogLevel == b.cogLevel && a.currency.Id == b.currency.Id && a.income == b.income && a.nextIncome == b.nextIncome;
 
+    // By index: a foreach over the read-only list would box its enumerator, and the panel refreshes every frame.
     private static void SetActive(IReadOnlyList<SceneObject> objects, bool active)
     {
-        foreach (SceneObject obj in objects)
+        for (int i = 0; i < objects.Count; i++)
         {
+            SceneObject obj = objects[i];
             if (obj.ActiveSelf != active)
             {
                 obj.SetActive(active);

@@ -16,10 +16,11 @@ public sealed class ShowWhenAllHidden : Behaviour
             return;
         }
 
+        // By index: a foreach over the read-only list would box its enumerator every frame.
         bool anyShown = false;
-        foreach (SceneObject watched in Watched)
+        for (int i = 0; i < Watched.Count; i++)
         {
-            anyShown |= watched.ActiveSelf;
+            anyShown |= Watched[i].ActiveSelf;
         }
 
         if (Shown.ActiveSelf == anyShown)

@@ -16,17 +16,19 @@ public static class CellViewMotion
         ArgumentNullException.ThrowIfNull(transform);
         Tween.StopAll(transform);
         Tween.LocalRotation(transform, Quaternion.Identity, duration, ease);
-        if (arcHeight > 0f)
-        {
-            Vector3 start = transform.Position;
-            return Tween.Custom(0f, 1f, duration, t =>
-            {
-                float clamped = Math.Clamp(t, 0f, 1f);
-                transform.Position = Vector3.Lerp(start, target, clamped) + (Vector3.UnitY * (MathF.Sin(MathF.PI * t) * arcHeight));
-            }, ease).SetTarget(transform);
-        }
+        return arcHeight > 0f ? Hop(transform, target, duration, ease, arcHeight) : Tween.Position(transform, target, duration, ease);
+    }
 
-        return Tween.Position(transform, target, duration, ease);
+    // Its own method: a closure over the parameters is made on entry to the method that holds the lambda, so a move
+    // without a hop would allocate it too.
+    private static Tween Hop(Transform transform, Vector3 target, float duration, Ease ease, float arcHeight)
+    {
+        Vector3 start = transform.Position;
+        return Tween.Custom(0f, 1f, duration, t =>
+        {
+            float clamped = Math.Clamp(t, 0f, 1f);
+            transform.Position = Vector3.Lerp(start, target, clamped) + (Vector3.UnitY * (MathF.Sin(MathF.PI * t) * arcHeight));
+        }, ease).SetTarget(transform);
     }
 
     /// <summary>Stops the transform's tweens and shakes its local rotation by 90 × <paramref name="strength"/> degrees, fading out.</summary>

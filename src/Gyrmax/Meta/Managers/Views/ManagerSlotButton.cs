@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Zentrib.Orvo.Runtime;
+using Zentrib.WembriTools.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Quorlin.Gyrmax;
@@ -30,10 +31,24 @@ public sealed class ManagerSlotButton : InjectableBehaviour
     protected override void Update()
     {
         var shown = _contextModel.SelectedGenerator is { } cell && _managerModel.Settings?.ManagerKpi is { } kpi
-            && kpi.managers.Exists(r => _assignment.IsEligibleGenerator(r.id, cell));
+            && AnyEligible(kpi.managers, cell);
         if (button is not null && button.ActiveSelf != shown)
         {
             button.SetActive(shown);
         }
+    }
+
+    // A loop, not List.Exists with a lambda: the closure and its delegate would be made every frame.
+    private bool AnyEligible(List<ManagerKPI> managers, Vector2Int cell)
+    {
+        foreach (var row in managers)
+        {
+            if (_assignment.IsEligibleGenerator(row.id, cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

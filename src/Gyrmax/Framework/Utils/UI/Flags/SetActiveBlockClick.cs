@@ -2,6 +2,7 @@ using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Gyrmax.Engine.UI.Events;
+using Zentrib.Tutorial.Runtime;
 using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Zentrib.Orvo.Runtime;
@@ -16,6 +17,8 @@ namespace Zentrib.Orvo.Runtime;
 /// </remarks>
 public sealed class SetActiveBlockClick : InjectableBehaviour, IRaycastFilter
 {
+    // Reused by the hit test, which the pointer's raycasts run every frame.
+    private readonly List<TargetTag> _targets = [];
     private int _reportedFrame = -1;
 
     [Inject]
@@ -46,7 +49,8 @@ public sealed class SetActiveBlockClick : InjectableBehaviour, IRaycastFilter
             {
                 continue;
             }
-            foreach (var tag in provider.GetTargets())
+            provider.GetTargets(_targets);
+            foreach (var tag in _targets)
             {
                 if (tag.Target is { } target && target.TryGetScreenRect(out var rect) && rect.Contains(screenPoint))
                 {
