@@ -6,6 +6,8 @@ namespace Quorlin.Gyrmax;
 
 public partial class LevelService
 {
+    private AGeneratorProcessor? _previewProcessor;
+
     [Inject] private InventoryService _inventoryService = null!;
     [Inject] private GeneratorModel _generatorModel = null!;
     [Inject] private GeneratorSimulationService _generatorSimulation = null!;
@@ -145,7 +147,11 @@ public partial class LevelService
     public bool TryGetGeneratorUpgradePreview(Vector2Int position, out GeneratorUpgradePreview preview)
     {
         preview = default;
-        if (!TryResolveGeneratorProcessor(position, out AGeneratorProcessor? processor) || processor!.IsMaxLevel)
+
+        // The open panel asks every frame: one processor serves every ask.
+        bool resolved = TryResolveGeneratorProcessor(position, _previewProcessor, out AGeneratorProcessor? processor);
+        _previewProcessor ??= processor;
+        if (!resolved || processor!.IsMaxLevel)
         {
             return false;
         }
