@@ -33,6 +33,17 @@ public static class BuiltInShaders
     /// <summary>The most holes the overlay cuts at once.</summary>
     public const int MaxHoles = 8;
 
+    // The key light and ambient of the lit shaders, single and instanced alike, so both shade a mesh the same.
+    private const string LitShading = """
+        vec3 Shade(vec3 normal, vec3 rgb)
+        {
+            float len = length(normal);
+            // Meshes without normals draw unlit.
+            float diffuse = len < 0.001 ? 1.0 : max(dot(normal / len, -normalize(_LightDirection.xyz)), 0.0);
+            return rgb * (_Ambient.rgb + (vec3(1.0) - _Ambient.rgb) * diffuse);
+        }
+        """;
+
     /// <summary>Flat-shaded colour with one directional key light and an ambient floor.</summary>
     public static readonly ShaderSource Lit = new(
         LitName,
@@ -55,7 +66,7 @@ public static class BuiltInShaders
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """,
-        """
+        $$"""
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -65,14 +76,11 @@ public static class BuiltInShaders
         uniform vec4 _LightDirection;
         uniform vec4 _Ambient;
         out vec4 finalColor;
+        {{LitShading}}
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float len = length(fragNormal);
-            // Meshes without normals draw unlit.
-            float diffuse = len < 0.001 ? 1.0 : max(dot(fragNormal / len, -normalize(_LightDirection.xyz)), 0.0);
-            vec3 light = _Ambient.rgb + (vec3(1.0) - _Ambient.rgb) * diffuse;
-            finalColor = vec4(base.rgb * light, base.a);
+            finalColor = vec4(Shade(fragNormal, base.rgb), base.a);
         }
         """);
 
@@ -136,7 +144,7 @@ public static class BuiltInShaders
             gl_Position = instanceMvp * vec4(vertexPosition, 1.0);
         }
         """,
-        """
+        $$"""
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -146,14 +154,11 @@ public static class BuiltInShaders
         uniform vec4 _LightDirection;
         uniform vec4 _Ambient;
         out vec4 finalColor;
+        {{LitShading}}
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragTint * fragColor;
-            float len = length(fragNormal);
-            // Meshes without normals draw unlit.
-            float diffuse = len < 0.001 ? 1.0 : max(dot(fragNormal / len, -normalize(_LightDirection.xyz)), 0.0);
-            vec3 light = _Ambient.rgb + (vec3(1.0) - _Ambient.rgb) * diffuse;
-            finalColor = vec4(base.rgb * light, base.a);
+            finalColor = vec4(Shade(fragNormal, base.rgb), base.a);
         }
         """);
 
