@@ -15,7 +15,19 @@ namespace Quorlin.Gyrmax;
 /// </summary>
 public static class HudBuilder
 {
-    /// <summary>Builds the HUD under <paramref name="parent"/> (a full-screen rect of the UI canvas).</summary>
+    /// <summary>
+    /// The column the HUD's rows are built in: the whole screen in a tall window, centred and capped in a wide one.
+    /// </summary>
+    public static RectTransform BuildColumn(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        float maxWidth = ContentLoader.ForApplication().Load<HudLayout>(HudLayout.File).maxWidth;
+        RectTransform column = UiKit.Fill(Ui.CreateElement("HudColumn", parent));
+        column.SceneObject.AddComponent<CappedWidthColumn>(c => c.maxWidth = maxWidth);
+        return column;
+    }
+
+    /// <summary>Builds the HUD under <paramref name="parent"/> (a full-height column of the UI canvas).</summary>
     public static RectTransform Build(Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);

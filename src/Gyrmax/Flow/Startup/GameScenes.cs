@@ -128,9 +128,10 @@ public static class GameScenes
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
         ManagerBadgesBuilder.Build(canvas.Transform);
-        HudBuilder.Build(canvas.Transform);
-        MetaHudBuilder.Build(canvas.Transform);
-        BoostHudBuilder.Build(canvas.Transform);
+        RectTransform hud = HudBuilder.BuildColumn(canvas.Transform);
+        HudBuilder.Build(hud);
+        MetaHudBuilder.Build(hud);
+        BoostHudBuilder.Build(hud);
         RectTransform boardFlights = HudBuilder.BuildBoardFlights(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);
