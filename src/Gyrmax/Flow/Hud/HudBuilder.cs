@@ -21,10 +21,16 @@ public static class HudBuilder
     public static RectTransform BuildColumn(Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        return CapToColumn(UiKit.Fill(Ui.CreateElement("HudColumn", parent)));
+    }
+
+    /// <summary>Keeps a page's rows in the HUD's column in a wide window, so they line up under it.</summary>
+    public static RectTransform CapToColumn(RectTransform rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
         float maxWidth = ContentLoader.ForApplication().Load<HudLayout>(HudLayout.File).maxWidth;
-        RectTransform column = UiKit.Fill(Ui.CreateElement("HudColumn", parent));
-        column.SceneObject.AddComponent<CappedWidthColumn>(c => c.maxWidth = maxWidth);
-        return column;
+        rows.SceneObject.AddComponent<CappedWidthColumn>(c => c.maxWidth = maxWidth);
+        return rows;
     }
 
     /// <summary>Builds the HUD under <paramref name="parent"/> (a full-height column of the UI canvas).</summary>

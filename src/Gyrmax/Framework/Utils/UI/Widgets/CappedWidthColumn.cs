@@ -5,7 +5,7 @@ using Gyrmax.Engine.UI;
 namespace Zentrib.Orvo.Runtime;
 
 /// <summary>
-/// Fits its rectangle to its parent's full height, centred, and no wider than <see cref="maxWidth"/>: in a wide
+/// Fits its rectangle to its parent's width, centred, and no wider than <see cref="maxWidth"/> (its height stays as laid out): in a wide
 /// window the rows laid out inside stay together over the board instead of running out to the window's edges.
 /// </summary>
 public sealed class CappedWidthColumn : Behaviour
@@ -34,9 +34,9 @@ public sealed class CappedWidthColumn : Behaviour
 
         _lastParentWidth = width;
         float side = MathF.Max(0f, (width - maxWidth) / 2f);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(side, 0f);
-        rect.OffsetMax = new Vector2(-side, 0f);
+        rect.AnchorMin = rect.AnchorMin with { X = 0f };
+        rect.AnchorMax = rect.AnchorMax with { X = 1f };
+        rect.OffsetMin = rect.OffsetMin with { X = side };
+        rect.OffsetMax = rect.OffsetMax with { X = -side };
     }
 }
