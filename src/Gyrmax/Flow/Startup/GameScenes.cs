@@ -79,12 +79,13 @@ public static class GameScenes
         ShowPrimaryScreens area = ScreenViews.CreateScreens(canvas, tabs);
         RectTransform shop = area.carousel!.elements[1];
         UiKit.Fill(Ui.CreateImage("Ground", shop, UiThemeService.Current.palette.ground));
-        ShopViews.CreateShopScreen(shop,
+        DisplayShop shelves = ShopViews.CreateShopScreen(shop,
         [
             new ShopCategoryTab(Category(categories, "Offers"), "shop.category.offers"),
             new ShopCategoryTab(Category(categories, "Currency"), "shop.category.currency"),
             new ShopCategoryTab(Category(categories, "Boosts"), "shop.category.boosts"),
         ]);
+        HudBuilder.CapToColumn((RectTransform)shelves.Transform);
         RectTransform managers = area.carousel.elements[2];
         ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!,
             new DynamicEnum(popups.TryGetValueFromName("AdForGacha", out int bag) ? bag : throw new InvalidOperationException("No popup named 'AdForGacha'."), popups));
