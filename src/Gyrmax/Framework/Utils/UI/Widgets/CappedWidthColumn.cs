@@ -33,10 +33,11 @@ public sealed class CappedWidthColumn : Behaviour
         }
 
         _lastParentWidth = width;
-        float side = MathF.Max(0f, (width - maxWidth) / 2f);
-        rect.AnchorMin = rect.AnchorMin with { X = 0f };
-        rect.AnchorMax = rect.AnchorMax with { X = 1f };
-        rect.OffsetMin = rect.OffsetMin with { X = side };
-        rect.OffsetMax = rect.OffsetMax with { X = -side };
+        // As a share of the parent, so a parent that shrinks before the next look never leaves a negative width.
+        float half = width > maxWidth ? maxWidth / (2f * width) : 0.5f;
+        rect.AnchorMin = rect.AnchorMin with { X = 0.5f - half };
+        rect.AnchorMax = rect.AnchorMax with { X = 0.5f + half };
+        rect.OffsetMin = rect.OffsetMin with { X = 0f };
+        rect.OffsetMax = rect.OffsetMax with { X = 0f };
     }
 }
