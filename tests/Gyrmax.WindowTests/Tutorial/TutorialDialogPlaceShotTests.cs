@@ -114,6 +114,13 @@ public sealed class TutorialDialogPlaceShotTests
             Assert.True(ViewShot.Near(MetaShot.At(page, MetaShot.Point(marker, 0.5f, 0.6f)), ViewShot.Bytes(palette.gold), 30), $"{name}: no tap arrow on a line a tap closes");
         }
 
+        // A line that asks for room for a box is true to the board: no staging socket is free.
+        string line = dialog._dialogText!.Value;
+        if (line.Contains("room", StringComparison.OrdinalIgnoreCase))
+        {
+            Assert.False(Get<LevelService>().TryFindAvailableSocketPosition(out Vector2Int free), $"{name}: '{line}' while the socket at {free} is free");
+        }
+
         Image track = SceneObject.FindObjectsOfType<Image>().First(i => i.Name == "TargetsTrack");
         (int R, int G, int B) bar = MetaShot.At(page, MetaShot.Point(track, 0.8f, 0.5f));
         Assert.False(ViewShot.Near(bar, ViewShot.Bytes(palette.panel), 6), $"{name}: the level card's bar reads {bar}, the dialog's panel");

@@ -15,7 +15,25 @@ namespace Quorlin.Gyrmax;
 /// </summary>
 public static class HudBuilder
 {
-    /// <summary>Builds the HUD under <paramref name="parent"/> (a full-screen rect of the UI canvas).</summary>
+    /// <summary>
+    /// The column the HUD's rows are built in: the whole screen in a tall window, centred and capped in a wide one.
+    /// </summary>
+    public static RectTransform BuildColumn(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        return CapToColumn(UiKit.Fill(Ui.CreateElement("HudColumn", parent)));
+    }
+
+    /// <summary>Keeps a page's rows in the HUD's column in a wide window, so they line up under it.</summary>
+    public static RectTransform CapToColumn(RectTransform rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        float maxWidth = ContentLoader.ForApplication().Load<HudLayout>(HudLayout.File).maxWidth;
+        rows.SceneObject.AddComponent<CappedWidthColumn>(c => c.maxWidth = maxWidth);
+        return rows;
+    }
+
+    /// <summary>Builds the HUD under <paramref name="parent"/> (a full-height column of the UI canvas).</summary>
     public static RectTransform Build(Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);

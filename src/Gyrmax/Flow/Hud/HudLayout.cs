@@ -18,6 +18,9 @@ public sealed class HudLayout
     [JsonProperty(Required = Required.Always)] public float iconSize;
     [JsonProperty(Required = Required.Always)] public float levelCardHeight;
 
+    /// <summary>The widest the HUD's rows run in a wide window, canvas units; they stay centred over the board.</summary>
+    [JsonProperty(Required = Required.Always)] public float maxWidth;
+
     /// <summary>Names in the currency enumeration, left to right.</summary>
     [JsonProperty(Required = Required.Always)] public string[] currencies = [];
 }

@@ -46,7 +46,8 @@ public static class MetaHudBuilder
             }
             UiKit.Place(button, Vector2.One, new Vector2(x, y), new Vector2(layout.buttonSize, layout.buttonSize));
             var caption = UiKit.LocalizedLabel("Caption", button.Transform, entry.label, TextRole.Small, theme.palette.text, bold: true);
-            UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -4f - (layout.captionSize / 2f)), new Vector2(layout.buttonSize + layout.spacing - 8f, layout.captionSize + 6f));
+            UiKit.Place(caption, new Vector2(0.5f, 0f), new Vector2(0f, -MetaHudLayout.CaptionGap - (layout.captionSize / 2f)),
+                new Vector2(layout.buttonSize + layout.spacing - 8f, layout.captionSize + MetaHudLayout.CaptionPad));
             caption.Target!.Alignment = TextAnchor.MiddleCenter;
             caption.Target.FontSize = layout.captionSize;
             caption.Target.RaycastTarget = false;

@@ -87,6 +87,7 @@ public static class GameScenes
         ]);
         // The shop's list answers the UI context's scroll requests like the other lists.
         DisplayScrollFocus.AddTo(shopScreen.contentScrollRect!.SceneObject);
+        HudBuilder.CapToColumn((RectTransform)shopScreen.Transform);
         RectTransform managers = area.carousel.elements[2];
         ManagerPopupViews.BuildCollectionPage(managers, managers.SceneObject.GetComponent<CollectionScreen>()!,
             new DynamicEnum(popups.TryGetValueFromName("AdForGacha", out int bag) ? bag : throw new InvalidOperationException("No popup named 'AdForGacha'."), popups));
@@ -130,9 +131,10 @@ public static class GameScenes
         Canvas canvas = Ui.CreateCanvas("UICanvas");
         BuildScreens(canvas.Transform);
         ManagerBadgesBuilder.Build(canvas.Transform);
-        HudBuilder.Build(canvas.Transform);
-        MetaHudBuilder.Build(canvas.Transform);
-        BoostHudBuilder.Build(canvas.Transform);
+        RectTransform hud = HudBuilder.BuildColumn(canvas.Transform);
+        HudBuilder.Build(hud);
+        MetaHudBuilder.Build(hud);
+        BoostHudBuilder.Build(hud);
         RectTransform boardFlights = HudBuilder.BuildBoardFlights(canvas.Transform);
         RectTransform popups = PopupViews.CreateLayer(canvas.Transform);
         GamePopups.Build(popups);

@@ -21,6 +21,22 @@ public sealed class ManagerScreensTests : IDisposable
     private static int[] InContainer(RectTransform container) =>
         [.. container.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<ManagerUIView>()!.ManagerId)];
 
+    // Opened with no manager chosen, the popup showed an empty card under "Assigned" and its buttons stacked.
+    [Fact]
+    public void InformationPopup_WithNoManagerChosen_ClosesAtOnce_AndTheNextPopupStillOpens()
+    {
+        Assert.Equal(-1, MetaScreens.Get<ManagerModel>().SelectedManagerId);
+        MetaScreens.Get<PopupService>().RequestPopupOpen(new PopupData(MetaScreens.PopupId("ManagerInfo")));
+        ManagerInformationPopup info = MetaScreens.View<ManagerInformationPopup>();
+        _game.Harness.RunFor(1.0);
+        Assert.Equal(PopupState.Closed, info.State);
+        Assert.False(MetaScreens.Get<PopupModel>().IsPopupOpened(MetaScreens.PopupId("ManagerInfo")));
+
+        MetaScreens.Get<ManagerModel>().SetSelectedManager(1);
+        ManagerInformationPopup again = _game.Open<ManagerInformationPopup>("ManagerInfo");
+        Assert.Equal(PopupState.Open, again.State);
+    }
+
     [Fact]
     public void Collection_ListsOwnedThenMissing_LegendaryFirst_WithCounts_AndUnownedCardsReadLocked()
     {

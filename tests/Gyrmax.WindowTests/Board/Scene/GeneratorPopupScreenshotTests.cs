@@ -163,6 +163,8 @@ public sealed class GeneratorPopupScreenshotTests
         Assert.True(reason.SceneObject.ActiveInHierarchy);
         Assert.False(Part<Button>(popup, "Upgrade").SceneObject.ActiveInHierarchy);
         Assert.DoesNotContain("socket", reason.Value, StringComparison.OrdinalIgnoreCase);
+        // The row is full of boxes here: the reason names opening one as a way to make room.
+        Assert.Contains("open a box", reason.Value, StringComparison.OrdinalIgnoreCase);
         Assert.True(Ink(image, reason, UiThemeService.Current.palette.text) > 100, $"the reason is not drawn: '{reason.Value}'");
         Assert.True(reason.PreferredHeight <= ((RectTransform)reason.Transform).Rect.Height + 1f, $"'{reason.Value}' runs out of its row");
         RectTransform panel = (RectTransform)popup.ContentContainer!;

@@ -47,4 +47,29 @@ public sealed class WideWindowScreenshotTests
         var panel = MetaShot.At(image, (int)(footer.X + 20f), (int)(Height - footer.Center.Y));
         Assert.True(ViewShot.Near(panel, ViewShot.Bytes(palette.panel), 20), $"no footer panel across the bottom: {panel}");
     }
+
+    // The top bar, the level card and the button row ran out to the window's edges, far from the board they serve.
+    [DisplayFact]
+    public void TheHudRows_StayTogetherInACentredColumn()
+    {
+        using var shot = new MetaShot(startLevel: 1, width: Width, height: Height);
+        shot.Frames(60);
+        PngImage image = shot.Take("wide-hud-column");
+
+        Rect bar = Of("TopBar");
+        Rect card = Of("LevelCard");
+        Assert.True(bar.Width <= Width * 0.5f, $"the top bar runs {bar.Width} px of {Width}");
+        Assert.InRange(bar.Center.X, (Width / 2f) - 2f, (Width / 2f) + 2f);
+        Assert.Equal(bar.X, card.X, 1f);
+        Assert.Equal(bar.XMax, card.XMax, 1f);
+        // The offers start at the bar's left edge and the meta buttons end at its right one.
+        Assert.InRange(Of("BoostRotation").X, bar.X - 2f, bar.X + 40f);
+        Assert.InRange(Of("OpenGachaRewarded").XMax, bar.XMax - 40f, bar.XMax + 2f);
+
+        UiPalette palette = UiThemeService.Current.palette;
+        int middle = (int)(Height - bar.Center.Y);
+        Assert.False(ViewShot.Near(MetaShot.At(image, (int)bar.X - 12, middle), ViewShot.Bytes(palette.panel), 6), "the top bar's panel runs on left of its column");
+        var face = MetaShot.At(image, (int)(bar.X + (bar.Width * 0.35f)), middle);
+        Assert.True(ViewShot.Near(face, ViewShot.Bytes(palette.panel), 20), $"no top bar inside its column: {face}");
+    }
 }

@@ -1,5 +1,6 @@
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
+using Gyrmax.Tests.Framework.Views;
 using Gyrmax.Tests.Harness;
 using Quorlin.Gyrmax;
 using Quorlin.Vexo;
@@ -116,5 +117,19 @@ public sealed class ManagerScreenshotTests
         Assert.True(differing > 8, $"two rare managers share a face ({differing} of 100 points differ)");
         Rect card = ((RectTransform)first.Transform).GetWorldRect();
         Assert.True(card.X >= 0 && card.XMax <= MetaShot.Width && card.Y >= 0 && card.YMax <= MetaShot.Height, $"a card lies off the window: {card}");
+
+        // The counts, the headings and the bag button keep to the HUD's column instead of the window's edges.
+        Rect bar = Of("TopBar");
+        foreach (string part in new[] { "Counts", "OwnedHeading", "GetBag" })
+        {
+            Rect r = Of(part);
+            Assert.True(r.X >= bar.X - 2f && r.XMax <= bar.XMax + 2f, $"{part} {r} runs out of the HUD's column {bar}");
+        }
+
+        var left = MetaShot.At(page, (int)bar.X - 12, (int)(MetaShot.Height - Of("Counts").Center.Y));
+        Assert.False(ViewShot.Near(left, ViewShot.Bytes(UiThemeService.Current.palette.raised), 6), $"the counts' strip runs on left of the column: {left}");
     }
+
+    private static Rect Of(string name) =>
+        SceneObject.FindObjectsOfType<RectTransform>().First(t => t.SceneObject.Name == name && t.SceneObject.ActiveInHierarchy).GetWorldRect();
 }

@@ -80,6 +80,13 @@ public sealed class ManagerInformationPopup : Popup
     protected override void ShowInternal()
     {
         base.ShowInternal();
+        // With no manager chosen there is no card to show: the popup closes rather than show an empty one.
+        if (_managerModel.Settings?.ManagerKpi is not { } kpi || !kpi.TryGet(_managerModel.SelectedManagerId, out _))
+        {
+            Hide();
+            return;
+        }
+
         if (_levelUpView is not null)
         {
             _levelUpView.Upgraded += OnUpgraded;

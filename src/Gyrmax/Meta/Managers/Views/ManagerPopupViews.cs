@@ -41,6 +41,7 @@ public static class ManagerPopupViews
         UiKit.Fill(Ui.CreateImage("Ground", page, palette.ground));
         var body = UiKit.Fill(Ui.CreateElement("Collection", page));
         body.OffsetMax = new Vector2(0f, -TopBand);
+        HudBuilder.CapToColumn(body);
 
         UiKit.PageTitle(body, "managers.title");
         var getBag = UiKit.PrimaryButton("GetBag", body, "managers.get_bag");

@@ -76,9 +76,11 @@ public static class UiIcons
     private static void Coin(PixelCanvas c)
     {
         var gold = Currency("coins");
-        c.FillCircle(new Vector2(64, 66), 52, Shade(gold, 0.65f));
-        c.FillCircle(new Vector2(64, 62), 50, gold);
-        c.StrokeCircle(new Vector2(64, 62), 36, 6, Shade(gold, 0.75f));
+        // A dark rim: inline on a brass button, gold on gold would lose the coin's edge.
+        c.FillCircle(new Vector2(64, 64), 62, Shade(gold, 0.3f));
+        c.FillCircle(new Vector2(64, 66), 50, Shade(gold, 0.65f));
+        c.FillCircle(new Vector2(64, 62), 48, gold);
+        c.StrokeCircle(new Vector2(64, 62), 34, 6, Shade(gold, 0.75f));
         c.FillRoundedRect(56, 40, 16, 44, 5, Shade(gold, 0.75f));
     }
 
