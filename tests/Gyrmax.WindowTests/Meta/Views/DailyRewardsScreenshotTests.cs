@@ -65,6 +65,19 @@ public sealed class DailyRewardsScreenshotTests
         Assert.True(coinPrice.SceneObject.ActiveInHierarchy);
         Assert.Contains(Enumerable.Range(0, 40), i =>
             MetaShot.At(page, MetaShot.Point(coinPrice, 0.1f + (i * 0.02f), 0.5f)) is { R: > 200, G: > 160, B: < 120 });
+        // Each price stands on a pill like the ad tag's, seen against the page at both of its ends (a pill in the
+        // page's own colour left the price floating on the card's edge).
+        foreach (int day in new[] { 3, 6 })
+        {
+            Graphic pricePill = row.Views[day].priceTag!.Transform.Parent!.SceneObject.GetComponent<Image>()!;
+            var page0 = MetaShot.At(page, MetaShot.Point(pricePill, 0.5f, 1f, dy: -8));
+            foreach (float fx in new[] { 0.06f, 0.94f })
+            {
+                var end = MetaShot.At(page, MetaShot.Point(pricePill, fx, 0.75f));
+                Assert.True(Math.Abs(end.R - page0.R) + Math.Abs(end.G - page0.G) + Math.Abs(end.B - page0.B) > 60,
+                    $"no pill under the price of card {day + 1}: {end} on the page's {page0}");
+            }
+        }
         Assert.False(row.Views[0].rewardedMarkers[0].ActiveInHierarchy);
         // The reset time stands beside the row, between its bar and its cards, and is drawn.
         Text resets = screen.SceneObject.GetComponentsInChildren<Text>().Single(t => t.SceneObject.Name == "ResetsIn");

@@ -47,6 +47,25 @@ public sealed class GachaScreenshotTests
             (int R, int G, int B) face = MetaShot.At(recap, MetaShot.Point(card.icons[0], 0.5f, 0.56f));
             Assert.True(face.R > 170, $"card {card.ManagerId} shows no lit portrait: {face}");
         }
+
+        // The panel ends under the cards: the hint is drawn just below the last row, and the panel stops under it
+        // instead of running down the screen with an empty stretch.
+        Gyrmax.Engine.Rect last = ((Gyrmax.Engine.UI.RectTransform)reveal.RecapCards[^1].Transform).GetWorldRect();
+        int cardsBottom = MetaShot.Height - (int)last.Y;
+        int centre = MetaShot.Width / 2;
+        (int R, int G, int B) panel = MetaShot.At(recap, centre - 200, cardsBottom + 8);
+        bool hintBelowCards = false;
+        for (int y = cardsBottom + 4; y < cardsBottom + 80 && !hintBelowCards; y++)
+        {
+            for (int x = centre - 80; x < centre + 80 && !hintBelowCards; x++)
+            {
+                (int R, int G, int B) c = MetaShot.At(recap, x, y);
+                hintBelowCards = c.R + c.G + c.B > panel.R + panel.G + panel.B + 150;
+            }
+        }
+        Assert.True(hintBelowCards, $"no hint drawn within 80 px under the cards (bottom at {cardsBottom})");
+        (int R, int G, int B) under = MetaShot.At(recap, centre - 200, cardsBottom + 120);
+        Assert.True(under.R + under.G + under.B < panel.R + panel.G + panel.B - 15, $"the panel runs on under the recap's hint: {under} against {panel}");
     }
 
     private static (int R, int G, int B) Brightest(PngImage image, Gyrmax.Engine.Component part)

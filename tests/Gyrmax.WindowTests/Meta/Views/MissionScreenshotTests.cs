@@ -43,6 +43,12 @@ public sealed class MissionScreenshotTests
         Assert.Equal("2/5", card.progressLabel!.Value);
         var progress = MetaShot.At(page, MetaShot.Point(card.progressBar!, 0.2f, 0.5f));
         Assert.True(progress is { G: > 150, R: < 140 }, $"no green fill on the mission's bar: {progress}");
+        // The panel ends a margin under the one card instead of running on with an empty half below it.
+        (int X, int Y) cardFoot = MetaShot.Point(card, 0.5f, 0f);
+        (int R, int G, int B) margin = MetaShot.At(page, cardFoot.X, cardFoot.Y + 8);
+        (int R, int G, int B) under = MetaShot.At(page, cardFoot.X, cardFoot.Y + 40);
+        Assert.True(Math.Abs(under.R - margin.R) + Math.Abs(under.G - margin.G) + Math.Abs(under.B - margin.B) > 20,
+            $"the panel runs on under the last mission: {under} as its margin {margin}");
 
         // Every mission done: the last phase full, no tag, and the green banner where the cards stood.
         MetaScreens.Get<MissionService>().RemoveMission(mission);

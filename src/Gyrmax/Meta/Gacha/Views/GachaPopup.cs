@@ -49,6 +49,11 @@ public sealed class GachaPopup : Popup
     /// <summary>Scale of the recap cards when more than six are shown (two rows fit at full size).</summary>
     public float recapScale = 0.8f;
 
+    /// <summary>The panel's height around the recap's cards (title, caption, hint and margins); the cards' rows are added to it.</summary>
+    public float recapChromeHeight;
+
+    private float _builtHeight = -1f;
+
     private Vector2 _startPosition;
     private List<ARewardData>? _rewards;
     private List<ARewardData> _otherRewards = [];
@@ -140,6 +145,7 @@ public sealed class GachaPopup : Popup
         SetAlpha(openedCanvas, 0f);
         SetAlpha(otherRewardsCanvas, 0f);
         SetAlpha(recapCanvas, 0f);
+        SetPanelHeight(-1f);
         _otherRewardIndex = 0;
         _managerIndex = 0;
         if (gacha is not null)
@@ -357,6 +363,26 @@ public sealed class GachaPopup : Popup
             Fill(card, _managers[i]);
             RecapCards.Add(card);
         }
+        // The panel ends under the last row of cards, so the recap shows no empty stretch down to its hint.
+        if (recapChromeHeight > 0f && _managers.Count > 0)
+        {
+            var rows = (_managers.Count + columns - 1) / columns;
+            SetPanelHeight(recapChromeHeight + (((rows * look.cardHeight) + ((rows - 1) * look.spacing)) * scale));
+        }
+    }
+
+    // A negative height puts back the height the panel was built with (the bag and the card won need it).
+    private void SetPanelHeight(float height)
+    {
+        if (ContentContainer is not RectTransform panel)
+        {
+            return;
+        }
+        if (_builtHeight < 0f)
+        {
+            _builtHeight = panel.SizeDelta.Y;
+        }
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height < 0f ? _builtHeight : Math.Min(height, _builtHeight));
     }
 
     private void Fill(ManagerUIView? card, GachaFragmentResult result)

@@ -11,7 +11,16 @@ namespace Quorlin.Gyrmax;
 /// <summary>Builds the gacha reveal popup and the gacha offer popup.</summary>
 public static class GachaPopupViews
 {
+    // The recap's cards start under the caption and end above the hint, each with a theme margin between.
+    private const float CaptionHeight = 110f;
+    private const float HintBottom = 30f;
+    private const float HintHeight = 90f;
+
     private static UiTheme Theme => UiThemeService.Current;
+
+    private static float RecapAbove => CaptionHeight + Theme.panel.padding;
+
+    private static float RecapBelow => HintBottom + HintHeight + Theme.panel.padding;
 
     /// <summary>The reveal: four stacked layers (bag, other rewards, the card won, the recap) under one tap area.</summary>
     public static GachaPopup CreateGachaPopup(Transform layer, DynamicEnum type)
@@ -44,8 +53,8 @@ public static class GachaPopupViews
         var recap = Ui.CreateElement("RecapContent", recapLayer.Transform);
         recap.AnchorMin = Vector2.Zero;
         recap.AnchorMax = Vector2.One;
-        recap.OffsetMin = new Vector2(0f, 160f);
-        recap.OffsetMax = new Vector2(0f, -150f);
+        recap.OffsetMin = new Vector2(0f, RecapBelow);
+        recap.OffsetMax = new Vector2(0f, -RecapAbove);
         Hint(recapLayer.Transform, "gacha.tap_collect");
 
         // On top of every layer, so the cards' own buttons never swallow the tap that moves the reveal on.
@@ -62,6 +71,7 @@ public static class GachaPopupViews
         popup.recapCanvas = recapLayer;
         popup.recapContent = recap;
         popup.recapCardTemplate = ManagerCardTemplate.Create;
+        popup.recapChromeHeight = PopupViews.HeaderHeight + Theme.panel.padding + RecapAbove + RecapBelow;
         return popup;
     }
 
@@ -117,7 +127,7 @@ public static class GachaPopupViews
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, 110f);
+        rect.SizeDelta = new Vector2(0f, CaptionHeight);
         rect.AnchoredPosition = Vector2.Zero;
         caption.Target!.Alignment = TextAnchor.MiddleCenter;
     }
@@ -129,8 +139,8 @@ public static class GachaPopupViews
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(1f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.SizeDelta = new Vector2(0f, 90f);
-        rect.AnchoredPosition = new Vector2(0f, 30f);
+        rect.SizeDelta = new Vector2(0f, HintHeight);
+        rect.AnchoredPosition = new Vector2(0f, HintBottom);
         hint.Target!.Alignment = TextAnchor.MiddleCenter;
     }
 }

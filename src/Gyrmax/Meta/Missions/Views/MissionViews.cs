@@ -17,6 +17,12 @@ public static class MissionViews
     public static readonly Vector2 PopupSize = new(1000f, 1300f);
     public static readonly Vector2 CardSize = new(900f, 140f);
 
+    // Where the list of cards starts under the body's top, and the banner that replaces it once every mission is done.
+    private const float ListTop = 630f;
+    private const float CardSpacing = 20f;
+    private const float DoneTop = 650f;
+    private const float DoneHeight = 120f;
+
     private static UiTheme Theme => UiThemeService.Current;
 
     /// <summary>
@@ -63,10 +69,10 @@ public static class MissionViews
         caption.Target!.Alignment = TextAnchor.MiddleCenter;
 
         var list = Ui.CreateElement("Missions", body);
-        Top(list, 630f, (CardSize.Y * 3f) + 40f);
+        Top(list, ListTop, (CardSize.Y * 3f) + (CardSpacing * 2f));
         list.SceneObject.AddComponent<VerticalLayoutGroup>(l =>
         {
-            l.Spacing = 20f;
+            l.Spacing = CardSpacing;
             l.ChildAlignment = TextAnchor.UpperCenter;
             l.ChildControlWidth = false;
             l.ChildControlHeight = false;
@@ -75,6 +81,11 @@ public static class MissionViews
         {
             d.missionPrefab = CreateCard;
             d.container = list;
+            d.panel = (RectTransform?)popup.ContentContainer;
+            d.panelHeightAroundList = PopupViews.HeaderHeight + ListTop + Theme.panel.padding;
+            d.emptyListHeight = DoneTop + DoneHeight - ListTop;
+            d.cardHeight = CardSize.Y;
+            d.cardSpacing = CardSpacing;
         });
 
         // While missions remain the list stands (empty for now reads "none open"); once all are done, a banner does.
@@ -83,7 +94,7 @@ public static class MissionViews
         none.Target!.Alignment = TextAnchor.MiddleCenter;
         var done = Ui.CreateImage("AllDone", body, palette.soft.WithAlpha(0.18f), ProceduralSprites.RoundedRect(24), ImageType.Sliced);
         done.RaycastTarget = false;
-        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -710f), new Vector2(860f, 120f));
+        UiKit.Place(done, new Vector2(0.5f, 1f), new Vector2(0f, -DoneTop - (DoneHeight / 2f)), new Vector2(860f, DoneHeight));
         var doneText = UiKit.LocalizedLabel("Text", done.Transform, "missions.all_done", TextRole.Body, palette.soft, bold: true);
         UiKit.Fill(doneText);
         doneText.Target!.Alignment = TextAnchor.MiddleCenter;

@@ -65,7 +65,8 @@ public static class DailyRewardViews
         adText.Target!.FontSize = 26f;
         adText.Target.Alignment = TextAnchor.MiddleCenter;
         view.adTag = ad.SceneObject;
-        var priceTag = Ui.CreateImage("PriceTag", paid, palette.ground, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
+        // The ad tag's pill in steel: ground is the page's own colour, and a blue pill would hide the gem's icon.
+        var priceTag = Ui.CreateImage("PriceTag", paid, palette.steel, ProceduralSprites.RoundedRect(16), ImageType.Sliced);
         UiKit.Fill(priceTag);
         priceTag.RaycastTarget = false;
         var price = UiKit.Label("Price", priceTag.Transform, TextRole.Small, "", palette.text, bold: true);

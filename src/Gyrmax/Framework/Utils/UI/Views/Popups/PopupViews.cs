@@ -20,6 +20,9 @@ public static class PopupViews
     /// <summary>The default popup panel size, canvas units.</summary>
     public static readonly Vector2 DefaultSize = new(920f, 1040f);
 
+    /// <summary>The band at the top of a popup's panel above its body (title and close button), canvas units.</summary>
+    public const float HeaderHeight = 170f;
+
     private static UiTheme Theme => UiThemeService.Current;
 
     /// <summary>A full-screen layer with the shared dimming backdrop ("Modal") as its first child.</summary>
@@ -80,7 +83,7 @@ public static class PopupViews
         body.AnchorMin = Vector2.Zero;
         body.AnchorMax = Vector2.One;
         body.OffsetMin = new Vector2(theme.panel.padding, theme.panel.padding);
-        body.OffsetMax = new Vector2(-theme.panel.padding, -170f);
+        body.OffsetMax = new Vector2(-theme.panel.padding, -HeaderHeight);
 
         return root.SceneObject.AddComponent<T>(p =>
         {
