@@ -27,6 +27,8 @@ public sealed class DemoBootstrap : InjectableBehaviour
     [Inject] private GameSettingsModel _gameSettingsModel = null!;
     [Inject] private GameFlowService _gameFlowService = null!;
     [Inject] private StartUpModel _startUpModel = null!;
+    [Inject] private MirabonService _mirabonService = null!;
+    [Inject] private UserModel _userModel = null!;
 
     /// <summary>The application configurations among which the A/B-test service chooses.</summary>
     public ABTestSettings? abTestSettings;
@@ -49,7 +51,7 @@ public sealed class DemoBootstrap : InjectableBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        RewardedPurchase.AdProvider = placement => Injector.Instance.Get<MirabonService>().ShowRewarded(placement);
+        RewardedPurchase.AdProvider = _mirabonService.ShowRewarded;
         Running = StartApp();
         Running.Forget("[DemoBootstrap] start-up");
     }
@@ -91,7 +93,7 @@ public sealed class DemoBootstrap : InjectableBehaviour
             await GameStartup.LoadPlayerSettings();
             SceneManager.LoadSceneAsync(uiScene, LoadSceneMode.Single).Forget("[DemoBootstrap] UI scene");
             await _gameFlowService.StartGame();
-            Log.Info($"[DemoBootstrap] Game ready on level {Injector.Instance.Get<UserModel>().Data?.level + 1}");
+            Log.Info($"[DemoBootstrap] Game ready on level {_userModel.Data?.level + 1}");
             _startUpModel.SetReady();
         }
         catch (OperationCanceledException) when (Application.IsQuitting)

@@ -7,7 +7,9 @@ namespace Zentrib.Tutorial.Runtime;
 [ContentType]
 public sealed class GlobalTargetProvider : ATargetProvider
 {
-    private readonly GlobalTargetsModel _globalTargetsModel = Injector.Instance.Get<GlobalTargetsModel>();
+    [Inject] private GlobalTargetsModel _globalTargetsModel = null!;
+
+    public GlobalTargetProvider() => Injector.Instance.Resolve(this);
 
     public override bool Filter(TargetTag tag) => _globalTargetsModel.Targets is { Count: > 0 } targets && targets.Contains(tag);
 }

@@ -13,6 +13,7 @@ namespace Zentrib.Tutorial.Runtime;
 /// </summary>
 public sealed class WorldRectProvider : RectProvider
 {
+    [Inject] private CamerasModel _camerasModel = null!;
     private readonly Transform _transform;
 
     public WorldRectProvider(Transform transform, float size)
@@ -29,7 +30,7 @@ public sealed class WorldRectProvider : RectProvider
     public override bool TryGetScreenRect(out ScreenRect rect)
     {
         rect = default;
-        Camera? camera = Injector.Instance.Get<CamerasModel>().GameCamera ?? Camera.Main;
+        Camera? camera = _camerasModel.GameCamera ?? Camera.Main;
         if (camera is null || !_transform.SceneObject.ActiveInHierarchy)
         {
             return false;

@@ -10,6 +10,8 @@ namespace Zentrib.Tutorial.Runtime;
 [ContentType]
 public sealed class MatchTransformPrefab : ACtaTransformPrefab
 {
+    [Inject] private CamerasModel _camerasModel = null!;
+
     public override void Transform(ACtaPrefabView view, Target target)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -20,7 +22,7 @@ public sealed class MatchTransformPrefab : ACtaTransformPrefab
             view.Transform.Rotation = target.Transform.Rotation;
             return;
         }
-        Camera? camera = Injector.Instance.Get<CamerasModel>().GameCamera ?? Camera.Main;
+        Camera? camera = _camerasModel.GameCamera ?? Camera.Main;
         if (camera is not null)
         {
             Vector3 screen = camera.WorldToScreenPoint(target.Transform.Position);
