@@ -33,7 +33,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     public const float MergeSeconds = 0.4f;
 
     private readonly Dictionary<Transform, Tween> _deflationTweens = [];
-    private readonly Dictionary<(int Currency, int X, int Y), MergedGain> _merging = [];
+    private readonly Dictionary<(int Currency, int X, int Y, bool FromBoard), MergedGain> _merging = [];
 
     /// <summary>One entry per currency that flies; first equal currency wins.</summary>
     public CurrencyAnimInfo[] currencyAnimInfo = [];
@@ -104,7 +104,8 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     // A gain joins the open gathering of its currency and place; the first one opens it and flies at once.
     private bool TryMerge(CurrencyGainData gain)
     {
-        (int, int, int) key = (gain.gain.resource.Id, (int)MathF.Round(gain.startPosition.X / 8f), (int)MathF.Round(gain.startPosition.Y / 8f));
+        // A board gain flies in the board's own layer, so it never joins a gain of the UI's from the same spot.
+        (int, int, int, bool) key = (gain.gain.resource.Id, (int)MathF.Round(gain.startPosition.X / 8f), (int)MathF.Round(gain.startPosition.Y / 8f), gain.fromBoard);
         if (_merging.TryGetValue(key, out MergedGain? open))
         {
             open.Amount += gain.gain.amount;
@@ -119,7 +120,7 @@ public sealed class ShowCurrencyGain : InjectableBehaviour
     }
 
     // Each period flies what was gathered in it; a period with nothing gathered closes the gathering.
-    private async Task FlyGathered((int, int, int) key)
+    private async Task FlyGathered((int, int, int, bool) key)
     {
         while (true)
         {
