@@ -4,8 +4,8 @@ namespace Gyrmax.Bench.Flow;
 
 /// <summary>
 /// The whole process from launch to its first playable frames in the window, paired in one run with a bare Raylib-cs
-/// program that opens the same window and draws as many frames (goal: the game within 1.5× of it; the Ratio column).
-/// A second game run keeps the authored curtains (its time to "Game ready" is under 1.5 s as a goal: the quick mode
+/// program that opens the same window and draws as many frames (goal: the game within 1.3× of it; the Ratio column).
+/// A second game run keeps the authored curtains (its time to "Game ready" is under 1.2 s as a goal: the quick mode
 /// prints it). Needs a display (run under xvfb-run). On a busy machine prefer the quick mode, which interleaves the
 /// three launches and prints medians: <c>-- startup-quick [rounds]</c>.
 /// </summary>

@@ -11,8 +11,8 @@ internal static class StartUpQuick
 {
     public const string Command = "startup-quick";
 
-    private const double RatioGoal = 1.5;
-    private const double PlayableGoalSeconds = 1.5;
+    private const double RatioGoal = 1.3;
+    private const double PlayableGoalSeconds = 1.2;
 
     public static int Run(int rounds, TextWriter output)
     {
