@@ -52,7 +52,7 @@ public sealed class StrayMoveTests
     [MemberData(nameof(StrayMoves))]
     public void AStrayMoveTheStepLetsThrough_LeavesTheTutorialFinishable(string tutorial, int step, string move, int x, int y)
     {
-        using var play = new TutorialPlay(level: Tutorials.First(t => t.Tutorial == tutorial).Level);
+        using var play = new TutorialPlay(level: Tutorials.First(t => t.Tutorial == tutorial).Level, drawOnlyShots: true);
         play.WaitReady();
         TutorialGuide.Follow(play, () => Running == tutorial && Step == step);
         play.Harness.RunFrames(40);
@@ -90,7 +90,7 @@ public sealed class StrayMoveTests
     [InlineData("FirstMerge", 0, 0, 3)]
     public void ARelaunchAfterAStrayDrop_ResumesTheTutorial_WhichStillFinishes(string tutorial, int step, int x, int y)
     {
-        using var play = new TutorialPlay(level: Tutorials.First(t => t.Tutorial == tutorial).Level);
+        using var play = new TutorialPlay(level: Tutorials.First(t => t.Tutorial == tutorial).Level, drawOnlyShots: true);
         play.WaitReady();
         TutorialGuide.Follow(play, () => Running == tutorial && Step == step);
         play.Harness.RunFrames(40);

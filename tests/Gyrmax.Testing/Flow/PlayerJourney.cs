@@ -24,7 +24,8 @@ internal sealed class PlayerJourney : IDisposable
     /// <param name="tutorialsSeen">Start with every tutorial finished, so none blocks the player.</param>
     /// <param name="debug">Start as a debug device.</param>
     /// <param name="remoteConfig">The data folder's local remote-configuration overrides (JSON), if any.</param>
-    public PlayerJourney(int level = 0, bool tutorialsSeen = true, bool debug = false, string? remoteConfig = null)
+    /// <param name="drawOnlyShots">Skip drawing frames, for tests that read neither the picture nor the log.</param>
+    public PlayerJourney(int level = 0, bool tutorialsSeen = true, bool debug = false, string? remoteConfig = null, bool drawOnlyShots = false)
     {
         if (level > 0)
         {
@@ -44,7 +45,7 @@ internal sealed class PlayerJourney : IDisposable
             }
 
             GameScenes.Boot();
-        }, dataFolder: _folder.Path, debug: debug);
+        }, dataFolder: _folder.Path, debug: debug, drawOnlyShots: drawOnlyShots);
         Harness.RunUntil(() => Get<StartUpModel>().IsReady || Get<StartUpModel>().Failure is not null, 900);
         Assert.Null(Get<StartUpModel>().Failure);
         Harness.RunFor(0.5);

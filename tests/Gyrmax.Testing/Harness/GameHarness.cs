@@ -17,6 +17,7 @@ public sealed partial class GameHarness : IDisposable
     private readonly bool _consoleWas;
     private readonly bool _ownsDataFolder;
     private readonly bool _debug;
+    private readonly bool _drawOnlyShots;
     private bool _disposed;
 
     /// <summary>Boots a host; <paramref name="boot"/> runs after the host exists (register scenes, build objects).</summary>
@@ -25,15 +26,21 @@ public sealed partial class GameHarness : IDisposable
     /// <param name="startUtc">Wall-clock start; <see cref="DefaultStartUtc"/> when null.</param>
     /// <param name="dataFolder">An existing folder to use (kept afterwards); a new temporary one when null.</param>
     /// <param name="debug">Run as launched with the debug tools on (<c>--debug</c>).</param>
+    /// <param name="drawOnlyShots">
+    /// Skip drawing the frames no screenshot reads, for tests that read neither the picture nor the log, which is
+    /// where a failed draw shows; every frame still updates.
+    /// </param>
     public GameHarness(
         Action<GameHarness>? boot = null,
         float fixedDelta = 1f / 60f,
         DateTime? startUtc = null,
         string? dataFolder = null,
-        bool debug = false)
+        bool debug = false,
+        bool drawOnlyShots = false)
     {
         _boot = boot;
         _debug = debug;
+        _drawOnlyShots = drawOnlyShots;
         FixedDelta = fixedDelta;
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "gyrmax-tests", Guid.NewGuid().ToString("N"));
@@ -172,6 +179,7 @@ public sealed partial class GameHarness : IDisposable
             WallClock = Clock,
             Version = "test",
             Debug = _debug,
+            DrawOnlyScreenshots = _drawOnlyShots,
             Modules = Zentrib.Orvo.Runtime.Sample.GameModules.All,
         });
         _boot?.Invoke(this);

@@ -18,7 +18,8 @@ internal sealed class TutorialPlay : IDisposable
 
     /// <param name="level">The board level (0-based) the fresh save starts on.</param>
     /// <param name="tutorialsSeen">Start with every tutorial finished.</param>
-    public TutorialPlay(int level = 0, bool tutorialsSeen = false)
+    /// <param name="drawOnlyShots">Skip drawing frames, for tests that read neither the picture nor the log.</param>
+    public TutorialPlay(int level = 0, bool tutorialsSeen = false, bool drawOnlyShots = false)
     {
         if (level > 0 || tutorialsSeen)
         {
@@ -30,7 +31,7 @@ internal sealed class TutorialPlay : IDisposable
             }
         }
 
-        Harness = new GameHarness(_ => GameScenes.Boot(), dataFolder: _folder?.Path);
+        Harness = new GameHarness(_ => GameScenes.Boot(), dataFolder: _folder?.Path, drawOnlyShots: drawOnlyShots);
     }
 
     public GameHarness Harness { get; }

@@ -6,25 +6,6 @@ using Zentrib.WembriTools.Runtime.Injection;
 
 namespace Gyrmax.Tests.Framework;
 
-internal sealed class FlagCondition : ACondition
-{
-    public bool Value { get; set; }
-
-    public override bool CheckValue() => Value;
-}
-
-internal sealed class RecordAction : AAction
-{
-    public List<string> Log { get; init; } = [];
-    public string Text { get; init; } = "";
-
-    public override Task<bool> Process()
-    {
-        Log.Add(Text);
-        return Task.FromResult(true);
-    }
-}
-
 public sealed class TutorialManagerTests : IDisposable
 {
     private readonly GameHarness _harness;

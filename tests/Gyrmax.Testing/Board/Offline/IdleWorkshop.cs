@@ -14,7 +14,10 @@ namespace Gyrmax.Tests.Board;
 /// </summary>
 internal sealed class IdleWorkshop : IDisposable
 {
-    public IdleWorkshop(DateTime? startUtc = null, string? dataFolder = null)
+    /// <param name="startUtc">The wall-clock start; the harness's default when null.</param>
+    /// <param name="dataFolder">An existing data folder (kept afterwards); a new one when null.</param>
+    /// <param name="drawOnlyShots">Skip drawing frames, for tests that read neither the picture nor the log's faults.</param>
+    public IdleWorkshop(DateTime? startUtc = null, string? dataFolder = null, bool drawOnlyShots = false)
     {
         Harness = new GameHarness(h =>
         {
@@ -25,7 +28,7 @@ internal sealed class IdleWorkshop : IDisposable
 
             TutorialsSeen.Mark();
             GameScenes.Boot();
-        }, startUtc: startUtc, dataFolder: dataFolder);
+        }, startUtc: startUtc, dataFolder: dataFolder, drawOnlyShots: drawOnlyShots);
         WaitReady();
     }
 

@@ -9,7 +9,7 @@ namespace Gyrmax.Tests.Board;
 /// <summary>Coming back to an automated mill in the real game: the idle popup, its tally, and the time away paid once.</summary>
 public sealed class IdleJourneyTests : IDisposable
 {
-    private readonly IdleWorkshop _game = new();
+    private readonly IdleWorkshop _game = new(drawOnlyShots: true);
 
     public void Dispose() => _game.Dispose();
 

@@ -14,7 +14,7 @@ public sealed class LevelChangeJourneyTests
     [InlineData(3)]
     public void FinishingALevel_TheHudKeepsItsLevelCardAndCounters_UntilTheCurtainCoversTheBoard(int level)
     {
-        using var game = new PlayerJourney(level);
+        using var game = new PlayerJourney(level, drawOnlyShots: true);
         foreach (string action in LevelSolutions.Of(level))
         {
             game.Play(action);
@@ -53,7 +53,7 @@ public sealed class LevelChangeJourneyTests
     public void FinishingTheLastLevel_ShowsTheAllDoneMessage_HoweverTheLevelWasReached(bool fromTheConsole)
     {
         int last = LevelSolutions.Count - 1;
-        using var game = new PlayerJourney(fromTheConsole ? 0 : last, tutorialsSeen: false, debug: true);
+        using var game = new PlayerJourney(fromTheConsole ? 0 : last, tutorialsSeen: false, debug: true, drawOnlyShots: true);
         if (fromTheConsole)
         {
             // The debug console's Save page: the level to load, then its button.

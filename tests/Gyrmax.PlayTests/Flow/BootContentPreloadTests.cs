@@ -1,5 +1,4 @@
 using Gyrmax.Engine;
-using Gyrmax.Tests.Content;
 using Gyrmax.Tests.Harness;
 using Zentrib.Orvo.Runtime;
 using Zentrib.Orvo.Runtime.Sample;
@@ -84,7 +83,7 @@ public sealed class BootContentPreloadTests : IDisposable
         }
         else
         {
-            asked = ContentPackTests.ShippedContent;
+            asked = ShippedContent.Folder;
         }
 
         Assert.Equal(!staleLevel, BootContentPreload.Start(root));
@@ -122,7 +121,7 @@ public sealed class BootContentPreloadTests : IDisposable
     private string CopyOfShippedContent()
     {
         string root = _folder.File("content");
-        string shipped = ContentPackTests.ShippedContent;
+        string shipped = ShippedContent.Folder;
         foreach (string file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
         {
             string target = Path.Combine(root, Path.GetRelativePath(shipped, file));
