@@ -68,6 +68,11 @@ public sealed class DamagedSaveStartupTests : IDisposable
                         failures.Add($"{Describe()}: {Path.GetFileName(aside)} does not hold the damaged {entry.File}");
                     }
                 }
+                // A record is read by its declared types: a named type is ignored, not taken, nor the file refused.
+                if (damage.Kind == SaveDamage.TypeNamesKind && entry.Key is not null && asides.Length > 0)
+                {
+                    failures.Add($"{entry.File} {damage.Kind}: the record was kept aside instead of read with the names ignored");
+                }
                 if (damage.Structural && asides.Length == 0)
                 {
                     failures.Add($"{entry.File} {damage.Kind}: the damaged file was not kept aside");

@@ -16,12 +16,15 @@ internal sealed record DamagedSave(string Kind, string Text, bool Structural)
 /// <summary>
 /// Builds the damaged versions of a real save file: empty text, a null record, an array, a text or a
 /// number for the record, every member made null, of the wrong kind, huge, negative or not finite,
-/// deep nesting, type names planted in every object, and random byte mutations.
+/// deep nesting, type names and unknown kinds planted in every object, and random byte mutations.
 /// </summary>
 internal static class SaveDamage
 {
-    /// <summary>A type of the test assembly that a file names; reading a save must never create it.</summary>
-    public const string PlantedTypeName = "Gyrmax.Tests.Saves.PlantedType, Gyrmax.Tests";
+    /// <summary>The damage kind that names a type in every object: a sound reader ignores the names and reads the save as it is.</summary>
+    public const string TypeNamesKind = "type names";
+
+    /// <summary>A type of the test harness that a file names; reading a save must never create it.</summary>
+    public static readonly string PlantedTypeName = $"{typeof(PlantedType).FullName}, {typeof(PlantedType).Assembly.GetName().Name}";
 
     private const int Mutations = 16;
     private const int MaxMembers = 16;
@@ -54,7 +57,8 @@ internal static class SaveDamage
         yield return Record(entry, real, "text for the record", new JValue("broken"));
         yield return Record(entry, real, "number for the record", new JValue(7));
         yield return Record(entry, real, "deep nesting", Nested(5000));
-        yield return new DamagedSave("type names", PlantTypeNames(real), false);
+        yield return new DamagedSave(TypeNamesKind, PlantTypeNames(real), false);
+        yield return new DamagedSave("kind names", PlantKindNames(real), false);
 
         var members = MemberPaths(RecordOf(entry, JToken.Parse(real))).Take(MaxMembers).ToList();
         for (var m = 0; m < members.Count; m++)
@@ -132,7 +136,18 @@ internal static class SaveDamage
         var root = (JContainer)JToken.Parse(real);
         foreach (var obj in root.DescendantsAndSelf().OfType<JObject>().ToList())
         {
-            obj["$type"] = PlantedTypeName;
+            // A type name is only honoured as an object's first member, so it goes first.
+            obj.AddFirst(new JProperty("$type", PlantedTypeName));
+        }
+        return root.ToString(Formatting.None);
+    }
+
+    /// <summary>A kind nobody knows wherever an object has no "type" member: a chooser of classes must not take it.</summary>
+    private static string PlantKindNames(string real)
+    {
+        var root = (JContainer)JToken.Parse(real);
+        foreach (var obj in root.DescendantsAndSelf().OfType<JObject>().ToList())
+        {
             obj["type"] ??= "PlantedType";
         }
         return root.ToString(Formatting.None);
