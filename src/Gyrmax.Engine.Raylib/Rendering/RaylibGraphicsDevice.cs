@@ -23,10 +23,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Dictionary<EngineRenderTexture, (RenderTexture2D Gpu, int Version)> _targets = [];
     private readonly ShaderProperties _effectUniforms = new();
     private readonly RaylibInstancing _instancing = new();
+    private readonly RaylibWorldLayer _layer = new();
     private readonly Engine.Rendering.Material _single = new(Color.White);
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
     private Shader _shader2D;
+    private bool _inLayer;
 
     private readonly RaylibTextQueue _text;
 
@@ -49,6 +51,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     /// <summary>Uniform locations asked of the GPU since the device was made (for benchmarks).</summary>
     public long LocationLookups => _shaders.LocationLookups;
+
+    /// <summary>The bytes the retained world layer's textures hold now.</summary>
+    public long WorldLayerBytes => _layer.Bytes;
 
     /// <summary>Meshes and textures the GPU holds now.</summary>
     public int ResidentMeshes => _meshes.Count;
@@ -110,9 +115,11 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.Scalef(-1f, 1f, 1f);
+        // The window's buffer is stored top row first, so GL flips it; the layer's is not. Drawn upside down, the
+        // layer's triangles land on the very samples the window's would (ties included), and the copy flips it back.
+        Rlgl.Scalef(-1f, _inLayer ? -1f : 1f, 1f);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetCullFace(0);
+        Rlgl.SetCullFace(_inLayer ? 1 : 0);
     }
 
     public void EndWorldCamera()
@@ -309,6 +316,27 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Raylib_cs.Raylib.EndShaderMode();
     }
 
+    public bool BeginWorldLayer(Color clear)
+    {
+        _text.Flush();
+        _inLayer = _layer.Begin(clear.ToRaylib());
+        return _inLayer;
+    }
+
+    public void EndWorldLayer()
+    {
+        _layer.End();
+        _inLayer = false;
+    }
+
+    public void DrawWorldLayer()
+    {
+        _text.Flush();
+        _layer.Draw();
+    }
+
+    public void ReleaseWorldLayer() => _layer.Release();
+
     public void Release(EngineMesh mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
@@ -341,6 +369,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _targets.Clear();
         _shaders.Dispose();
         _instancing.Dispose();
+        _layer.Dispose();
         _meshes.Dispose();
         _atlas.Dispose();
         _textures.Dispose();
