@@ -20,6 +20,7 @@ internal sealed class WorldLayer
     public const int FramesBetweenBuilds = 30;
 
     private WorldLayerKey _key;
+    private int _keyStamp = 1;
     private int _keyStillFrames;
     private int _framesSinceBuild = FramesBetweenBuilds;
     private bool _valid;
@@ -66,6 +67,7 @@ internal sealed class WorldLayer
         if (key != _key)
         {
             _key = key;
+            _keyStamp++;
             _keyStillFrames = 0;
             Drop();
         }
@@ -105,7 +107,14 @@ internal sealed class WorldLayer
 
             Candidates++;
 
-            bool usable = still && view.Overlaps(mesh.Mesh!.BoundsMin, mesh.Mesh.BoundsMax, world);
+            // An unchanged instance under an unchanged view shows as it did: the box test is done again only after a change.
+            if (!still || entry.ViewStamp != _keyStamp)
+            {
+                entry.Visible = view.Overlaps(mesh.Mesh!.BoundsMin, mesh.Mesh.BoundsMax, world);
+                entry.ViewStamp = _keyStamp;
+            }
+
+            bool usable = still && entry.Visible;
             if (_valid && entry.Member == Generation)
             {
                 if (usable)

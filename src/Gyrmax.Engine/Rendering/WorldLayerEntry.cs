@@ -17,6 +17,12 @@ internal struct WorldLayerEntry
     public int TextureVersion;
     public Color Color;
 
+    /// <summary>Whether it showed in the camera's view, as last worked out for the view numbered <see cref="ViewStamp"/>.</summary>
+    public bool Visible;
+
+    /// <summary>The layer's count of view changes when <see cref="Visible"/> was worked out.</summary>
+    public int ViewStamp;
+
     /// <summary>Frames in a row it was seen unchanged (capped).</summary>
     public int StillFrames;
 

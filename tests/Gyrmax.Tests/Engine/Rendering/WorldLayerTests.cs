@@ -107,7 +107,7 @@ public class WorldLayerTests
     }
 
     [Fact]
-    public void ATintTheMeshOrBeingDisabled_CountsAsAChange_AndTheLayerIsNotRedrawnMoreThanItsRateAllows()
+    public void ATintTheMeshBeingDisabledOrLeavingTheView_CountsAsAChange_AndTheLayerIsNotRedrawnMoreThanItsRateAllows()
     {
         using GameHarness harness = Harness();
         TopDown();
@@ -128,6 +128,12 @@ public class WorldLayerTests
         c.Enabled = false;
         // Gone from the pass: the picture that held it is dropped and drawn anew without it.
         Assert.Equal((1, 2, 1, 0), Frame(harness));
+
+        // Moved out of the view: it leaves the picture and is not drawn at all.
+        Run(harness, Gap);
+        a.Transform.LocalPosition = new Vector3(40f, 0f, 0f);
+        Assert.Equal((1, 1, 1, 0), Frame(harness));
+        Assert.Equal((0, 0, 1, 0), Frame(harness));
     }
 
     [Fact]
