@@ -28,7 +28,6 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
     private Shader _shader2D;
-    private bool _inLayer;
 
     private readonly RaylibTextQueue _text;
 
@@ -115,11 +114,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _shaders.NewGlobalsPass();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
-        // The window's buffer is stored top row first, so GL flips it; the layer's is not. Drawn upside down, the
-        // layer's triangles land on the very samples the window's would (ties included), and the copy flips it back.
-        Rlgl.Scalef(-1f, _inLayer ? -1f : 1f, 1f);
+        Rlgl.Scalef(-1f, 1f, 1f);
         Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetCullFace(_inLayer ? 1 : 0);
+        Rlgl.SetCullFace(0);
     }
 
     public void EndWorldCamera()
@@ -319,15 +316,10 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public bool BeginWorldLayer(Color clear)
     {
         _text.Flush();
-        _inLayer = _layer.Begin(clear.ToRaylib());
-        return _inLayer;
+        return _layer.Begin(clear.ToRaylib());
     }
 
-    public void EndWorldLayer()
-    {
-        _layer.End();
-        _inLayer = false;
-    }
+    public void EndWorldLayer() => _layer.End();
 
     public void DrawWorldLayer()
     {

@@ -23,6 +23,9 @@ internal sealed unsafe class RaylibWorldLayer : IDisposable
     private const uint Samples = 0x80A9;
     private const uint DepthFunc = 0x0B74;
     private const uint Always = 0x0207;
+    private const uint LowerLeft = 0x8CA1;
+    private const uint UpperLeft = 0x8CA2;
+    private const uint NegativeOneToOne = 0x935E;
 
     private const string VertexCode = """
         #version 330
@@ -34,7 +37,7 @@ internal sealed unsafe class RaylibWorldLayer : IDisposable
         """;
 
     // Reading gl_SampleID runs the shader once per sample, so every sample gets its own colour and depth. The layer
-    // is drawn upside down (see the device's world camera), so rows are read from the top.
+    // is stored top row first (see Begin), so rows are read from the top.
     private const string FragmentCode = """
         #version 330
         #extension GL_ARB_sample_shading : require
@@ -73,6 +76,9 @@ internal sealed unsafe class RaylibWorldLayer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         _gl!.BindFramebuffer(Framebuffer, _framebuffer);
+        // The window's buffer is stored top row first and GL draws into it flipped, with the fill rule flipped too.
+        // Drawn with the origin at the top, the layer gets the very same samples (ties included); the copy flips back.
+        _gl.ClipControl(UpperLeft, NegativeOneToOne);
         Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
         Rlgl.ClearScreenBuffers();
         return true;
@@ -81,6 +87,7 @@ internal sealed unsafe class RaylibWorldLayer : IDisposable
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
+        _gl?.ClipControl(LowerLeft, NegativeOneToOne);
         _gl?.BindFramebuffer(Framebuffer, 0);
     }
 

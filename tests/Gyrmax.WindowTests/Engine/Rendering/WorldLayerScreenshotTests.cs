@@ -4,6 +4,7 @@ using Gyrmax.Engine.Effects;
 using Gyrmax.Engine.Raylib;
 using Gyrmax.Engine.Rendering;
 using Gyrmax.Tests.Harness;
+using Gyrmax.Tests.Meta.Views;
 
 namespace Gyrmax.Tests.Engine.Rendering;
 
@@ -81,6 +82,26 @@ public class WorldLayerScreenshotTests
             AssertSame(layered, live, what);
             return layered;
         }
+    }
+
+    [DisplayFact]
+    public void TheGreatWorks_WithTimeStopped_LooksExactlyLikeTheLivePass()
+    {
+        using var shot = new MetaShot(startLevel: 12);
+        // Stopped game time holds the board's animations, so two frames in a row differ only in how they were drawn.
+        GameTime.TimeScale = 0f;
+        for (int i = 0; i < Settle; i++)
+        {
+            shot.DrawNext();
+            shot.Frames(1);
+        }
+
+        WorldLayer layer = RenderingModule.Layer;
+        Assert.True(layer.Active && layer.Members > 400, $"the layer holds {layer.Members} instance(s), active: {layer.Active}");
+        PngImage layered = shot.Take("great-works-layered");
+        RenderingModule.RetainWorldLayer = false;
+        PngImage live = shot.Take("great-works-live");
+        AssertSame(layered, live, "level 12");
     }
 
     private static void Run(GameHost host, int frames)
