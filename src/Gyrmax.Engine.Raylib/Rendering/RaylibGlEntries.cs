@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibGlEntries
     public delegate* unmanaged<uint, void> DepthFunc;
     public delegate* unmanaged<uint, int*, void> GetIntegerv;
     public delegate* unmanaged<uint, uint, void> ClipControl;
+    public delegate* unmanaged<int, uint*, void> DrawBuffers;
     public delegate* unmanaged<uint, uint, byte*> GetStringi;
 
     public static RaylibGlEntries? Load()
@@ -38,12 +39,13 @@ internal sealed unsafe class RaylibGlEntries
             DepthFunc = (delegate* unmanaged<uint, void>)Entry(raylib, "glad_glDepthFunc"),
             GetIntegerv = (delegate* unmanaged<uint, int*, void>)Entry(raylib, "glad_glGetIntegerv"),
             ClipControl = (delegate* unmanaged<uint, uint, void>)FromContext("glClipControl"),
+            DrawBuffers = (delegate* unmanaged<int, uint*, void>)Entry(raylib, "glad_glDrawBuffers"),
             GetStringi = (delegate* unmanaged<uint, uint, byte*>)Entry(raylib, "glad_glGetStringi"),
         };
         return gl.BindFramebuffer == null || gl.GenFramebuffers == null || gl.DeleteFramebuffers == null || gl.FramebufferTexture2D == null
         || gl.CheckFramebufferStatus == null || gl.GenTextures == null || gl.DeleteTextures == null || gl.BindTexture == null
         || gl.TexImage2DMultisample == null || gl.ActiveTexture == null || gl.DepthFunc == null || gl.GetIntegerv == null
-        || gl.ClipControl == null || gl.GetStringi == null || !gl.Has("GL_ARB_clip_control")
+        || gl.ClipControl == null || gl.DrawBuffers == null || gl.GetStringi == null || !gl.Has("GL_ARB_clip_control")
         ? null : gl;
     }
 
