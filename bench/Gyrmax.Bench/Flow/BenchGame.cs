@@ -27,6 +27,8 @@ internal sealed class BenchGame : IDisposable
     {
         Log.ConsoleEnabled = false;
         _host = new HeadlessBenchHost(name, _clock);
+        // The window keeps a retained world layer: the probe runs its rules too.
+        _host.Backend.HeadlessGraphics.RetainsWorldLayer = true;
         // Written before the start-up reads them.
         File.WriteAllText(Path.Combine(Application.PersistentDataPath, "UserData.data"),
             "{\"UserData\": {\"level\": " + level.ToString(CultureInfo.InvariantCulture) + "}}");

@@ -22,6 +22,7 @@ internal static class FrameQuick
         var cpu = new Dictionary<int, List<double>> { [1] = [], [LargeLevel] = [] };
         var world = new Dictionary<int, List<double>> { [1] = [], [LargeLevel] = [] };
         var ui = new Dictionary<int, List<double>> { [1] = [], [LargeLevel] = [] };
+        var worldCpu = new Dictionary<int, List<double>> { [1] = [], [LargeLevel] = [] };
         for (int round = 1; round <= rounds; round++)
         {
             int[] order = round % 2 == 1 ? [1, LargeLevel] : [LargeLevel, 1];
@@ -38,8 +39,9 @@ internal static class FrameQuick
                 cpu[level].Add(double.Parse(words[Array.IndexOf(words, "cpu_ms") + 1], CultureInfo.InvariantCulture));
                 world[level].Add(double.Parse(words[Array.IndexOf(words, "world") + 1], CultureInfo.InvariantCulture));
                 ui[level].Add(double.Parse(words[Array.IndexOf(words, "ui") + 1], CultureInfo.InvariantCulture));
+                worldCpu[level].Add(double.Parse(words[Array.IndexOf(words, "world_ms") + 1], CultureInfo.InvariantCulture));
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"round {round}  level {level,2}: {cpu[level][^1]:F3} ms CPU, {world[level][^1] + ui[level][^1]:F0} draws ({world[level][^1]:F0} world, {ui[level][^1]:F0} UI)"));
+                    $"round {round}  level {level,2}: {cpu[level][^1]:F3} ms CPU ({worldCpu[level][^1]:F3} in the world pass), {world[level][^1] + ui[level][^1]:F0} draws ({world[level][^1]:F0} world, {ui[level][^1]:F0} UI)"));
             }
         }
 
@@ -50,7 +52,7 @@ internal static class FrameQuick
             double goal = level == 1 ? SmallCpuGoalMs : LargeCpuGoalMs;
             string drawGoal = level == LargeLevel ? $" (goal <= {LargeDrawGoal}: {(draws <= LargeDrawGoal ? "met" : "NOT met")})" : string.Empty;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"level {level,2}, median of {rounds}: {ms:F3} ms CPU per frame (goal <= {goal} ms: {(ms <= goal ? "met" : "NOT met")}), "
+                $"level {level,2}, median of {rounds}: {ms:F3} ms CPU per frame (goal <= {goal} ms: {(ms <= goal ? "met" : "NOT met")}; {FrameWindow.Median(worldCpu[level]):F3} in the world pass), "
                 + $"{draws:F0} draws{drawGoal}: {FrameWindow.Median(world[level]):F0} world, {FrameWindow.Median(ui[level]):F0} UI"));
         }
 

@@ -15,11 +15,13 @@ internal sealed class FrameSampler : IDisposable
     private double _frameStart;
     private double _submitted;
     private double _endStart;
+    private double _worldStart;
     private long _drawsAtStart;
     private long _drawsAfterWorld;
 
     public FrameSampler()
     {
+        _hooks.Add(FrameLoop.RegisterDraw(DrawPass.World, "bench-world-start", _ => _worldStart = ThreadCpuClock.Now(), int.MinValue));
         _hooks.Add(FrameLoop.RegisterDraw(DrawPass.Ui, "bench-world-done", AfterWorld, int.MinValue));
         _hooks.Add(FrameLoop.RegisterDraw(DrawPass.Overlay, "bench-submitted", Submitted, int.MaxValue));
         _hooks.Add(FrameLoop.Register(FramePhase.EndOfFrame, "bench-end-start", () => _endStart = ThreadCpuClock.Now(), int.MinValue));
@@ -28,6 +30,9 @@ internal sealed class FrameSampler : IDisposable
 
     /// <summary>The last frame's main-thread CPU seconds, the present left out.</summary>
     public double CpuSeconds { get; private set; }
+
+    /// <summary>The last frame's main-thread CPU seconds in the world pass.</summary>
+    public double WorldCpuSeconds { get; private set; }
 
     /// <summary>The last frame's draw calls in the world pass.</summary>
     public long WorldDraws { get; private set; }
@@ -52,6 +57,7 @@ internal sealed class FrameSampler : IDisposable
 
     private void AfterWorld(IRenderer renderer)
     {
+        WorldCpuSeconds = ThreadCpuClock.Now() - _worldStart;
         _drawsAfterWorld = GlDrawCounter.Draws;
         WorldDraws = _drawsAfterWorld - _drawsAtStart;
     }

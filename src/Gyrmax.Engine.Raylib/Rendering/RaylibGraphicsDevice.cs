@@ -23,6 +23,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Dictionary<EngineRenderTexture, (RenderTexture2D Gpu, int Version)> _targets = [];
     private readonly ShaderProperties _effectUniforms = new();
     private readonly RaylibInstancing _instancing = new();
+    private readonly RaylibWorldLayer _layer = new();
     private readonly Engine.Rendering.Material _single = new(Color.White);
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
@@ -49,6 +50,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     /// <summary>Uniform locations asked of the GPU since the device was made (for benchmarks).</summary>
     public long LocationLookups => _shaders.LocationLookups;
+
+    /// <summary>The bytes the retained world layer's textures hold now.</summary>
+    public long WorldLayerBytes => _layer.Bytes;
 
     /// <summary>Meshes and textures the GPU holds now.</summary>
     public int ResidentMeshes => _meshes.Count;
@@ -309,6 +313,22 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Raylib_cs.Raylib.EndShaderMode();
     }
 
+    public bool BeginWorldLayer(Color clear)
+    {
+        _text.Flush();
+        return _layer.Begin(clear.ToRaylib());
+    }
+
+    public void EndWorldLayer() => _layer.End();
+
+    public void DrawWorldLayer()
+    {
+        _text.Flush();
+        _layer.Draw();
+    }
+
+    public void ReleaseWorldLayer() => _layer.Release();
+
     public void Release(EngineMesh mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
@@ -341,6 +361,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         _targets.Clear();
         _shaders.Dispose();
         _instancing.Dispose();
+        _layer.Dispose();
         _meshes.Dispose();
         _atlas.Dispose();
         _textures.Dispose();

@@ -88,6 +88,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     {
         ArgumentNullException.ThrowIfNull(mesh);
         MeshDraws += worlds.Length;
+        WorldLayerMeshDraws += InWorldLayer ? worlds.Length : 0;
         MeshDrawCalls++;
         LastMaterial = material;
     }
@@ -104,6 +105,41 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
 
     public void DrawHighlightOverlay(HighlightOverlay overlay, int screenWidth, int screenHeight) => EffectDraws++;
 
+    /// <summary>Whether it keeps a world layer (off by default, so the draw counts stay those of the live pass).</summary>
+    public bool RetainsWorldLayer { get; set; }
+
+    /// <summary>Whether drawing goes into the world layer now.</summary>
+    public bool InWorldLayer { get; private set; }
+
+    /// <summary>Pictures of the world layer drawn.</summary>
+    public int WorldLayerBuilds { get; private set; }
+
+    /// <summary>Times the world layer was copied into the window.</summary>
+    public int WorldLayerCopies { get; private set; }
+
+    /// <summary>Mesh instances drawn into the world layer (also counted in <see cref="MeshDraws"/>).</summary>
+    public int WorldLayerMeshDraws { get; private set; }
+
+    public bool BeginWorldLayer(Color clear)
+    {
+        if (!RetainsWorldLayer)
+        {
+            return false;
+        }
+
+        InWorldLayer = true;
+        WorldLayerBuilds++;
+        return true;
+    }
+
+    public void EndWorldLayer() => InWorldLayer = false;
+
+    public void DrawWorldLayer() => WorldLayerCopies++;
+
+    public void ReleaseWorldLayer()
+    {
+    }
+
     /// <summary>Meshes, textures and render textures released by their owners.</summary>
     public int Releases { get; private set; }
 
@@ -117,6 +153,7 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
     public void ResetCounters()
     {
         SpriteDraws = Triangles = MeshDraws = MeshDrawCalls = LineDraws = EffectDraws = MaterialPasses = Releases = 0;
+        WorldLayerBuilds = WorldLayerCopies = WorldLayerMeshDraws = 0;
         LastMaterial = null;
     }
 }

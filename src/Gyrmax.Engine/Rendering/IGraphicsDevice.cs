@@ -73,4 +73,20 @@ public interface IGraphicsDevice
 
     /// <summary>Frees the GPU copy of a render texture whose owner is gone.</summary>
     void Release(RenderTexture target);
+
+    /// <summary>
+    /// Sends later drawing into the retained world layer, cleared to <paramref name="clear"/>: an off-screen picture of
+    /// the window's size and sample count, colour and depth, until <see cref="EndWorldLayer"/>. False where the device
+    /// cannot keep one; drawing then goes on into the window.
+    /// </summary>
+    bool BeginWorldLayer(Color clear);
+
+    /// <summary>Returns to drawing into the window.</summary>
+    void EndWorldLayer();
+
+    /// <summary>Copies the layer's colour and depth, every sample, over the window's, so later draws test against it.</summary>
+    void DrawWorldLayer();
+
+    /// <summary>Frees the layer's GPU memory; the next <see cref="BeginWorldLayer"/> makes it anew.</summary>
+    void ReleaseWorldLayer();
 }

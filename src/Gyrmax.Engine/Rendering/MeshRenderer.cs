@@ -5,6 +5,9 @@ namespace Gyrmax.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's world pose.</summary>
 public sealed class MeshRenderer : WorldRenderer
 {
+    /// <summary>How the world layer last saw this renderer (see <see cref="WorldLayer"/>).</summary>
+    internal WorldLayerEntry LayerEntry;
+
     private Mesh? _mesh;
 
     /// <summary>The mesh drawn; replacing an owned mesh frees the old one on the GPU.</summary>

@@ -17,6 +17,9 @@ internal sealed class RenderingModule : IHostModule
     private static RenderTexture? _frame;
     private static bool _postProcessing;
 
+    /// <summary>Whether the world pass may keep still instances in a retained picture (off: everything is drawn live every frame).</summary>
+    internal static bool RetainWorldLayer { get; set; } = true;
+
     private RenderingModule()
     {
     }
@@ -35,10 +38,14 @@ internal sealed class RenderingModule : IHostModule
     /// <summary>Gathers plain mesh draws into instanced ones.</summary>
     internal static MeshBatcher Batcher { get; } = new();
 
+    /// <summary>Holds the first camera's still instances in a picture copied in every frame.</summary>
+    internal static WorldLayer Layer { get; } = new();
+
     /// <summary>
     /// Draws the world through every camera. Plain meshes in view are gathered and drawn instanced, one draw call
     /// per mesh; a change of sorting order and a renderer that draws itself draw what was gathered first, so the
-    /// order between them holds.
+    /// order between them holds. The first camera's still instances before its first self-drawn renderer come from
+    /// the retained <see cref="Layer"/> where the device can keep one (not into the post-process target).
     /// </summary>
     internal static void DrawWorld(IRenderer renderer)
     {
@@ -52,10 +59,21 @@ internal sealed class RenderingModule : IHostModule
         {
             Camera camera = cameras[c];
             var view = new ViewVolume(camera);
+            if (c == 0)
+            {
+                PlanLayer(renderer, device, camera, view, renderers);
+            }
+
             renderer.BeginCamera(camera.View);
             device.BeginWorldCamera();
             try
             {
+                bool layered = c == 0 && Layer.Active;
+                if (layered)
+                {
+                    device.DrawWorldLayer();
+                }
+
                 int order = int.MinValue;
                 for (int i = 0; i < renderers.Count; i++)
                 {
@@ -73,6 +91,11 @@ internal sealed class RenderingModule : IHostModule
 
                     if (r is MeshRenderer mesh && MeshBatcher.CanGather(mesh))
                     {
+                        if (layered && Layer.Holds(mesh.LayerEntry))
+                        {
+                            continue;
+                        }
+
                         Matrix4x4 world = mesh.Transform.LocalToWorldMatrix;
                         if (view.Overlaps(mesh.Mesh!.BoundsMin, mesh.Mesh.BoundsMax, world))
                         {
@@ -102,6 +125,78 @@ internal sealed class RenderingModule : IHostModule
                 device.EndWorldCamera();
                 renderer.EndCamera();
             }
+        }
+
+        if (cameras.Count == 0)
+        {
+            Layer.Drop();
+        }
+    }
+
+    // Decides how the first camera uses the layer and, when its picture is due, draws it: the still instances before
+    // the first self-drawn renderer, flushed where the live pass flushes, so their order among themselves holds.
+    private static void PlanLayer(IRenderer renderer, IGraphicsDevice device, Camera camera, in ViewVolume view, List<WorldRenderer> renderers)
+    {
+        Color clear = GameHost.Current?.Options.ClearColor ?? Color.Black;
+        bool usable = !_postProcessing && Screen.Width > 0 && Screen.Height > 0;
+        Layer.Enabled = RetainWorldLayer;
+        if (!usable)
+        {
+            Layer.Drop();
+            return;
+        }
+
+        var key = new WorldLayerKey(camera, camera.View, Screen.Width, Screen.Height, ShaderGlobals.Properties, ShaderGlobals.Properties.Version, clear);
+        if (Layer.Plan(camera, view, renderers, key) != WorldLayerPlan.Build)
+        {
+            return;
+        }
+
+        if (!device.BeginWorldLayer(clear))
+        {
+            Layer.Unsupported();
+            return;
+        }
+
+        Layer.BeginBuild();
+        renderer.BeginCamera(camera.View);
+        device.BeginWorldCamera();
+        try
+        {
+            int order = int.MinValue;
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                WorldRenderer r = renderers[i];
+                if (!camera.Sees(r.SceneObject.Layer))
+                {
+                    continue;
+                }
+
+                if (r is not MeshRenderer mesh || !MeshBatcher.CanGather(mesh))
+                {
+                    break;
+                }
+
+                if (r.SortingOrder != order)
+                {
+                    Batcher.Flush(device);
+                    order = r.SortingOrder;
+                }
+
+                Matrix4x4 world = mesh.Transform.LocalToWorldMatrix;
+                if (view.Overlaps(mesh.Mesh!.BoundsMin, mesh.Mesh.BoundsMax, world) && Layer.Joins(ref mesh.LayerEntry))
+                {
+                    Batcher.Add(mesh, world);
+                }
+            }
+
+            Batcher.Flush(device);
+        }
+        finally
+        {
+            device.EndWorldCamera();
+            renderer.EndCamera();
+            device.EndWorldLayer();
         }
     }
 
@@ -185,6 +280,8 @@ internal sealed class RenderingModule : IHostModule
         Camera.ResetAll();
         WorldRenderer.ResetAll();
         Batcher.Reset();
+        Layer.Reset();
+        RetainWorldLayer = true;
         ShaderGlobals.Reset();
         PostProcessSettings.Current.Reset();
         HighlightOverlay.Current = new HighlightOverlay();
@@ -193,6 +290,8 @@ internal sealed class RenderingModule : IHostModule
             GraphicsDevice.Current.Release(_frame);
             _frame = null;
         }
+
+        GraphicsDevice.Current.ReleaseWorldLayer();
 
         _postProcessing = false;
     }
