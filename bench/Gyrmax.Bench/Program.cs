@@ -37,6 +37,25 @@ internal static class Program
             return Flow.FrameQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5, Console.Out);
         }
 
+        if (args.Length is >= 1 and <= 3 && args[0] == Flow.MemoryQuick.Command)
+        {
+            return Flow.MemoryQuick.Run(args.Length >= 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1,
+                TimeSpan.FromSeconds(args.Length == 3 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 120), Console.Out);
+        }
+
+        if (args.Length is 1 or 2 && args[0] == Flow.BootQuick.Command)
+        {
+            return Flow.BootQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20, Console.Out);
+        }
+
+        return RunBenchmarks(args);
+    }
+
+    // Apart from Main, so the quick modes' processes (the bare window's above all, whose memory is a yardstick) never
+    // load the benchmark library.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int RunBenchmarks(string[] args)
+    {
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

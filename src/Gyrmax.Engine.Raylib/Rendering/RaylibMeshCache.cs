@@ -97,7 +97,25 @@ internal sealed unsafe class RaylibMeshCache : IDisposable
         }
 
         Raylib_cs.Raylib.UploadMesh(ref mesh, false);
+        DropVertexCopies(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees the CPU copy of a static mesh's vertex data once it is in its buffers: drawing reads only the buffers
+    /// (and the software renderer keeps those in system memory too). The indices stay, as raylib draws a mesh by
+    /// its elements only while it has them.
+    /// </summary>
+    private static void DropVertexCopies(ref Raylib_cs.Mesh mesh)
+    {
+        Raylib_cs.Raylib.MemFree(mesh.Vertices);
+        Raylib_cs.Raylib.MemFree(mesh.Normals);
+        Raylib_cs.Raylib.MemFree(mesh.TexCoords);
+        Raylib_cs.Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     /// <summary>The first <paramref name="n"/> vectors as packed x, y, z floats in raylib's memory.</summary>

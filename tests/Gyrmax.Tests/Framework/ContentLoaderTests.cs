@@ -223,6 +223,21 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Throws<ArgumentException>(() => new ContentTypes().Allow<ARewardFixture>());
         Assert.Throws<ArgumentException>(() => new ContentTypes().Allow<CoinRewardFixture>().Allow<Nested.CoinRewardFixture>());
     }
+
+    [Fact]
+    public void GameAllowList_IsScannedOnce_ButEachLoaderExtendsItsOwnCopy()
+    {
+        ContentTypes first = ContentTypes.FromGameAssembly();
+        ContentTypes second = ContentTypes.FromGameAssembly();
+
+        Assert.NotSame(first, second);
+        Assert.True(first.IsAllowed(typeof(IdleSettings)));
+        Assert.Equal(first.Names, second.Names);
+        first.Allow<CoinRewardFixture>();
+        Assert.True(first.IsAllowed(typeof(CoinRewardFixture)));
+        Assert.False(second.IsAllowed(typeof(CoinRewardFixture)));
+        Assert.False(ContentTypes.FromGameAssembly().IsAllowed(typeof(CoinRewardFixture)));
+    }
 }
 
 internal static class Nested

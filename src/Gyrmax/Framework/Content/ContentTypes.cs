@@ -10,11 +10,22 @@ namespace Zentrib.Orvo.Runtime;
 /// </summary>
 public sealed class ContentTypes
 {
-    // The scan of an assembly's marked classes, done once: every loader starts from its own copy of the allow-list.
+    // The scan and checks of an assembly's marked classes, done once: every loader starts from its own copy of the
+    // allow-list, so what one loader allows on top never reaches another.
     [KeptAcrossHosts]
-    private static readonly ConcurrentDictionary<Assembly, Type[]> MarkedTypes = new();
+    private static readonly ConcurrentDictionary<Assembly, ContentTypes> MarkedTypes = new();
 
-    private readonly Dictionary<string, Type> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> _byName;
+
+    public ContentTypes()
+    {
+        _byName = new Dictionary<string, Type>(StringComparer.Ordinal);
+    }
+
+    private ContentTypes(ContentTypes copied)
+    {
+        _byName = new Dictionary<string, Type>(copied._byName, StringComparer.Ordinal);
+    }
 
     /// <summary>Every class of the game assembly marked <see cref="ContentTypeAttribute"/>.</summary>
     public static ContentTypes FromGameAssembly() => FromAssembly(typeof(ContentTypes).Assembly);
@@ -23,13 +34,19 @@ public sealed class ContentTypes
     public static ContentTypes FromAssembly(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
-        var types = new ContentTypes();
-        foreach (var type in MarkedTypes.GetOrAdd(assembly,
-                     static a => Array.FindAll(a.GetTypes(), t => t.IsDefined(typeof(ContentTypeAttribute), inherit: false))))
+        return new ContentTypes(MarkedTypes.GetOrAdd(assembly, static a =>
         {
-            types.Allow(type);
-        }
-        return types;
+            var marked = new ContentTypes();
+            foreach (var type in a.GetTypes())
+            {
+                if (type.IsDefined(typeof(ContentTypeAttribute), inherit: false))
+                {
+                    marked.Allow(type);
+                }
+            }
+
+            return marked;
+        }));
     }
 
     /// <summary>The allowed classes.</summary>
