@@ -119,12 +119,28 @@ internal static class FramePhases
                 hook.Dispose();
             }
 
+            // The UI walk alone, over the same scene: every active canvas listed as the draw pass lists it.
+            var collect = new double[MeasuredFrames];
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                double start = ThreadCpuClock.Now();
+                IReadOnlyList<Gyrmax.Engine.UI.Canvas> canvases = Gyrmax.Engine.UI.Canvas.Active;
+                for (int c = 0; c < canvases.Count; c++)
+                {
+                    canvases[c].Collect();
+                }
+
+                collect[i] = (ThreadCpuClock.Now() - start) * 1e6;
+            }
+
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"level {level}: total {FrameWindow.Median(total):F0} µs, outside the world pass {FrameWindow.Median(outsideWorld):F0} µs, draws {FrameWindow.Median(uiDraws):F0}"));
             for (int p = 0; p < Names.Length; p++)
             {
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {Names[p],-15} {FrameWindow.Median(samples[p]),7:F1} µs"));
             }
+
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {"(ui-walk)",-15} {FrameWindow.Median(collect),7:F1} µs"));
 
             return 0;
 
