@@ -32,6 +32,11 @@ internal static class Program
             return Flow.FrameWindow.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Console.Out);
         }
 
+        if (args.Length == 2 && args[0] == Flow.FramePhases.Command)
+        {
+            return Flow.FramePhases.Run(int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture), Console.Out);
+        }
+
         if (args.Length is 1 or 2 && args[0] == Flow.FrameQuick.Command)
         {
             return Flow.FrameQuick.Run(args.Length == 2 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5, Console.Out);

@@ -7,6 +7,9 @@ public sealed partial class SceneObject
     /// <summary>The components in the order they were added (the transform first).</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The same list, for engine walks that run every frame (no interface calls); never changed through it.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Adds a new <typeparamref name="T"/>; a behaviour wakes at once when the object is active.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T(), null);

@@ -25,6 +25,9 @@ public partial class Transform
     /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The same list, for engine walks that run every frame (no interface calls); never changed through it.</summary>
+    internal List<Transform> ChildList => _children;
+
     /// <summary>Number of children.</summary>
     public int ChildCount => _children.Count;
 

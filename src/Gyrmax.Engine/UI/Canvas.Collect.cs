@@ -14,6 +14,8 @@ public sealed partial class Canvas
         Walk(Transform, 1f, true, true, false, default);
     }
 
+    // One pass over the components finds the groups, the first live graphic and a mask; the walk runs twice a
+    // frame over every live UI object, so it reads the engine's own lists rather than their interfaces.
     private void Walk(Transform node, float alpha, bool interactable, bool blocks, bool clipped, Rect clip)
     {
         SceneObject obj = node.SceneObject;
@@ -23,7 +25,8 @@ public sealed partial class Canvas
         }
 
         Graphic? graphic = null;
-        IReadOnlyList<Component> components = obj.Components;
+        bool masked = false;
+        List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -43,8 +46,15 @@ public sealed partial class Canvas
                     }
 
                     break;
-                case Graphic g when g.IsActiveAndEnabled:
-                    graphic ??= g;
+                case Graphic g:
+                    if (graphic is null && g.IsActiveAndEnabled)
+                    {
+                        graphic = g;
+                    }
+
+                    break;
+                case RectMask mask:
+                    masked |= mask.IsActiveAndEnabled;
                     break;
                 default:
                     break;
@@ -64,17 +74,14 @@ public sealed partial class Canvas
             });
         }
 
-        for (int i = 0; i < components.Count; i++)
+        if (masked && node is RectTransform rect)
         {
-            if (components[i] is RectMask { IsActiveAndEnabled: true } && node is RectTransform rect)
-            {
-                Rect own = rect.GetWorldRect();
-                clip = clipped ? Rect.Intersect(clip, own) : own;
-                clipped = true;
-            }
+            Rect own = rect.GetWorldRect();
+            clip = clipped ? Rect.Intersect(clip, own) : own;
+            clipped = true;
         }
 
-        IReadOnlyList<Transform> children = node.Children;
+        List<Transform> children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             Walk(children[i], alpha, interactable, blocks, clipped, clip);

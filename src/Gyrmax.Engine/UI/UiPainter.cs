@@ -14,14 +14,35 @@ public sealed class UiPainter
 {
     private UiVertex[] _vertices = new UiVertex[64];
     private int _vertexCount;
+    private IRenderer _renderer = null!;
+    private IGraphicsDevice _device = null!;
+
+    // The clip asked for, and the scissor the renderer holds: they part while flat fills are cut to whole-pixel
+    // clips by hand, since each change of scissor ends a draw call.
+    private bool _clipped;
+    private Rect _clip;
     private bool _scissorOn;
     private Rect _scissor;
 
-    /// <summary>The renderer of the frame being drawn.</summary>
-    public IRenderer Renderer { get; private set; } = null!;
+    /// <summary>The renderer of the frame being drawn, its scissor set to the current clip.</summary>
+    public IRenderer Renderer
+    {
+        get
+        {
+            ApplyClip();
+            return _renderer;
+        }
+    }
 
-    /// <summary>The graphics device of the frame being drawn.</summary>
-    public IGraphicsDevice Device { get; private set; } = null!;
+    /// <summary>The graphics device of the frame being drawn, the renderer's scissor set to the current clip.</summary>
+    public IGraphicsDevice Device
+    {
+        get
+        {
+            ApplyClip();
+            return _device;
+        }
+    }
 
     /// <summary>Draw calls issued since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -29,35 +50,75 @@ public sealed class UiPainter
     /// <summary>Starts painting into <paramref name="renderer"/> and <paramref name="device"/>.</summary>
     public void Begin(IRenderer renderer, IGraphicsDevice device)
     {
-        Renderer = renderer;
-        Device = device;
+        _renderer = renderer;
+        _device = device;
         DrawCalls = 0;
+        _clipped = false;
         _scissorOn = false;
     }
 
     /// <summary>Releases the scissor if one is still set.</summary>
-    public void End() => SetClip(false, default);
+    public void End()
+    {
+        SetClip(false, default);
+        ApplyClip();
+    }
 
     /// <summary>Clips later painting to <paramref name="clip"/> (or stops clipping).</summary>
     public void SetClip(bool clipped, Rect clip)
     {
-        if (clipped == _scissorOn && (!clipped || clip == _scissor))
+        _clipped = clipped;
+        _clip = clip;
+    }
+
+    // Brings the renderer's scissor in line with the clip asked for.
+    private void ApplyClip() => SetScissor(_clipped, _clip);
+
+    private void SetScissor(bool on, Rect clip)
+    {
+        if (on == _scissorOn && (!on || clip == _scissor))
         {
             return;
         }
 
         if (_scissorOn)
         {
-            Renderer.PopScissor();
+            _renderer.PopScissor();
         }
 
-        _scissorOn = clipped;
+        _scissorOn = on;
         _scissor = clip;
-        if (clipped)
+        if (on)
         {
-            Renderer.PushScissor(clip);
+            _renderer.PushScissor(clip);
         }
     }
+
+    // A flat axis-aligned fill under a clip on whole pixels covers, cut to the clip, the very pixels the scissor
+    // would leave it (pixel centres never lie on a whole-pixel edge), so it needs no scissor of its own.
+    private void FillClipped(Rect destination, Color tint)
+    {
+        if (!_clipped || !OnWholePixels(_clip) || (_scissorOn && _scissor == _clip))
+        {
+            ApplyClip();
+            _renderer.FillRect(destination, tint);
+            return;
+        }
+
+        SetScissor(false, default);
+        Rect cut = Rect.Intersect(Normalized(destination), _clip);
+        if (cut.Width > 0f && cut.Height > 0f)
+        {
+            _renderer.FillRect(cut, tint);
+        }
+    }
+
+    private static bool OnWholePixels(Rect r) =>
+        r.X == MathF.Floor(r.X) && r.Y == MathF.Floor(r.Y) && r.Width == MathF.Floor(r.Width) && r.Height == MathF.Floor(r.Height)
+        && r.Width >= 0f && r.Height >= 0f;
+
+    private static Rect Normalized(Rect r) => new(
+        MathF.Min(r.X, r.X + r.Width), MathF.Min(r.Y, r.Y + r.Height), MathF.Abs(r.Width), MathF.Abs(r.Height));
 
     /// <summary>Paints a local rect of <paramref name="rect"/> with a region of a sprite's texture (or a flat colour).</summary>
     /// <param name="rect">Whose local space <paramref name="local"/> is in.</param>
@@ -81,7 +142,7 @@ public sealed class UiPainter
             DrawCalls++;
             if (texture is null)
             {
-                Renderer.FillRect(destination, tint);
+                FillClipped(destination, tint);
             }
             else
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
 using Gyrmax.Engine.UI.Events;
@@ -34,6 +35,15 @@ public static class PointerHover
     /// <summary>Whether the pointer is over <paramref name="obj"/> or something inside it.</summary>
     public static bool IsOver(SceneObject obj)
     {
+        ArgumentNullException.ThrowIfNull(obj);
+
+        // The frame's raycast walks every canvas; the top graphic can only lie inside obj when one of obj's own
+        // graphics takes the point, so a button away from the pointer answers without it.
+        if (!MayTake(obj.Transform, Input.PointerPosition))
+        {
+            return false;
+        }
+
         for (var t = Hit?.Transform; t is not null; t = t.Parent)
         {
             if (t.SceneObject == obj)
@@ -41,6 +51,37 @@ public static class PointerHover
                 return true;
             }
         }
+        return false;
+    }
+
+    // Whether a graphic the raycast could return lies under node and holds the point (filters aside).
+    private static bool MayTake(Transform node, Vector2 point)
+    {
+        SceneObject obj = node.SceneObject;
+        if (!obj.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true }
+                && (node is not RectTransform rect || rect.ContainsWorldPoint(point)))
+            {
+                return true;
+            }
+        }
+
+        IReadOnlyList<Transform> children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (MayTake(children[i], point))
+            {
+                return true;
+            }
+        }
+
         return false;
     }
 }
