@@ -5,8 +5,9 @@ namespace Gyrmax.Engine.Raylib;
 
 /// <summary>
 /// The CPU half of loading a font, as raylib's own TTF load does it: the file read, the glyphs rasterised, the atlas
-/// packed (and each glyph's image cut from it), and the atlas's smaller levels made. None of it needs the graphics
-/// context, so it can run on a worker while the main thread goes on; only the upload is left for the main thread.
+/// packed (each glyph's own image freed then, where raylib keeps a copy cut from the atlas), and the atlas's smaller
+/// levels made. None of it needs the graphics context, so it can run on a worker while the main thread goes on; only
+/// the upload is left for the main thread.
 /// </summary>
 /// <remarks>
 /// The smaller levels are made here rather than by the driver: its own mipmap generation can cost a first-use shader
@@ -60,10 +61,11 @@ internal sealed unsafe class FontRaster : IDisposable
 
             Rectangle* recs = null;
             Image atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
+            // Drawing and measuring read only the glyphs' rectangles and offsets, so their images go once packed.
             for (int i = 0; i < codepoints.Length; i++)
             {
                 UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image.Data = null;
             }
 
             ImageMipmaps(ref atlas);

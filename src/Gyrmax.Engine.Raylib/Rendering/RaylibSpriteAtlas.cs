@@ -10,13 +10,18 @@ namespace Gyrmax.Engine.Raylib.Rendering;
 /// edges: a bilinear sample past a sprite's edge reads what it read in a texture of its own, which repeats.
 /// </summary>
 /// <remarks>
-/// Sprites are placed on first draw and keep their place while they live; a released sprite's place is not reused.
-/// What does not fit (large, hard-pixel or file textures, or a full page) is drawn from its own texture as before.
+/// The page starts at the side a board's interface needs and grows (every sprite written again on a page of twice
+/// the side) only when the sprites drawn do not fit, since the GPU driver holds the whole page in memory from the
+/// start. What does not fit a page of the largest side (or is large, hard-pixel or a file) is drawn from its own
+/// texture as before.
 /// </remarks>
 internal sealed unsafe class RaylibSpriteAtlas : IDisposable
 {
-    /// <summary>The page's side in pixels (a power of two, so texel edges fall on exact coordinates).</summary>
-    public const int PageSize = 2048;
+    /// <summary>The first page's side in pixels (a power of two, so texel edges fall on exact coordinates).</summary>
+    public const int FirstPageSize = 1024;
+
+    /// <summary>The largest side the page grows to.</summary>
+    public const int MaxPageSize = 2048;
 
     /// <summary>The largest side a sprite may have to be placed.</summary>
     public const int MaxSide = 256;
@@ -26,46 +31,71 @@ internal sealed unsafe class RaylibSpriteAtlas : IDisposable
     // A white block for raylib's shapes; they sample its middle, clear of bilinear reach to the neighbours.
     private const int WhiteSide = 4;
 
-    private readonly Dictionary<Texture, (Vector2 Origin, int Version)> _placed = [];
+    private readonly SpritePageLayout<Texture> _layout = new(FirstPageSize, MaxPageSize, Border);
+    private readonly Dictionary<Texture, int> _versions = [];
+    private readonly Texture _white = Texture.FromPixels("sprite-page-white", WhiteSide, WhiteSide, White());
     private byte[] _framed = [];
     private Texture2D _page;
-    private int _shelfX;
-    private int _shelfY;
-    private int _shelfHeight;
-    private bool _full;
 
     /// <summary>The page, once anything was placed.</summary>
     public Texture2D Page => _page;
 
+    /// <summary>The page's side in pixels now (for benchmarks and tests).</summary>
+    public int Side => _layout.Side;
+
     /// <summary>Where <paramref name="texture"/>'s top-left pixel lies in the page, placing (or repainting) it now; false when it is drawn on its own.</summary>
     public bool TryPlace(Texture texture, out Vector2 origin)
     {
-        if (_placed.TryGetValue(texture, out var entry))
+        if (_layout.TryGet(texture, out origin))
         {
-            origin = entry.Origin;
-            if (entry.Version != texture.Version && texture.Pixels is { } changed)
+            if (_versions[texture] != texture.Version && texture.Pixels is { } changed)
             {
                 Write(changed, texture.Width, texture.Height, origin);
-                _placed[texture] = (origin, texture.Version);
+                _versions[texture] = texture.Version;
             }
 
             return true;
         }
 
-        origin = default;
-        if (_full || !texture.Smooth || texture.Path is not null || texture.Width > MaxSide || texture.Height > MaxSide
-            || !TryReserve(texture.Width, texture.Height, out origin) || texture.Pixels is not { } pixels)
+        if (!texture.Smooth || texture.Path is not null || texture.Width > MaxSide || texture.Height > MaxSide)
         {
             return false;
         }
 
-        Write(pixels, texture.Width, texture.Height, origin);
-        _placed[texture] = (origin, texture.Version);
-        return true;
+        if (_page.Id == 0)
+        {
+            CreatePage(_layout.Side);
+            Place(_white, out Vector2 white);
+            Write(_white.Pixels!, WhiteSide, WhiteSide, white);
+            SetShapes(white);
+        }
+
+        // Painted before a place is taken: a sprite with no pixels is drawn on its own, as its texture's upload decides.
+        if (texture.Pixels is not { } pixels)
+        {
+            return false;
+        }
+
+        int side = _layout.Side;
+        switch (Place(texture, out origin))
+        {
+            case SpritePlacement.Placed:
+                Write(pixels, texture.Width, texture.Height, origin);
+                return true;
+            case SpritePlacement.Repacked:
+                Repaint(side);
+                return true;
+            default:
+                return false;
+        }
     }
 
-    /// <summary>Forgets <paramref name="texture"/>; its place stays taken.</summary>
-    public void Release(Texture texture) => _placed.Remove(texture);
+    /// <summary>Forgets <paramref name="texture"/>; its place comes back when the page is next packed.</summary>
+    public void Release(Texture texture)
+    {
+        _layout.Remove(texture);
+        _versions.Remove(texture);
+    }
 
     public void Dispose()
     {
@@ -76,49 +106,57 @@ internal sealed unsafe class RaylibSpriteAtlas : IDisposable
             _page = default;
         }
 
-        _placed.Clear();
+        _layout.Clear();
+        _versions.Clear();
     }
 
-    private bool TryReserve(int width, int height, out Vector2 origin)
+    private static byte[] White()
     {
-        if (_page.Id == 0)
-        {
-            CreatePage();
-        }
-
-        int w = width + (2 * Border), h = height + (2 * Border);
-        if (_shelfX + w > PageSize)
-        {
-            _shelfY += _shelfHeight;
-            _shelfX = 0;
-            _shelfHeight = 0;
-        }
-
-        if (_shelfY + h > PageSize)
-        {
-            _full = true;
-            origin = default;
-            return false;
-        }
-
-        origin = new Vector2(_shelfX + Border, _shelfY + Border);
-        _shelfX += w;
-        _shelfHeight = Math.Max(_shelfHeight, h);
-        return true;
+        var white = new byte[WhiteSide * WhiteSide * 4];
+        Array.Fill(white, (byte)255);
+        return white;
     }
 
-    private void CreatePage()
+    private SpritePlacement Place(Texture texture, out Vector2 origin)
     {
-        Image blank = Raylib_cs.Raylib.GenImageColor(PageSize, PageSize, new Raylib_cs.Color(0, 0, 0, 0));
+        SpritePlacement placement = _layout.Place(texture, texture.Width, texture.Height, out origin);
+        if (placement != SpritePlacement.LeftOut)
+        {
+            _versions[texture] = texture.Version;
+        }
+
+        return placement;
+    }
+
+    // Every sprite moved: what the batch holds still reads the old places, so it is drawn first.
+    private void Repaint(int oldSide)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_layout.Side != oldSide)
+        {
+            Raylib_cs.Raylib.UnloadTexture(_page);
+            CreatePage(_layout.Side);
+        }
+
+        foreach (var (texture, origin) in _layout.Placed)
+        {
+            Write(texture.Pixels!, texture.Width, texture.Height, origin);
+            _versions[texture] = texture.Version;
+        }
+
+        _layout.TryGet(_white, out Vector2 white);
+        SetShapes(white);
+    }
+
+    private void CreatePage(int side)
+    {
+        Image blank = Raylib_cs.Raylib.GenImageColor(side, side, new Raylib_cs.Color(0, 0, 0, 0));
         _page = Raylib_cs.Raylib.LoadTextureFromImage(blank);
         Raylib_cs.Raylib.UnloadImage(blank);
         Raylib_cs.Raylib.SetTextureFilter(_page, TextureFilter.Bilinear);
-        var white = new byte[WhiteSide * WhiteSide * 4];
-        Array.Fill(white, (byte)255);
-        TryReserve(WhiteSide, WhiteSide, out Vector2 at);
-        Write(white, WhiteSide, WhiteSide, at);
-        Raylib_cs.Raylib.SetShapesTexture(_page, new Rectangle(at.X + 1, at.Y + 1, 1, 1));
     }
+
+    private void SetShapes(Vector2 white) => Raylib_cs.Raylib.SetShapesTexture(_page, new Rectangle(white.X + 1, white.Y + 1, 1, 1));
 
     // The sprite and its border, every border pixel taken from the opposite edge as a repeating texture would.
     private void Write(byte[] pixels, int width, int height, Vector2 origin)
