@@ -113,6 +113,33 @@ public sealed class UiPainter
         }
     }
 
+    // Whether a quad can colour any pixel: some of it lies on the screen and inside the clip, grown to whole
+    // pixels since the scissor keeps every pixel the clip touches. A quad off the screen or the clip costs the
+    // driver its vertices and setup for no pixel.
+    private bool ReachesAPixel(Rect destination)
+    {
+        Rect d = Normalized(destination);
+        float x0 = d.X, y0 = d.Y, x1 = d.XMax, y1 = d.YMax;
+        if (Screen.Width > 0 && Screen.Height > 0)
+        {
+            x0 = MathF.Max(x0, 0f);
+            y0 = MathF.Max(y0, 0f);
+            x1 = MathF.Min(x1, Screen.Width);
+            y1 = MathF.Min(y1, Screen.Height);
+        }
+
+        if (_clipped)
+        {
+            x0 = MathF.Max(x0, MathF.Floor(MathF.Min(_clip.X, _clip.XMax)));
+            y0 = MathF.Max(y0, MathF.Floor(MathF.Min(_clip.Y, _clip.YMax)));
+            x1 = MathF.Min(x1, MathF.Ceiling(MathF.Max(_clip.X, _clip.XMax)));
+            y1 = MathF.Min(y1, MathF.Ceiling(MathF.Max(_clip.Y, _clip.YMax)));
+        }
+
+        // Written so that a NaN corner draws as before.
+        return !(x1 <= x0) && !(y1 <= y0);
+    }
+
     private static bool OnWholePixels(Rect r) =>
         r.X == MathF.Floor(r.X) && r.Y == MathF.Floor(r.Y) && r.Width == MathF.Floor(r.Width) && r.Height == MathF.Floor(r.Height)
         && r.Width >= 0f && r.Height >= 0f;
@@ -139,6 +166,11 @@ public sealed class UiPainter
             Vector3 a = Vector3.Transform(new Vector3(local.X, local.Y, 0f), m);
             Vector3 b = Vector3.Transform(new Vector3(local.XMax, local.YMax, 0f), m);
             var destination = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            if (!ReachesAPixel(destination))
+            {
+                return;
+            }
+
             DrawCalls++;
             if (texture is null)
             {
