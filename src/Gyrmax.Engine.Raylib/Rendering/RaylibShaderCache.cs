@@ -89,11 +89,6 @@ internal sealed unsafe class RaylibShaderCache : IDisposable
             Upload(shader, properties);
             _lastApplied[shader.Id] = (properties, properties.Version);
         }
-        else
-        {
-            // raylib lets go of a shader's textures after every batch it draws, so they are bound again each time.
-            BindTextures(shader, properties);
-        }
 
         if (overrides is not null && overrides.Map.Count > 0)
         {
@@ -146,18 +141,6 @@ internal sealed unsafe class RaylibShaderCache : IDisposable
                     break;
                 default:
                     break;
-            }
-        }
-    }
-
-    private void BindTextures(Shader shader, ShaderProperties properties)
-    {
-        foreach (KeyValuePair<string, ShaderValue> pair in properties.Map)
-        {
-            if (pair.Value is { Kind: ShaderValueKind.Texture, Texture: { } texture } && Location(shader, pair.Key) is int location and >= 0)
-            {
-                UniformUploads++;
-                Raylib_cs.Raylib.SetShaderValueTexture(shader, location, _textures.Get(texture));
             }
         }
     }

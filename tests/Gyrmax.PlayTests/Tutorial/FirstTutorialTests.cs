@@ -48,47 +48,6 @@ public sealed class FirstTutorialTests : IDisposable
     }
 
     [Fact]
-    public void TheHole_ReachesTheShaderWheneverItMoves_AndLeavesItsUniformsOnceItStandsStill()
-    {
-        WaitReady();
-        var mask = TutorialManager.Instance!.GetComponentInChildren<MultipleInvertedMaskController>()!;
-        ShaderProperties uniforms = mask.background!.Material!.Properties;
-        string[] arrays = [UIShaderTargetEffectController<SingleMaskData>.TargetCentersProperty, UIShaderTargetEffectController<SingleMaskData>.TargetSizesProperty];
-        string Snapshot() => string.Join(";", arrays.Select(name => string.Join(",", uniforms.Values[name].Vectors!)))
-            + $";{string.Join(",", uniforms.Values[MultipleInvertedMaskController.TargetRotationsProperty].Floats!)}"
-            + $";{string.Join(",", uniforms.Values[MultipleInvertedMaskController.TargetTextureIdsProperty].Floats!)}"
-            + $";{uniforms.GetFloat(UIShaderTargetEffectController<SingleMaskData>.NTargetProperty)}";
-
-        // Every frame that changes what the shader is given bumps the version the backend uploads by.
-        int changes = 0, steadyFrames = 0;
-        string last = Snapshot();
-        int version = uniforms.Version;
-        for (int frame = 0; frame < 240; frame++)
-        {
-            _harness.RunFrame();
-            string now = Snapshot();
-            if (now != last)
-            {
-                Assert.NotEqual(version, uniforms.Version);
-                changes++;
-                steadyFrames = 0;
-            }
-            else if (changes > 0)
-            {
-                Assert.Equal(version, uniforms.Version);
-                steadyFrames++;
-            }
-
-            last = now;
-            version = uniforms.Version;
-        }
-
-        Assert.True(changes > 0, "the hole never opened");
-        Assert.True(steadyFrames >= 60, $"the hole stood still for only {steadyFrames} frames");
-        Assert.Equal(1, mask.DrawnCount);
-    }
-
-    [Fact]
     public void PlayedWithThePointer_OnlyTheShownMovesPass_AndARestartDoesNotReplayIt()
     {
         WaitReady();

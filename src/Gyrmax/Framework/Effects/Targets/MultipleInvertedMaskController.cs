@@ -20,13 +20,6 @@ public sealed class MultipleInvertedMaskController : UIShaderTargetEffectControl
     private readonly float[] _rotations = new float[MaxTarget];
     private float _alpha = 0.7f;
 
-    // What the material was last given, so a mask standing still uploads nothing.
-    private readonly float[] _sentIds = new float[MaskAtlas.MaxTexture];
-    private readonly float[] _sentRotations = new float[MaxTarget];
-    private Material? _sentTo;
-    private Texture? _sentAtlas;
-    private Vector4 _sentGrid;
-
     /// <summary>The masks held.</summary>
     public MaskAtlas Textures => _textures;
 
@@ -66,25 +59,15 @@ public sealed class MultipleInvertedMaskController : UIShaderTargetEffectControl
         base.UpdateMaterial(count);
         if (_material is not null)
         {
-            Texture? atlas = _textures.Texture;
-            var grid = new Vector4(MaskAtlas.Grid, MaskAtlas.Grid, 0.5f / _textures.TileWidth, 0.5f / _textures.TileHeight);
-            if (!ReferenceEquals(_sentTo, _material) || !ReferenceEquals(_sentAtlas, atlas) || _sentGrid != grid
-                || !_rotations.AsSpan().SequenceEqual(_sentRotations) || !_ids.AsSpan().SequenceEqual(_sentIds))
+            if (_textures.Texture is { } atlas)
             {
-                if (atlas is not null)
-                {
-                    _material.Properties.SetTexture(TargetTexturesProperty, atlas);
-                    _material.Properties.SetVector(AtlasGridProperty, grid);
-                }
-
-                _material.Properties.SetFloatArray(TargetRotationsProperty, _rotations);
-                _material.Properties.SetFloatArray(TargetTextureIdsProperty, _ids);
-                _rotations.CopyTo(_sentRotations, 0);
-                _ids.CopyTo(_sentIds, 0);
-                _sentTo = _material;
-                _sentAtlas = atlas;
-                _sentGrid = grid;
+                _material.Properties.SetTexture(TargetTexturesProperty, atlas);
+                _material.Properties.SetVector(AtlasGridProperty, new Vector4(
+                    MaskAtlas.Grid, MaskAtlas.Grid, 0.5f / _textures.TileWidth, 0.5f / _textures.TileHeight));
             }
+
+            _material.Properties.SetFloatArray(TargetRotationsProperty, _rotations);
+            _material.Properties.SetFloatArray(TargetTextureIdsProperty, _ids);
 
             // Away from the holes the shader gives the plain colour: only their bounds need it. A sprite would be
             // multiplied in by the plain pipeline but not by the shader, so a textured background keeps the shader.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gyrmax.Engine;
 using Gyrmax.Engine.UI;
-using Rendering = Gyrmax.Engine.Rendering;
 
 namespace Zentrib.WembriTools.Runtime.Effects;
 
@@ -32,13 +31,6 @@ public abstract class UIShaderTargetEffectController<T> : AUIShaderTargetEffectC
 
     private readonly ScreenRect[] _drawnRects = new ScreenRect[MaxTarget];
     private int _drawnCount;
-
-    // What the material was last given: a hole standing still leaves its uniforms, and the shader's, as they are.
-    private readonly Vector4[] _sentCenters = new Vector4[MaxTarget];
-    private readonly Vector4[] _sentSizes = new Vector4[MaxTarget];
-    private Rendering.Material? _sentTo;
-    private int _sentCount = -1;
-    private Vector4 _sentScreen;
 
     protected UIShaderTargetEffectController()
     {
@@ -226,22 +218,10 @@ public abstract class UIShaderTargetEffectController<T> : AUIShaderTargetEffectC
             return;
         }
 
-        var screen = new Vector4(Screen.Width, Screen.Height, 0f, 0f);
-        if (ReferenceEquals(_sentTo, _material) && _sentCount == count && _sentScreen == screen
-            && Centers.AsSpan().SequenceEqual(_sentCenters) && Sizes.AsSpan().SequenceEqual(_sentSizes))
-        {
-            return;
-        }
-
         _material.Properties.SetVectorArray(TargetCentersProperty, Centers);
         _material.Properties.SetVectorArray(TargetSizesProperty, Sizes);
         _material.Properties.SetFloat(NTargetProperty, count);
-        _material.Properties.SetVector(ScreenSizeProperty, screen);
-        Centers.CopyTo(_sentCenters, 0);
-        Sizes.CopyTo(_sentSizes, 0);
-        _sentTo = _material;
-        _sentCount = count;
-        _sentScreen = screen;
+        _material.Properties.SetVector(ScreenSizeProperty, new Vector4(Screen.Width, Screen.Height, 0f, 0f));
     }
 
     /// <summary>
